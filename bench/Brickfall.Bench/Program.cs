@@ -1,0 +1,19 @@
+namespace Brickfall.Bench;
+
+public static class Program
+{
+    private static readonly Dictionary<string, Action<string[]>> _benchmarks = new(StringComparer.Ordinal)
+    {
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || !_benchmarks.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine("usage: Brickfall.Bench NAME [options]; names: " + string.Join(", ", _benchmarks.Keys));
+            return 2;
+        }
+        run(args[1..]);
+        return 0;
+    }
+}
