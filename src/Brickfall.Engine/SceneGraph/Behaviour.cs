@@ -1,0 +1,83 @@
+namespace Brickfall.Engine.SceneGraph;
+
+/// <summary>
+/// A piece of behaviour attached to a scene object, told when it is created, becomes active, starts,
+/// runs every frame, becomes inactive and is destroyed.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this behaviour sits on; set once when it is added.</summary>
+    public SceneObject sceneObject { get; private set; } = null!;
+
+    public Transform transform => sceneObject.transform;
+
+    public string name => sceneObject.name;
+
+    internal bool created { get; private set; }
+
+    internal bool started { get; set; }
+
+    internal bool activeAndEnabledState { get; private set; }
+
+    public bool isDestroyed { get; private set; }
+
+    /// <summary>A disabled behaviour gets no frame hooks; its object stays as it is.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            sceneObject?.RefreshBehaviour(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => activeAndEnabledState;
+
+    internal void Attach(SceneObject owner) => sceneObject = owner;
+
+    internal void RunCreated()
+    {
+        if (created) return;
+        created = true;
+        OnCreated();
+    }
+
+    internal void SetActiveAndEnabled(bool value)
+    {
+        if (activeAndEnabledState == value) return;
+        activeAndEnabledState = value;
+        if (value) OnBecameActive();
+        else OnBecameInactive();
+    }
+
+    internal void RunDestroyed()
+    {
+        if (isDestroyed) return;
+        isDestroyed = true;
+        if (created) OnDestroyed();
+    }
+
+    /// <summary>Called once, the first time the object is active with this behaviour on it.</summary>
+    protected virtual void OnCreated() { }
+
+    /// <summary>Called whenever the behaviour becomes active and enabled.</summary>
+    protected virtual void OnBecameActive() { }
+
+    /// <summary>Called once, on the first frame the behaviour is active, before its first update.</summary>
+    protected internal virtual void OnStart() { }
+
+    /// <summary>Called every frame while active and enabled.</summary>
+    protected internal virtual void OnUpdate() { }
+
+    /// <summary>Called whenever the behaviour stops being active and enabled, and before it is destroyed.</summary>
+    protected virtual void OnBecameInactive() { }
+
+    /// <summary>Called once when the behaviour or its object is destroyed, if it was ever created.</summary>
+    protected virtual void OnDestroyed() { }
+
+    public T? GetBehaviour<T>() where T : class => sceneObject.GetBehaviour<T>();
+}

@@ -1,0 +1,96 @@
+using Brickfall.Engine.Scenes;
+
+namespace Brickfall.Engine.SceneGraph;
+
+/// <summary>
+/// The running world: the loaded scenes in load order, and the per-frame hooks of their behaviours
+/// in scene order (depth first, siblings in order, behaviours in the order they were added).
+/// </summary>
+public sealed class Stage
+{
+    private readonly List<Scene> _scenes = [];
+
+    public IReadOnlyList<Scene> scenes => _scenes;
+
+    /// <summary>The scene new objects go to when no scene is named; the first loaded unless set.</summary>
+    public Scene? activeScene { get; set; }
+
+    public void AddScene(Scene scene)
+    {
+        if (_scenes.Contains(scene)) return;
+        _scenes.Add(scene);
+        scene.isLoaded = true;
+        activeScene ??= scene;
+    }
+
+    public void RemoveScene(Scene scene)
+    {
+        if (!_scenes.Remove(scene)) return;
+        scene.DestroyAll();
+        if (activeScene == scene) activeScene = _scenes.Count > 0 ? _scenes[0] : null;
+    }
+
+    public Scene? GetSceneByBuildIndex(int buildIndex)
+    {
+        foreach (var scene in _scenes)
+        {
+            if (scene.buildIndex == buildIndex) return scene;
+        }
+        return null;
+    }
+
+    /// <summary>Finds an object by its path from a root, in any loaded scene.</summary>
+    public SceneObject? Find(string path)
+    {
+        foreach (var scene in _scenes)
+        {
+            if (scene.Find(path) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Runs the start hook (first frame only) and the update hook of every active behaviour.</summary>
+    public void Update()
+    {
+        for (var s = 0; s < _scenes.Count; s++)
+        {
+            var roots = _scenes[s].rootObjects;
+            for (var r = 0; r < roots.Count; r++) UpdateTree(roots[r]);
+        }
+    }
+
+    /// <summary>Destroys every scene and its objects.</summary>
+    public void Clear()
+    {
+        for (var i = _scenes.Count - 1; i >= 0; i--) _scenes[i].DestroyAll();
+        _scenes.Clear();
+        activeScene = null;
+    }
+
+    private static void UpdateTree(SceneObject sceneObject)
+    {
+        if (!sceneObject.activeInHierarchy) return;
+        var behaviours = sceneObject.behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.isActiveAndEnabled) continue;
+            if (!behaviour.started)
+            {
+                behaviour.started = true;
+                behaviour.OnStart();
+                if (!behaviour.isActiveAndEnabled) continue;
+            }
+            behaviour.OnUpdate();
+            if (sceneObject.isDestroyed) return;
+        }
+        var children = sceneObject.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            UpdateTree(child);
+            // A child that destroyed itself shifted the list; stay on the same index.
+            if (i < children.Count && children[i] != child) i--;
+        }
+    }
+}
