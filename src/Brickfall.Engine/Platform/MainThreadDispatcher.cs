@@ -9,7 +9,7 @@ namespace Brickfall.Engine.Platform;
 /// </remarks>
 public sealed class MainThreadDispatcher
 {
-    private readonly Thread _mainThread;
+    private readonly int _mainThreadId;
     private readonly Lock _lock = new();
     private List<Action> _queued = [];
     private List<Action> _running = [];
@@ -18,11 +18,11 @@ public sealed class MainThreadDispatcher
     /// <summary>Creates a dispatcher whose main thread is <paramref name="mainThread"/>.</summary>
     public MainThreadDispatcher(Thread mainThread)
     {
-        _mainThread = mainThread;
+        _mainThreadId = mainThread.ManagedThreadId;
     }
 
     /// <summary>True when called on the main thread.</summary>
-    public bool IsMainThread => Thread.CurrentThread == _mainThread;
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
     /// <summary>On the main thread runs <paramref name="action"/> at once; on any other thread queues it for the next <see cref="Run"/>.</summary>
     public void Queue(Action action)
