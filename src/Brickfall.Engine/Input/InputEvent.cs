@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Brickfall.Engine.Input;
+
+/// <summary>One scripted input happening: what it is and, for a pointer move, where.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default);

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Brickfall.Engine.Input;
+
+/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key and the debug-panel key.</summary>
+/// <remarks>
+/// The host calls <see cref="BeginFrame"/> once per frame, then reports what happened since the previous frame.
+/// Positions are screen pixels with the origin at the bottom left and y up.
+/// </remarks>
+public sealed class InputState
+{
+    /// <summary>Where the pointer is, in screen pixels, origin bottom left, y up.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True while the pointer is held down.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>True when the pointer went down in this frame.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>True when the pointer went up in this frame (also when it went down in the same frame).</summary>
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>True when the back key (Escape) went down in this frame.</summary>
+    public bool BackWentDown { get; private set; }
+
+    /// <summary>True when the debug-panel key (F1) went down in this frame.</summary>
+    public bool DebugPanelWentDown { get; private set; }
+
+    /// <summary>Starts a frame: the "went down / went up" edges of the previous frame are cleared; held state and position stay.</summary>
+    public void BeginFrame()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        BackWentDown = false;
+        DebugPanelWentDown = false;
+    }
+
+    /// <summary>Reports the pointer's position in screen pixels, origin bottom left, y up.</summary>
+    public void MovePointer(Vector2 position)
+    {
+        PointerPosition = position;
+    }
+
+    /// <summary>Reports the pointer going down; ignored while it is already down.</summary>
+    public void PressPointer()
+    {
+        if (PointerPressed)
+            return;
+        PointerPressed = true;
+        PointerWentDown = true;
+    }
+
+    /// <summary>Reports the pointer going up; ignored while it is not down.</summary>
+    public void ReleasePointer()
+    {
+        if (!PointerPressed)
+            return;
+        PointerPressed = false;
+        PointerWentUp = true;
+    }
+
+    /// <summary>Reports the back key going down.</summary>
+    public void PressBack()
+    {
+        BackWentDown = true;
+    }
+
+    /// <summary>Reports the debug-panel key going down.</summary>
+    public void PressDebugPanel()
+    {
+        DebugPanelWentDown = true;
+    }
+}

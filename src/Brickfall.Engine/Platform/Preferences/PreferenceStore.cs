@@ -1,0 +1,155 @@
+using Brickfall.Engine.Logging;
+
+namespace Brickfall.Engine.Platform.Preferences;
+
+/// <summary>The game's preferences, kept in memory and, when opened on a file, written to it at every change.</summary>
+/// <remarks>
+/// Each change that alters a value rewrites the whole file atomically before the call returns, so a value that was
+/// set survives a crash right after; writing a value equal to the stored one writes nothing. A file that cannot
+/// be read is renamed aside (never deleted), the error is logged and the game starts on defaults. A failed write
+/// is logged, the values stay in memory and the next change or <see cref="Save"/> tries again. Main thread only.
+/// </remarks>
+public sealed class PreferenceStore : IPreferences
+{
+    private readonly string? _path;
+    private readonly Logger? _logger;
+    private readonly Dictionary<string, int> _integers;
+    private readonly Dictionary<string, string> _strings;
+    private readonly bool _canWrite;
+    private bool _unsaved;
+    private bool _lastWriteFailed;
+
+    private PreferenceStore(string? path, Logger? logger, PreferenceDocument document, bool canWrite)
+    {
+        _path = path;
+        _logger = logger;
+        _integers = document.Integers;
+        _strings = document.Strings;
+        _canWrite = canWrite;
+    }
+
+    /// <summary>The file the preferences live in; null for a store kept only in memory.</summary>
+    public string? FilePath => _path;
+
+    /// <summary>A store that lives only as long as the process, for tests and runs that keep nothing.</summary>
+    public static PreferenceStore InMemory() => new(null, null, new PreferenceDocument(), canWrite: false);
+
+    /// <summary>Opens the preferences stored at <paramref name="path"/> (absent: none yet), logging through <paramref name="logging"/>.</summary>
+    public static PreferenceStore Open(string path, LogFacility logging)
+    {
+        var logger = logging.GetLogger(typeof(PreferenceStore));
+        try
+        {
+            return new PreferenceStore(path, logger, PreferenceFile.Read(path), canWrite: true);
+        }
+        catch (InvalidDataException damage)
+        {
+            return OpenOverDamagedFile(path, logger, damage);
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _integers.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_integers.TryGetValue(key, out var stored) && stored == value)
+            return;
+        _strings.Remove(key);
+        _integers[key] = value;
+        Changed();
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _strings.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (_strings.TryGetValue(key, out var stored) && string.Equals(stored, value, StringComparison.Ordinal))
+            return;
+        _integers.Remove(key);
+        _strings[key] = value;
+        Changed();
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _integers.ContainsKey(key) || _strings.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var removedInteger = _integers.Remove(key);
+        var removedString = _strings.Remove(key);
+        if (removedInteger || removedString)
+            Changed();
+    }
+
+    public void DeleteAll()
+    {
+        if (_integers.Count == 0 && _strings.Count == 0)
+            return;
+        _integers.Clear();
+        _strings.Clear();
+        Changed();
+    }
+
+    public void Save()
+    {
+        if (_unsaved)
+            Write();
+    }
+
+    private static PreferenceStore OpenOverDamagedFile(string path, Logger logger, InvalidDataException damage)
+    {
+        try
+        {
+            var keptAs = PreferenceFile.SetAside(path);
+            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage.Message + "); it was kept as \""
+                + keptAs + "\" and the game starts on default settings.");
+            return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Writing now would replace the only copy of the player's settings, so this run keeps its changes in memory.
+            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage.Message + ") nor set aside ("
+                + e.Message + "); the game starts on default settings and this run's changes are not saved.");
+            return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
+        }
+    }
+
+    private void Changed()
+    {
+        _unsaved = true;
+        Write();
+    }
+
+    private void Write()
+    {
+        if (_path is null || !_canWrite)
+            return;
+        try
+        {
+            PreferenceFile.Write(_path, new PreferenceDocument { Integers = _integers, Strings = _strings });
+            _unsaved = false;
+            _lastWriteFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_lastWriteFailed)
+                _logger?.Error("The preferences could not be written to \"" + _path + "\" (" + e.Message + "); they are kept in memory and written again at the next change.");
+            _lastWriteFailed = true;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Brickfall.Engine.Logging;
+
+namespace Brickfall.Engine.Platform.Urls;
+
+/// <summary>Opens URLs with the desktop's own opener program (xdg-open, open, explorer), the URL as its one argument, never through a shell.</summary>
+public sealed class DesktopUrlOpener : IUrlOpener
+{
+    private readonly Logger _logger;
+    private readonly DesktopSystem _system;
+    private readonly Action<ProcessStartInfo> _start;
+
+    /// <summary>Creates the opener of the operating system this process runs on.</summary>
+    public DesktopUrlOpener(LogFacility logging)
+        : this(logging, CurrentSystem(), StartAndForget)
+    {
+    }
+
+    internal DesktopUrlOpener(LogFacility logging, DesktopSystem system, Action<ProcessStartInfo> start)
+    {
+        _logger = logging.GetLogger(typeof(DesktopUrlOpener));
+        _system = system;
+        _start = start;
+    }
+
+    public bool Open(string url)
+    {
+        if (!UrlPolicy.IsAllowed(url, out var reason))
+        {
+            _logger.Error("Refused to open \"" + url + "\": " + reason + ".");
+            return false;
+        }
+
+        var startInfo = BuildStartInfo(url, _system);
+        try
+        {
+            _start(startInfo);
+            return true;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            _logger.Error("Could not open \"" + url + "\" with " + startInfo.FileName + ": " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The process that opens <paramref name="url"/> on <paramref name="system"/>: the opener program, the URL as one argument, no shell.</summary>
+    internal static ProcessStartInfo BuildStartInfo(string url, DesktopSystem system)
+    {
+        var startInfo = new ProcessStartInfo
+        {
+            // On Windows "start" is a command of the shell; Explorer opens a URL with the registered program without one.
+            FileName = system switch
+            {
+                DesktopSystem.Windows => "explorer.exe",
+                DesktopSystem.MacOS => "open",
+                _ => "xdg-open",
+            },
+            UseShellExecute = false,
+            CreateNoWindow = true,
+        };
+        startInfo.ArgumentList.Add(url);
+        return startInfo;
+    }
+
+    private static DesktopSystem CurrentSystem()
+    {
+        if (OperatingSystem.IsWindows())
+            return DesktopSystem.Windows;
+        if (OperatingSystem.IsMacOS())
+            return DesktopSystem.MacOS;
+        return DesktopSystem.Linux;
+    }
+
+    private static void StartAndForget(ProcessStartInfo startInfo)
+    {
+        using var process = Process.Start(startInfo);
+    }
+}

@@ -1,0 +1,181 @@
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform.Preferences;
+
+namespace Brickfall.Engine.Tests.Platform.Preferences;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly LogFacility _logging = new();
+    private readonly LogRecorder _log = new();
+    private readonly string _path;
+
+    public PreferenceStoreTests()
+    {
+        _logging.AddSink(_log);
+        _path = _folder.File("prefs.json");
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void AbsentKeysReadAsTheirDefaults()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal(1, store.GetInt("Zolvik.Vibration.Enabled", 1));
+        Assert.Equal("Default", store.GetString("Zolvik.Theme.Id", "Default"));
+        Assert.False(store.HasKey("Zolvik.Vibration.Enabled"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void EveryChangeIsOnDiskWhenTheCallReturnsWithoutASave()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+
+        store.SetInt("HighestLevel", 7);
+        store.SetString("Zolvik.Localization.Language", "German");
+
+        // A second store reading the file sees what a restart after a crash would see.
+        var reopened = PreferenceStore.Open(_path, _logging);
+        Assert.Equal(7, reopened.GetInt("HighestLevel"));
+        Assert.Equal("German", reopened.GetString("Zolvik.Localization.Language"));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+    }
+
+    [Fact]
+    public void KeysAreCaseSensitiveAndHoldOneValueOfOneType()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("Game.HighScore", 5);
+
+        store.SetString("Game.HighScore", "five");
+
+        Assert.Equal(-1, store.GetInt("Game.HighScore", -1));
+        Assert.Equal("five", store.GetString("Game.HighScore"));
+        Assert.False(store.HasKey("game.highscore"));
+    }
+
+    [Fact]
+    public void DeletingOneKeyLeavesTheOthersAndLastsAcrossARestart()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("Gdpr.ForceGdprPopup", 1);
+        store.SetString("Zolvik.Theme.Id", "Dark");
+
+        store.DeleteKey("Gdpr.ForceGdprPopup");
+
+        var reopened = PreferenceStore.Open(_path, _logging);
+        Assert.False(reopened.HasKey("Gdpr.ForceGdprPopup"));
+        Assert.Equal("Dark", reopened.GetString("Zolvik.Theme.Id"));
+    }
+
+    [Fact]
+    public void DeletingAllKeysGivesTheFirstRunStateAfterARestart()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("Zolvik.Audio.Muted", 1);
+        store.SetString("Zolvik.Theme.Id", "Dark");
+
+        store.DeleteAll();
+
+        var reopened = PreferenceStore.Open(_path, _logging);
+        Assert.False(reopened.HasKey("Zolvik.Audio.Muted"));
+        Assert.False(reopened.HasKey("Zolvik.Theme.Id"));
+    }
+
+    [Theory]
+    [InlineData("{\"Integers\": {\"HighestLevel\": 3")]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Integers\": {\"HighestLevel\": \"three\"}}")]
+    [InlineData("{\"Strings\": {\"Zolvik.Theme.Id\": null}}")]
+    [InlineData("{\"Integers\": {\"A\": 1}, \"Strings\": {\"A\": \"x\"}}")]
+    public void ADamagedFileIsKeptAsideWithAnErrorAndTheGameStartsOnDefaults(string damaged)
+    {
+        File.WriteAllText(_path, damaged);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal(0, store.GetInt("HighestLevel"));
+        Assert.Equal(["prefs.json.corrupt-1"], _folder.FileNames());
+        Assert.Equal(damaged, File.ReadAllText(_path + ".corrupt-1"));
+        var error = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("prefs.json.corrupt-1", error.Line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AfterADamagedFileTheNextChangeWritesAGoodFileAndTheOldOneStays()
+    {
+        File.WriteAllText(_path, "{broken");
+        var store = PreferenceStore.Open(_path, _logging);
+
+        store.SetInt("HighestLevel", 2);
+
+        Assert.Equal(2, PreferenceStore.Open(_path, _logging).GetInt("HighestLevel"));
+        Assert.Equal("{broken", File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void ASecondDamagedFileIsKeptBesideTheFirstNeverOverIt()
+    {
+        File.WriteAllText(_path, "first damage");
+        PreferenceStore.Open(_path, _logging);
+        File.WriteAllText(_path, "second damage");
+
+        PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal("first damage", File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal("second damage", File.ReadAllText(_path + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheStoredFileIntactAndIsRetriedBySave()
+    {
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 1);
+        var stored = File.ReadAllBytes(_path);
+        // A folder where the write is prepared makes every write fail before the stored file is touched.
+        Directory.CreateDirectory(_path + ".tmp");
+
+        store.SetInt("HighestLevel", 2);
+        store.SetInt("HighestLevel", 3);
+
+        Assert.Equal(stored, File.ReadAllBytes(_path));
+        Assert.Equal(3, store.GetInt("HighestLevel"));
+        var error = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+
+        Directory.Delete(_path + ".tmp");
+        store.Save();
+        Assert.Equal(3, PreferenceStore.Open(_path, _logging).GetInt("HighestLevel"));
+    }
+
+    [Fact]
+    public void ALeftoverTemporaryFileFromACrashedWriteIsIgnored()
+    {
+        PreferenceStore.Open(_path, _logging).SetInt("HighestLevel", 4);
+        File.WriteAllText(_path + ".tmp", "{\"Integers\": {\"High");
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal(4, store.GetInt("HighestLevel"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void AMissingFolderIsCreatedAtTheFirstWrite()
+    {
+        var path = Path.Combine(_folder.Path, "nested", "deeper", "prefs.json");
+        var store = PreferenceStore.Open(path, _logging);
+
+        store.SetString("Zolvik.Theme.Id", "Default");
+
+        Assert.Equal("Default", PreferenceStore.Open(path, _logging).GetString("Zolvik.Theme.Id"));
+    }
+}
