@@ -1,0 +1,107 @@
+using System.Globalization;
+using Brickfall.Engine.Platform.Device;
+
+namespace Brickfall.Hosting;
+
+/// <summary>The options a player or a script starts the game with, read from the command line.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
+        "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]";
+
+    /// <summary>Exit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write a PNG of the last frame here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The preferences file; null for the default one.</summary>
+    public string? PreferencesPath { get; init; }
+
+    public string? Country { get; init; }
+
+    public string? Language { get; init; }
+
+    public int SafeAreaTop { get; init; }
+
+    public int SafeAreaBottom { get; init; }
+
+    /// <summary>Replaces the clock seed so a run can be repeated exactly.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A development scene to open instead of the game.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Run without a window on the headless backend.</summary>
+    public bool Headless { get; init; }
+
+    public DeviceOptions ToDeviceOptions(int screenWidth, int screenHeight) => new()
+    {
+        ScreenWidth = screenWidth,
+        ScreenHeight = screenHeight,
+        Country = Country,
+        Language = Language,
+        SafeAreaTop = SafeAreaTop,
+        SafeAreaBottom = SafeAreaBottom,
+    };
+
+    /// <summary>Reads the arguments; on a bad one, returns null and says why in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name == "--headless")
+            {
+                options = options with { Headless = true };
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unknown argument '{name}'";
+                return null;
+            }
+            var value = args[++i];
+            switch (name)
+            {
+                case "--frames" when TryPositive(value, out var frames):
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--prefs":
+                    options = options with { PreferencesPath = value };
+                    break;
+                case "--country" when DeviceOptions.TryParseCountry(value, out var country):
+                    options = options with { Country = country };
+                    break;
+                case "--language":
+                    options = options with { Language = value };
+                    break;
+                case "--safe-area" when DeviceOptions.TryParseSafeArea(value, out var top, out var bottom):
+                    options = options with { SafeAreaTop = top, SafeAreaBottom = bottom };
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
+                    options = options with { Seed = seed };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--frames" or "--country" or "--safe-area" or "--seed":
+                    error = $"{name}: '{value}' is not a valid value";
+                    return null;
+                default:
+                    error = $"unknown option '{name}'";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+}
