@@ -5,7 +5,9 @@ namespace Brickfall.Engine.Tweening;
 /// <summary>
 /// A handle to a sequence: tweens and callbacks placed on one timeline that plays, loops and is killed
 /// as one. A sequence is built before it first updates; the tweens put into it must be fresh (not yet
-/// updated, not in another sequence, not looping forever) and from then on belong to it.
+/// updated, not in another sequence, not looping forever) and from then on belong to it. Each nested
+/// tween reads its start value when the timeline reaches it; callbacks run when the playhead passes them
+/// going forwards, in time order even within one long frame.
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {
