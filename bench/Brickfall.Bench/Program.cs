@@ -5,6 +5,7 @@ public static class Program
     private static readonly Dictionary<string, Action<string[]>> _benchmarks = new(StringComparer.Ordinal)
     {
         ["dispatcher-drain"] = Platform.DispatcherBenchmark.Run,
+        ["tweens"] = Tweening.TweenBenchmark.Run,
     };
 
     public static int Main(string[] args)

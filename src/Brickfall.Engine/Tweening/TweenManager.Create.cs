@@ -1,0 +1,152 @@
+using System.Numerics;
+using Brickfall.Engine.Tweening.Core;
+
+namespace Brickfall.Engine.Tweening;
+
+public sealed partial class TweenManager
+{
+    /// <summary>Tweens <paramref name="property"/> of <paramref name="target"/> to <paramref name="endValue"/>; the target is also the tween's id.</summary>
+    public Tweener<T> To<T>(object target, ITweenProperty<T> property, T endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(property);
+        var core = RentValue<T>(duration);
+        core.owner = target;
+        core.target = target;
+        core.property = property;
+        core.end = endValue;
+        return new Tweener<T>(core);
+    }
+
+    /// <summary>Tweens a value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
+    public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        TweenInterpolation.Require<T>();
+        var core = RentValue<T>(duration);
+        core.getter = getter;
+        core.setter = setter;
+        core.end = endValue;
+        return new Tweener<T>(core);
+    }
+
+    /// <summary>Runs a value from <paramref name="from"/> to <paramref name="to"/>, handing every step to <paramref name="onValue"/>.</summary>
+    public Tweener<T> Value<T>(T from, T to, float duration, Action<T> onValue)
+    {
+        ArgumentNullException.ThrowIfNull(onValue);
+        TweenInterpolation.Require<T>();
+        var core = RentValue<T>(duration);
+        core.setter = onValue;
+        core.start = from;
+        core.hasStart = true;
+        core.end = to;
+        return new Tweener<T>(core);
+    }
+
+    /// <summary>An empty sequence to fill with Append, Join, Insert, intervals and callbacks.</summary>
+    public Sequence Sequence()
+    {
+        var core = Rent<SequenceCore>();
+        core.ease = Ease.Linear;
+        return new Sequence(core);
+    }
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, or of real time when <paramref name="ignoreTimeScale"/>.</summary>
+    public Tween DelayedCall(float seconds, Action action, bool ignoreTimeScale = false)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var core = Rent<TimerCore>();
+        core.delay = Math.Max(seconds, 0f);
+        core.realTime = ignoreTimeScale;
+        core.onComplete = action;
+        return new Tween(core);
+    }
+
+    /// <summary>
+    /// Punches a vector: a swing from its start towards start + <paramref name="punch"/> and back, fading
+    /// over the duration with <paramref name="vibrato"/> swings; <paramref name="elasticity"/> (0..1) is how
+    /// far it swings past the start.
+    /// </summary>
+    public Tween Punch(object target, ITweenProperty<Vector3> property, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        var core = RentVibration(target, duration, random);
+        core.vectorProperty = property;
+        SetPunch(core, punch, vibrato, elasticity);
+        return new Tween(core);
+    }
+
+    /// <summary>Punches a rotation by Euler angles (degrees) turned on after the start rotation.</summary>
+    public Tween Punch(object target, ITweenProperty<Quaternion> property, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        var core = RentVibration(target, duration, random);
+        core.rotationProperty = property;
+        SetPunch(core, punchDegrees, vibrato, elasticity);
+        return new Tween(core);
+    }
+
+    /// <summary>
+    /// Shakes a vector around its start with <paramref name="vibrato"/> jolts of up to
+    /// <paramref name="strength"/> per axis; each jolt turns from the opposite of the one before by up to
+    /// <paramref name="randomness"/> degrees; <paramref name="fadeOut"/> makes the jolts die down.
+    /// </summary>
+    public Tween Shake(object target, ITweenProperty<Vector3> property, Vector3 strength, float duration, int vibrato = 10,
+        float randomness = 90f, bool fadeOut = true, Random? randomSource = null)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        var core = RentVibration(target, duration, randomSource ?? random);
+        core.vectorProperty = property;
+        SetShake(core, strength, vibrato, randomness, fadeOut);
+        return new Tween(core);
+    }
+
+    /// <summary>Shakes a rotation by Euler angles (degrees) turned on after the start rotation.</summary>
+    public Tween Shake(object target, ITweenProperty<Quaternion> property, Vector3 strengthDegrees, float duration, int vibrato = 10,
+        float randomness = 90f, bool fadeOut = true, Random? randomSource = null)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        var core = RentVibration(target, duration, randomSource ?? random);
+        core.rotationProperty = property;
+        SetShake(core, strengthDegrees, vibrato, randomness, fadeOut);
+        return new Tween(core);
+    }
+
+    private ValueTweenCore<T> RentValue<T>(float duration)
+    {
+        var core = Rent<ValueTweenCore<T>>();
+        core.duration = Math.Max(duration, 0f);
+        core.ease = defaultEase;
+        return core;
+    }
+
+    private VibrationTweenCore RentVibration(object target, float duration, Random randomSource)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var core = Rent<VibrationTweenCore>();
+        core.owner = target;
+        core.target = target;
+        core.duration = Math.Max(duration, 0f);
+        core.ease = Ease.Linear;
+        core.random = randomSource;
+        return core;
+    }
+
+    private static void SetPunch(VibrationTweenCore core, Vector3 punch, int vibrato, float elasticity)
+    {
+        core.isShake = false;
+        core.strength = punch;
+        core.vibrato = vibrato;
+        core.elasticity = elasticity;
+    }
+
+    private static void SetShake(VibrationTweenCore core, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    {
+        core.isShake = true;
+        core.strength = strength;
+        core.vibrato = vibrato;
+        core.randomness = randomness;
+        core.fadeOut = fadeOut;
+    }
+}
