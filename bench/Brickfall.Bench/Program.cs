@@ -1,9 +1,12 @@
+using Brickfall.Bench.Ecs;
+
 namespace Brickfall.Bench;
 
 public static class Program
 {
     private static readonly Dictionary<string, Action<string[]>> _benchmarks = new(StringComparer.Ordinal)
     {
+        ["ecs"] = EcsBenchmark.Run,
     };
 
     public static int Main(string[] args)
