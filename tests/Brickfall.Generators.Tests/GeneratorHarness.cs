@@ -41,31 +41,3 @@ internal static class GeneratorHarness
         return new GeneratorRun(driver, output, generatorDiagnostics);
     }
 }
-
-internal sealed record GeneratorRun(GeneratorDriver Driver, Compilation Output, ImmutableArray<Diagnostic> GeneratorDiagnostics)
-{
-    public ImmutableArray<Diagnostic> CompilationProblems => Output.GetDiagnostics()
-        .Where(diagnostic => diagnostic.Severity >= DiagnosticSeverity.Warning)
-        .ToImmutableArray();
-
-    public INamedTypeSymbol Type(string name) =>
-        Output.GetTypeByMetadataName("Brickfall." + name) ?? throw new InvalidOperationException($"No type Brickfall.{name} was generated");
-
-    public int Index(string context, string component) =>
-        (int)Type(context + "ComponentsLookup").GetMembers(component).OfType<IFieldSymbol>().Single().ConstantValue!;
-
-    public string Source(string hintNameEnd) =>
-        Driver.GetRunResult().GeneratedTrees.Single(tree => tree.FilePath.EndsWith(hintNameEnd, StringComparison.Ordinal)).ToString();
-
-    /// <summary>The method's signature as the compiler prints it, e.g. <c>OnAnyScore(Brickfall.AppEntity, int)</c>.</summary>
-    public string Signature(string type, string method) =>
-        Type(type).GetMembers(method).OfType<IMethodSymbol>().Single()
-            .ToDisplayString(_signatureFormat);
-
-    private static readonly SymbolDisplayFormat _signatureFormat = new(
-        typeQualificationStyle: SymbolDisplayTypeQualificationStyle.NameOnly,
-        genericsOptions: SymbolDisplayGenericsOptions.IncludeTypeParameters,
-        memberOptions: SymbolDisplayMemberOptions.IncludeParameters,
-        parameterOptions: SymbolDisplayParameterOptions.IncludeType | SymbolDisplayParameterOptions.IncludeName,
-        miscellaneousOptions: SymbolDisplayMiscellaneousOptions.UseSpecialTypes | SymbolDisplayMiscellaneousOptions.EscapeKeywordIdentifiers);
-}

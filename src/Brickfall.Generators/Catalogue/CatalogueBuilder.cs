@@ -13,8 +13,6 @@ namespace Brickfall.Generators.Catalogue;
 /// </summary>
 internal static class CatalogueBuilder
 {
-    public const string Namespace = "global::Brickfall.";
-
     public static CatalogueModel Build(ImmutableArray<ContextDeclaration> contextDeclarations, ImmutableArray<ComponentDeclaration> componentDeclarations)
     {
         var diagnostics = ImmutableArray.CreateBuilder<DiagnosticInfo>();
@@ -157,13 +155,13 @@ internal static class CatalogueBuilder
             EventNames.EventSystem(contextPrefix, component.Name, declared.Target, declared.Kind));
         var listenerField = new FieldDeclaration(
             "value",
-            "global::System.Collections.Generic.List<" + Namespace + interfaceName + ">",
+            "global::System.Collections.Generic.List<" + Names.Qualifier + interfaceName + ">",
             IsIndexKey: false,
             IndexByIdentity: false);
         eventModel.ListenerComponent = new ComponentModel(
             listenerName,
             Names.ClassName(listenerName),
-            Namespace + Names.ClassName(listenerName),
+            Names.Qualifier + Names.ClassName(listenerName),
             ImmutableArray.Create(listenerField),
             isUnique: false,
             Names.FlagProperty(Names.DefaultFlagPrefix, listenerName),

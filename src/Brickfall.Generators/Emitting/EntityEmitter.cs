@@ -122,7 +122,7 @@ internal static class EntityEmitter
 
     private static void WriteListenerAccessors(CodeWriter writer, ComponentModel component)
     {
-        var listenerInterface = CatalogueBuilder.Namespace + component.ListenerOf!.InterfaceName;
+        var listenerInterface = Names.Qualifier + component.ListenerOf!.InterfaceName;
         var listType = component.Fields[0].Type;
         var accessor = Names.Accessor(component.Name);
         writer.Line();

@@ -71,7 +71,7 @@ internal static class EventEmitter
             writer.Line($"private readonly {Ecs.IGroup(entity)} _listeners;");
             writer.Line($"private readonly {Ecs.List}<{entity}> _entityBuffer = new();");
         }
-        writer.Line($"private readonly {Ecs.List}<{CatalogueBuilder.Namespace}{eventModel.InterfaceName}> _listenerBuffer = new();");
+        writer.Line($"private readonly {Ecs.List}<{Names.Qualifier}{eventModel.InterfaceName}> _listenerBuffer = new();");
         writer.Line();
         writer.Line($"public {eventModel.SystemName}(Contexts contexts)");
         writer.Open($"    : base(contexts.{ContextNames.ContextsProperty(contextName)})");

@@ -5,6 +5,12 @@ namespace Brickfall.Generators.Naming;
 /// <summary>How member, parameter and argument names are formed from component and field names.</summary>
 internal static class Names
 {
+    /// <summary>The namespace of the generated API and of the component declarations.</summary>
+    public const string Namespace = "Brickfall";
+
+    /// <summary>The prefix that qualifies a generated type fully: <c>global::Brickfall.</c>.</summary>
+    public const string Qualifier = "global::" + Namespace + ".";
+
     public const string ComponentSuffix = "Component";
 
     public const string DefaultFlagPrefix = "is";

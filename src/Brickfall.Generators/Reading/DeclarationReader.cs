@@ -52,7 +52,7 @@ internal static class DeclarationReader
         return new ContextDeclaration(ContextNames.FromAttributeClass(symbol.Name), new EquatableArray<DiagnosticInfo>(diagnostics));
     }
 
-    internal static ComponentDeclaration ReadComponent(INamedTypeSymbol symbol)
+    private static ComponentDeclaration ReadComponent(INamedTypeSymbol symbol)
     {
         var contexts = ImmutableArray.CreateBuilder<string>();
         var events = ImmutableArray.CreateBuilder<EventDeclaration>();
