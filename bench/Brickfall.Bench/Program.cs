@@ -1,3 +1,5 @@
+using Brickfall.Bench.Ecs;
+
 namespace Brickfall.Bench;
 
 public static class Program
@@ -6,6 +8,7 @@ public static class Program
     {
         ["dispatcher-drain"] = Platform.DispatcherBenchmark.Run,
         ["tweens"] = Tweening.TweenBenchmark.Run,
+        ["ecs"] = EcsBenchmark.Run,
     };
 
     public static int Main(string[] args)

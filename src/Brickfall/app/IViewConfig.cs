@@ -1,0 +1,6 @@
+namespace Brickfall.App;
+
+/// <summary>The view configuration: values of the views and their animations.</summary>
+public interface IViewConfig
+{
+}

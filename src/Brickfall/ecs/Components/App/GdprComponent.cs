@@ -1,0 +1,11 @@
+using Brickfall.Ecs;
+using Brickfall.Services;
+
+namespace Brickfall;
+
+/// <summary>The consent state; persisted.</summary>
+[App, Unique]
+public sealed class GdprComponent : IComponent
+{
+    public GdprConsent Value;
+}

@@ -1,0 +1,12 @@
+using Brickfall.Ecs;
+using Brickfall.Ui;
+
+namespace Brickfall;
+
+/// <summary>The loaded localisation table for the current language.</summary>
+[App, Unique]
+[Event(EventTarget.Any)]
+public sealed class LocalizationComponent : IComponent
+{
+    public Localization value = null!;
+}

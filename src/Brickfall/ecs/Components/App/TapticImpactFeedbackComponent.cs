@@ -1,0 +1,12 @@
+using Brickfall.Ecs;
+using Brickfall.Services;
+
+namespace Brickfall;
+
+/// <summary>A request for an impact haptic; destroyed at the end of the frame.</summary>
+[App]
+[Cleanup]
+public sealed class TapticImpactFeedbackComponent : IComponent
+{
+    public ImpactFeedback Value;
+}

@@ -1,0 +1,12 @@
+using Brickfall.Ecs;
+using Brickfall.Services;
+
+namespace Brickfall;
+
+/// <summary>A request for a notification haptic; destroyed at the end of the frame.</summary>
+[App]
+[Cleanup]
+public sealed class TapticNotificationFeedbackComponent : IComponent
+{
+    public NotificationFeedback Value;
+}

@@ -1,0 +1,11 @@
+using Brickfall.Audio;
+using Brickfall.Ecs;
+
+namespace Brickfall;
+
+/// <summary>A beat counter driven by the audio clock.</summary>
+[Audio]
+public sealed class BeatCounterComponent : IComponent
+{
+    public BeatCounter value = null!;
+}

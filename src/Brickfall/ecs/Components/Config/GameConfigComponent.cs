@@ -1,0 +1,12 @@
+using Brickfall.App;
+using Brickfall.Ecs;
+
+namespace Brickfall;
+
+/// <summary>The game configuration.</summary>
+[Config, Unique]
+[Shortcut("game")]
+public sealed class GameConfigComponent : IComponent
+{
+    public IGameConfig value = null!;
+}

@@ -1,0 +1,12 @@
+using Brickfall.App;
+using Brickfall.Ecs;
+
+namespace Brickfall;
+
+/// <summary>The view configuration.</summary>
+[Config, Unique]
+[Shortcut("view")]
+public sealed class ViewConfigComponent : IComponent
+{
+    public IViewConfig value = null!;
+}

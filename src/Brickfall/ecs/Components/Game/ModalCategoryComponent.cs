@@ -1,0 +1,11 @@
+using Brickfall.Ecs;
+using Brickfall.Ui;
+
+namespace Brickfall;
+
+/// <summary>On a modal view entity: the stack it belongs to.</summary>
+[Game]
+public sealed class ModalCategoryComponent : IComponent
+{
+    public ModalCategory Value;
+}

@@ -1,0 +1,11 @@
+using Brickfall.Ecs;
+using Brickfall.Ui;
+
+namespace Brickfall;
+
+/// <summary>The view under which this entity's view is created.</summary>
+[Game]
+public sealed class ParentComponent : IComponent
+{
+    public IView Value = null!;
+}

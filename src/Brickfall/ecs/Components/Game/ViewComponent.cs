@@ -1,0 +1,11 @@
+using Brickfall.Ecs;
+using Brickfall.Ui;
+
+namespace Brickfall;
+
+/// <summary>The view linked to this entity.</summary>
+[Game]
+public sealed class ViewComponent : IComponent
+{
+    public IView Value = null!;
+}

@@ -1,0 +1,5 @@
+namespace Brickfall.Ecs.Tests.Fixture;
+
+public sealed class DestroyedComponent : IComponent
+{
+}

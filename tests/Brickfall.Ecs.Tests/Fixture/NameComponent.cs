@@ -1,0 +1,6 @@
+namespace Brickfall.Ecs.Tests.Fixture;
+
+public sealed class NameComponent : IComponent
+{
+    public string value = "";
+}

@@ -1,0 +1,6 @@
+namespace Brickfall.Ecs.Tests.Fixture;
+
+public sealed class ViewComponent : IComponent
+{
+    public object? value;
+}
