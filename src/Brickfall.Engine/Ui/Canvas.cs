@@ -6,7 +6,8 @@ namespace Brickfall.Engine.Ui;
 /// <summary>
 /// The root of a screen-space interface: covers the whole screen, scaled by the <see cref="CanvasScaler"/>
 /// on the same object, with its elements drawn in sibling order. Canvases draw in ascending
-/// <see cref="sortingOrder"/>, equal orders in the order they are found in the scenes.
+/// <see cref="sortingOrder"/>, equal orders in the order they are found in the scenes. A canvas placed
+/// inside another covers the screen on its own and draws by its own order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -52,9 +53,10 @@ public sealed class Canvas : Behaviour
         var screen = EffectiveScreenSize(scaler);
         var scale = scaler is { isActiveAndEnabled: true } ? scaler.GetScaleFactor(screen) : 1f;
         var position = new Vector3(screen.X * 0.5f, screen.Y * 0.5f, 0f);
-        var scale3 = new Vector3(scale, scale, 1f);
-        if (transform.localPosition != position) transform.localPosition = position;
-        if (transform.localScale != scale3) transform.localScale = scale3;
+        var parentScale = transform.parent?.lossyScale ?? Vector3.One;
+        var localScale = new Vector3(scale / parentScale.X, scale / parentScale.Y, 1f);
+        if (transform.position != position) transform.position = position;
+        if (transform.localScale != localScale) transform.localScale = localScale;
     }
 
     // Until the host reports a screen, the canvas assumes the screen is its reference resolution.

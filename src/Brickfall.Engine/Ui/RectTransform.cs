@@ -47,6 +47,18 @@ public sealed class RectTransform : Behaviour
         set { SyncFromTransform(); _anchoredPosition = value; PlaceInParent(); }
     }
 
+    /// <summary>The anchored position with the transform's local depth.</summary>
+    public Vector3 anchoredPosition3D
+    {
+        get => new(anchoredPosition, transform.localPosition.Z);
+        set
+        {
+            anchoredPosition = new Vector2(value.X, value.Y);
+            var local = transform.localPosition;
+            if (local.Z != value.Z) transform.localPosition = local with { Z = value.Z };
+        }
+    }
+
     public Vector2 sizeDelta
     {
         get => _sizeDelta;

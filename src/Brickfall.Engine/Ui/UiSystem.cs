@@ -46,7 +46,7 @@ public sealed class UiSystem
     public void ProcessPointer(in PointerState pointer)
     {
         Layout();
-        _router.Process(pointer);
+        RoutePointer(pointer);
     }
 
     /// <summary>Lays out, then builds this frame's draw list (reused from frame to frame).</summary>
@@ -59,6 +59,10 @@ public sealed class UiSystem
     /// <summary>The topmost graphic the pointer would hit at a screen point, as of the last layout.</summary>
     public Graphic? Raycast(Vector2 screenPoint) => _layout.Raycast(screenPoint);
 
+    /// <summary>Routes the pointer against the last layout.</summary>
+    internal void RoutePointer(in PointerState pointer) => _router.Process(pointer);
+
+    /// <summary>Builds the draw list from the last layout.</summary>
     internal DrawList FillDrawList()
     {
         _drawList.Clear();

@@ -96,6 +96,7 @@ public class RectTransformTests
         circle.anchoredPosition = Vector2.Zero;
         ui.ui.Layout();
         Assert.Equal(ui.Screen(-200f, 0f), circle.screenRect.center);
+        Assert.True(new Vector3(ui.Screen(-200f, 0f), 0f) == circle.transform.position, "a world position is a screen point");
     }
 
     [Fact]

@@ -29,6 +29,25 @@ public class DrawListTests
     }
 
     [Fact]
+    public void ACanvasInsideAnElementCoversTheScreenOnItsOwnAndDrawsByItsOwnOrder()
+    {
+        var ui = new UiFixture(540f, 960f);
+        var holder = ui.Add("holder", position: new Vector2(200f, 300f));
+        var inner = new SceneObject("Inner");
+        inner.AddBehaviour(new Canvas { sortingOrder = 1 });
+        inner.AddBehaviour(new CanvasScaler { referenceResolution = new Vector2(1080f, 1920f) });
+        inner.SetParent(holder.sceneObject, worldPositionStays: false);
+        var corner = ui.Add("corner", inner, new Vector2(100f, 100f), anchorMin: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
+        Tag(corner.sceneObject.AddBehaviour(new Image()), 2f);
+        Tag(ui.AddImage("after"), 1f);
+
+        var commands = ui.ui.BuildDrawList().commands;
+
+        Assert.Equal([1f, 2f], commands.ToArray().Select(c => c.color.r * 10f).ToArray());
+        Assert.Equal(Rect.MinMax(0f, 0f, 50f, 50f), corner.screenRect);
+    }
+
+    [Fact]
     public void ASlicedSpriteKeepsItsBordersAndShrinksThemWhenTheRectangleIsSmaller()
     {
         var ui = new UiFixture();
