@@ -8,9 +8,9 @@ namespace Brickfall.Engine.Ui;
 
 /// <summary>
 /// Text over the object's rectangle: a font, a size (or the largest size between a minimum and a
-/// maximum that fits the rectangle), alignment, word wrap and markup for colours, underlines and
-/// links (<c>&lt;link="id"&gt;…&lt;/link&gt;</c>, see <see cref="RichText"/>). It is laid out again
-/// only when its text, font, sizes or rectangle change.
+/// maximum that fits the rectangle), alignment, word wrap and markup: <c>&lt;link="id"&gt;…&lt;/link&gt;</c>,
+/// <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c> and <c>&lt;u&gt;…&lt;/u&gt;</c>. It is laid out again only
+/// when its text, font, sizes or rectangle change.
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {

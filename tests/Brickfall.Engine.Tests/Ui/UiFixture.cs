@@ -5,7 +5,7 @@ using Brickfall.Engine.Ui;
 
 namespace Brickfall.Engine.Tests.Ui;
 
-/// <summary>A stage with one canvas authored for 1080 × 1920 on a screen of the same size, and helpers to add elements.</summary>
+/// <summary>A stage with one canvas authored for 1080 × 1920 on a screen of the same size, with methods that add elements.</summary>
 internal sealed class UiFixture
 {
     public UiFixture(float screenWidth = 1080f, float screenHeight = 1920f, float match = 0f)

@@ -53,6 +53,9 @@ public readonly struct DrawCommand
     /// <summary>Glyphs: the em size in element units.</summary>
     public float fontSize { get; }
 
+    /// <summary>Screen pixels per element unit along the element's x axis (a glyph run's pixel size is <c>fontSize × unitScale</c>).</summary>
+    public float unitScale => new Vector2(transform.M11, transform.M12).Length();
+
     /// <summary>Polygon: the first vertex; glyphs: the first glyph.</summary>
     public int start { get; }
 

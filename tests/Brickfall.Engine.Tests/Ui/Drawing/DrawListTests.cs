@@ -84,6 +84,7 @@ public class DrawListTests
         Assert.Same(image.sprite, command.sprite);
         Assert.Equal(new Vector2(270f + 50f - 50f, 480f - 25f), Vector2.Transform(command.rect.min, command.transform));
         Assert.Equal(new Vector2(270f + 50f + 50f, 480f + 25f), Vector2.Transform(command.rect.max, command.transform));
+        Assert.Equal(0.5f, command.unitScale, 5);
     }
 
     private static Image Tag(Image image, float id)

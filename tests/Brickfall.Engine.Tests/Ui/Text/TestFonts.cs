@@ -8,16 +8,14 @@ internal static class TestFonts
     /// <summary>Every printable ASCII character 500 units (half an em) wide; lines are 1.2 em apart, 1 em tall.</summary>
     public static Font Uniform { get; } = Font.FromBytes(new TestFontBuilder().Build(), "Fonts/Test");
 
-    public static string DejaVuSansPath
+    /// <summary>The path of a font file in content/Fonts, found from the test's folder upwards.</summary>
+    public static string ContentFont(string fileName)
     {
-        get
+        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
         {
-            for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-            {
-                var candidate = Path.Combine(directory.FullName, "content", "Fonts", "DejaVuSans.ttf");
-                if (File.Exists(candidate)) return candidate;
-            }
-            throw new FileNotFoundException("content/Fonts/DejaVuSans.ttf was not found above the test folder.");
+            var candidate = Path.Combine(directory.FullName, "content", "Fonts", fileName);
+            if (File.Exists(candidate)) return candidate;
         }
+        throw new FileNotFoundException($"content/Fonts/{fileName} was not found above the test folder.");
     }
 }

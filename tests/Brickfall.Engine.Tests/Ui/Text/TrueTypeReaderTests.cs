@@ -37,10 +37,12 @@ public class TrueTypeReaderTests
         Assert.Equal(0, font.GetKerning(v, a));
     }
 
-    [Fact]
-    public void TheShippedDejaVuSansReadsWithItsKnownMetrics()
+    [Theory]
+    [InlineData("DejaVuSans.ttf")]
+    [InlineData("DejaVuSans-Bold.ttf")]
+    public void TheShippedFontsReadWithTheirKnownMetrics(string fileName)
     {
-        var font = Font.Load(TestFonts.DejaVuSansPath, "Fonts/DejaVuSans");
+        var font = Font.Load(TestFonts.ContentFont(fileName), "Fonts/" + Path.GetFileNameWithoutExtension(fileName));
         Assert.Equal(2048, font.unitsPerEm);
         Assert.True(font.ascender > 0 && font.descender < 0, "ascender above and descender below the baseline");
         Assert.NotEqual(0, font.GetGlyphIndex('A'));
