@@ -9,6 +9,7 @@ public static class Program
         ["dispatcher-drain"] = Platform.DispatcherBenchmark.Run,
         ["tweens"] = Tweening.TweenBenchmark.Run,
         ["ecs"] = EcsBenchmark.Run,
+        ["ui"] = Ui.UiBenchmark.Run,
     };
 
     public static int Main(string[] args)

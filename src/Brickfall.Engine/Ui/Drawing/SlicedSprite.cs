@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Brickfall.Engine.Ui.Drawing;
+
+/// <summary>Splits a sliced draw command into its nine patches, for renderers that draw plain textured rectangles.</summary>
+public static class SlicedSprite
+{
+    /// <summary>
+    /// Patch <paramref name="index"/> (0..8, rows from the bottom, columns from the left): its rectangle in
+    /// element space and its region of the sprite in 0..1 texture coordinates. A patch may be empty.
+    /// </summary>
+    public static void GetPatch(in DrawCommand command, int index, out Rect rect, out Rect uv)
+    {
+        if ((uint)index > 8) throw new ArgumentOutOfRangeException(nameof(index), index, "A sliced sprite has patches 0 to 8.");
+        var sprite = command.sprite ?? throw new ArgumentException("A sliced command has a sprite.", nameof(command));
+        var r = command.rect;
+        var border = command.border;
+        var source = sprite.border;
+        var column = index % 3;
+        var row = index / 3;
+
+        Span<float> xs = [r.xMin, r.xMin + border.X, r.xMax - border.Z, r.xMax];
+        Span<float> ys = [r.yMin, r.yMin + border.Y, r.yMax - border.W, r.yMax];
+        Span<float> us = [0f, Ratio(source.X, sprite.width), 1f - Ratio(source.Z, sprite.width), 1f];
+        Span<float> vs = [0f, Ratio(source.Y, sprite.height), 1f - Ratio(source.W, sprite.height), 1f];
+
+        rect = Rect.MinMax(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+        uv = Rect.MinMax(us[column], vs[row], us[column + 1], vs[row + 1]);
+    }
+
+    /// <summary>The sprite's pixel borders as element units, shrunk evenly where the rectangle is smaller than both borders.</summary>
+    public static Vector4 FitBorder(Vector4 border, Rect rect)
+    {
+        var horizontal = border.X + border.Z;
+        var vertical = border.Y + border.W;
+        var sx = horizontal > rect.width && horizontal > 0f ? Math.Max(rect.width, 0f) / horizontal : 1f;
+        var sy = vertical > rect.height && vertical > 0f ? Math.Max(rect.height, 0f) / vertical : 1f;
+        return new Vector4(border.X * sx, border.Y * sy, border.Z * sx, border.W * sy);
+    }
+
+    private static float Ratio(float part, float whole) => whole > 0f ? part / whole : 0f;
+}

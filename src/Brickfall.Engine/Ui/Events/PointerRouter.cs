@@ -1,0 +1,190 @@
+using System.Numerics;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Ui.Events;
+
+/// <summary>
+/// Turns the pointer's state each frame into events for the behaviours under it. An event goes to the
+/// first object, from the hit one up through its parents, that has an active behaviour handling it
+/// (every such behaviour on that object gets it). A press goes to the down handler (or, without one,
+/// the click handler); release goes to the pressed object wherever the pointer is; click follows only
+/// when the release is over the same click handler; exit when the held pointer leaves the object it
+/// pressed; a drag begins once the pointer has moved the drag threshold from where it went down, and
+/// a drag taken by another object than the pressed one cancels the press (it gets its release, no click).
+/// </summary>
+internal sealed class PointerRouter
+{
+    private readonly Func<Vector2, Graphic?> _raycast;
+    private readonly PointerEventData _data = new();
+    private bool _tracking;
+    private Vector2 _lastPosition;
+    private SceneObject? _pressTarget;
+    private SceneObject? _clickTarget;
+    private SceneObject? _exitTarget;
+    private SceneObject? _dragTarget;
+    private bool _inside;
+    private bool _eligibleForClick;
+
+    public PointerRouter(Func<Vector2, Graphic?> raycast) => _raycast = raycast;
+
+    /// <summary>How far (screen pixels) the pointer moves from its press before a drag begins.</summary>
+    public float dragThreshold { get; set; } = 10f;
+
+    /// <summary>Whether a press is being followed.</summary>
+    public bool isPressed => _tracking;
+
+    public void Process(in PointerState pointer)
+    {
+        var position = pointer.position;
+        if (_tracking && pointer.pressedThisFrame)
+        {
+            // A press we never saw released: finish it first.
+            Release(_lastPosition);
+        }
+        if (pointer.pressedThisFrame) Press(position);
+
+        if (_tracking)
+        {
+            Move(position);
+            if (pointer.releasedThisFrame || !pointer.isDown) Release(position);
+        }
+        _lastPosition = position;
+    }
+
+    private void Press(Vector2 position)
+    {
+        var hit = _raycast(position)?.sceneObject;
+        _tracking = true;
+        _pressTarget = FindHandler(hit, PointerEvent.Down) ?? FindHandler(hit, PointerEvent.Click);
+        _clickTarget = FindHandler(hit, PointerEvent.Click);
+        _exitTarget = FindHandler(hit, PointerEvent.Exit);
+        _dragTarget = FindHandler(hit, PointerEvent.AnyDrag);
+        _inside = _exitTarget is not null;
+        _eligibleForClick = true;
+        _data.position = position;
+        _data.pressPosition = position;
+        _data.delta = Vector2.Zero;
+        _data.hitObject = hit;
+        _data.pressedObject = _pressTarget;
+        _data.dragging = false;
+        _lastPosition = position;
+        Send(_pressTarget, PointerEvent.Down);
+    }
+
+    private void Move(Vector2 position)
+    {
+        var delta = position - _lastPosition;
+        _data.position = position;
+        _data.delta = delta;
+        if (delta == Vector2.Zero) return;
+
+        if (_exitTarget is not null)
+        {
+            var hit = _raycast(position)?.sceneObject;
+            _data.hitObject = hit;
+            var inside = hit is not null && IsSelfOrBelow(hit, _exitTarget);
+            if (_inside && !inside) Send(_exitTarget, PointerEvent.Exit);
+            _inside = inside;
+        }
+
+        if (_dragTarget is null) return;
+        if (!_data.dragging)
+        {
+            if (Vector2.Distance(position, _data.pressPosition) < dragThreshold) return;
+            _data.dragging = true;
+            if (_pressTarget is not null && _pressTarget != _dragTarget)
+            {
+                Send(_pressTarget, PointerEvent.Up);
+                _pressTarget = null;
+                _data.pressedObject = null;
+                _eligibleForClick = false;
+            }
+            Send(_dragTarget, PointerEvent.BeginDrag);
+        }
+        Send(_dragTarget, PointerEvent.Drag);
+    }
+
+    private void Release(Vector2 position)
+    {
+        _data.position = position;
+        var hit = _raycast(position)?.sceneObject;
+        _data.hitObject = hit;
+        Send(_pressTarget, PointerEvent.Up);
+        if (_eligibleForClick && _clickTarget is not null && FindHandler(hit, PointerEvent.Click) == _clickTarget)
+        {
+            Send(_clickTarget, PointerEvent.Click);
+        }
+        if (_data.dragging) Send(_dragTarget, PointerEvent.EndDrag);
+
+        _tracking = false;
+        _pressTarget = _clickTarget = _exitTarget = _dragTarget = null;
+        _data.pressedObject = null;
+        _data.dragging = false;
+    }
+
+    private void Send(SceneObject? target, PointerEvent kind)
+    {
+        if (target is null || target.isDestroyed || !target.activeInHierarchy) return;
+        var behaviours = target.behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.isActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case PointerEvent.Down when behaviour is IPointerDownHandler down: down.OnPointerDown(_data); break;
+                case PointerEvent.Up when behaviour is IPointerUpHandler up: up.OnPointerUp(_data); break;
+                case PointerEvent.Click when behaviour is IPointerClickHandler click: click.OnPointerClick(_data); break;
+                case PointerEvent.Exit when behaviour is IPointerExitHandler exit: exit.OnPointerExit(_data); break;
+                case PointerEvent.BeginDrag when behaviour is IBeginDragHandler begin: begin.OnBeginDrag(_data); break;
+                case PointerEvent.Drag when behaviour is IDragHandler drag: drag.OnDrag(_data); break;
+                case PointerEvent.EndDrag when behaviour is IEndDragHandler end: end.OnEndDrag(_data); break;
+            }
+        }
+    }
+
+    private static SceneObject? FindHandler(SceneObject? from, PointerEvent kind)
+    {
+        for (var current = from; current is not null; current = current.parent)
+        {
+            var behaviours = current.behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                var behaviour = behaviours[i];
+                if (behaviour.isActiveAndEnabled && Handles(behaviour, kind)) return current;
+            }
+        }
+        return null;
+    }
+
+    private static bool Handles(Behaviour behaviour, PointerEvent kind) => kind switch
+    {
+        PointerEvent.Down => behaviour is IPointerDownHandler,
+        PointerEvent.Up => behaviour is IPointerUpHandler,
+        PointerEvent.Click => behaviour is IPointerClickHandler,
+        PointerEvent.Exit => behaviour is IPointerExitHandler,
+        PointerEvent.AnyDrag => behaviour is IBeginDragHandler or IDragHandler or IEndDragHandler,
+        _ => false,
+    };
+
+    private static bool IsSelfOrBelow(SceneObject candidate, SceneObject ancestor)
+    {
+        for (var current = candidate; current is not null; current = current.parent)
+        {
+            if (current == ancestor) return true;
+        }
+        return false;
+    }
+
+    private enum PointerEvent
+    {
+        Down,
+        Up,
+        Click,
+        Exit,
+        BeginDrag,
+        Drag,
+        EndDrag,
+        AnyDrag,
+    }
+}

@@ -1,0 +1,20 @@
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Ui.Layout;
+
+/// <summary>
+/// Tells a layout group how tall this element wants to be; a value below 0 leaves that figure to what
+/// the element holds (its text, its own layout group), or 0 when it holds nothing that knows.
+/// </summary>
+public sealed class LayoutElement : Behaviour
+{
+    /// <summary>When set, the layout group leaves this element where it is and gives it no room.</summary>
+    public bool ignoreLayout;
+
+    public float minHeight = -1f;
+
+    public float preferredHeight = -1f;
+
+    /// <summary>The share of the group's spare height this element takes.</summary>
+    public float flexibleHeight = -1f;
+}

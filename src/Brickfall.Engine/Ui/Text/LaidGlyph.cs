@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Brickfall.Engine.Ui.Text;
+
+/// <summary>A glyph placed by the text layout: its pen position on the baseline (element space) and its colour slot.</summary>
+internal readonly record struct LaidGlyph(int codepoint, int glyph, Vector2 position, short colorIndex);

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui.Drawing;
+using Brickfall.Engine.Ui.Events;
+
+namespace Brickfall.Engine.Ui;
+
+/// <summary>
+/// The interface of a stage: lays out its canvases, routes the pointer to their elements and builds the
+/// draw list. The host tells it the screen size, feeds it the pointer once per frame (before the
+/// behaviours' updates) and asks for the draw list when it draws.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly Stage _stage;
+    private readonly UiLayoutPass _layout = new();
+    private readonly PointerRouter _router;
+    private readonly DrawList _drawList = new();
+
+    public UiSystem(Stage stage)
+    {
+        _stage = stage;
+        _router = new PointerRouter(_layout.Raycast);
+    }
+
+    /// <summary>The screen (window) size in pixels.</summary>
+    public Vector2 screenSize { get; set; }
+
+    /// <summary>How far (screen pixels) a held pointer moves before a drag begins.</summary>
+    public float dragThreshold
+    {
+        get => _router.dragThreshold;
+        set => _router.dragThreshold = value;
+    }
+
+    /// <summary>Whether the pointer is held after going down.</summary>
+    public bool isPointerPressed => _router.isPressed;
+
+    /// <summary>The active canvases in draw order, as of the last layout.</summary>
+    public IReadOnlyList<Canvas> canvases => _layout.canvases;
+
+    /// <summary>Places every element of every active canvas for the current screen.</summary>
+    public void Layout() => _layout.Run(_stage, screenSize);
+
+    /// <summary>Lays out, then turns this frame's pointer state into events.</summary>
+    public void ProcessPointer(in PointerState pointer)
+    {
+        Layout();
+        RoutePointer(pointer);
+    }
+
+    /// <summary>Lays out, then builds this frame's draw list (reused from frame to frame).</summary>
+    public DrawList BuildDrawList()
+    {
+        Layout();
+        return FillDrawList();
+    }
+
+    /// <summary>The topmost graphic the pointer would hit at a screen point, as of the last layout.</summary>
+    public Graphic? Raycast(Vector2 screenPoint) => _layout.Raycast(screenPoint);
+
+    /// <summary>Routes the pointer against the last layout.</summary>
+    internal void RoutePointer(in PointerState pointer) => _router.Process(pointer);
+
+    /// <summary>Builds the draw list from the last layout.</summary>
+    internal DrawList FillDrawList()
+    {
+        _drawList.Clear();
+        var canvasList = _layout.canvases;
+        var graphics = _layout.graphics;
+        for (var c = 0; c < canvasList.Count; c++)
+        {
+            var canvas = canvasList[c];
+            for (var i = canvas.graphicStart; i < canvas.graphicEnd; i++)
+            {
+                var graphic = graphics[i];
+                if (graphic.placement.groupAlpha * graphic.color.a <= 0f) continue;
+                graphic.PopulateDrawList(_drawList, graphic.placement);
+            }
+        }
+        return _drawList;
+    }
+}

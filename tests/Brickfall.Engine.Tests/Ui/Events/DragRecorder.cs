@@ -1,0 +1,16 @@
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui.Events;
+
+namespace Brickfall.Engine.Tests.Ui.Events;
+
+/// <summary>Writes drag events with the pointer's position (begin, end) or movement (step) into a journal.</summary>
+internal sealed class DragRecorder : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public List<string> journal { get; init; } = [];
+
+    public void OnBeginDrag(PointerEventData eventData) => journal.Add($"{name}:begin {eventData.position.X},{eventData.position.Y}");
+
+    public void OnDrag(PointerEventData eventData) => journal.Add($"{name}:drag {eventData.delta.X},{eventData.delta.Y}");
+
+    public void OnEndDrag(PointerEventData eventData) => journal.Add($"{name}:end {eventData.position.X},{eventData.position.Y}");
+}

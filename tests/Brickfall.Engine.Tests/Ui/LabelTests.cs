@@ -1,0 +1,147 @@
+using System.Numerics;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Tests.Ui.Text;
+using Brickfall.Engine.Ui;
+using Brickfall.Engine.Ui.Drawing;
+using Brickfall.Engine.Ui.Text;
+
+namespace Brickfall.Engine.Tests.Ui;
+
+// The test font makes every character half an em wide; a line is 1 em tall (0.8 above the baseline),
+// and lines are 1.2 em apart.
+public class LabelTests
+{
+    private readonly UiFixture _ui = new();
+
+    private Label Label(string text, float width, float height, float fontSize = 20f)
+    {
+        var rect = _ui.Add("label", size: new Vector2(width, height));
+        return rect.sceneObject.AddBehaviour(new Label { font = TestFonts.Uniform, text = text, fontSize = fontSize });
+    }
+
+    [Theory]
+    [InlineData("abcd", false, 100f, 80f, 50f)]
+    [InlineData("aa\naa", true, 1000f, 110f, 50f)]
+    [InlineData("aa aa aa", true, 100f, 100f, 40f)]
+    [InlineData("abcd", false, 1000f, 1000f, 72f)]
+    [InlineData("abcdefghij", false, 10f, 10f, 10f)]
+    public void AutoSizingPicksTheLargestSizeThatFitsTheRectangle(string text, bool wrap, float width, float height, float expected)
+    {
+        var label = Label(text, width, height);
+        label.wordWrap = wrap;
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 10f;
+        label.fontSizeMax = 72f;
+
+        Assert.Equal(expected, label.fontSizeUsed, 3);
+    }
+
+    [Fact]
+    public void AutoSizingFollowsANewRectangle()
+    {
+        var label = Label("abcd", 100f, 80f);
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 10f;
+        label.fontSizeMax = 72f;
+        Assert.Equal(50f, label.fontSizeUsed, 3);
+
+        label.rectTransform!.sizeDelta = new Vector2(60f, 80f);
+
+        Assert.Equal(30f, label.fontSizeUsed, 3);
+    }
+
+    [Theory]
+    [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, -100f, 34f)]
+    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, -10f, -6f)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 80f, -46f)]
+    public void AlignmentPlacesTheFirstGlyphOnItsBaseline(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float baseline)
+    {
+        var label = Label("ab", 200f, 100f);
+        label.horizontalAlignment = horizontal;
+        label.verticalAlignment = vertical;
+
+        var list = _ui.ui.BuildDrawList();
+
+        var run = Assert.Single(list.commands.ToArray());
+        Assert.Equal(DrawCommandKind.Glyphs, run.kind);
+        Assert.Equal(20f, run.fontSize);
+        Assert.Equal(new Vector2(x, baseline), list.glyphs[run.start].position);
+        Assert.Equal(new Vector2(x + 10f, baseline), list.glyphs[run.start + 1].position);
+    }
+
+    [Fact]
+    public void WordWrapBreaksAtSpacesAndThePreferredHeightCountsTheLines()
+    {
+        var label = Label("aaaa aaaa aaaa", 100f, 100f);
+
+        var list = _ui.ui.BuildDrawList();
+
+        Assert.Equal(44f, label.preferredHeight, 3);
+        var glyphs = list.glyphs;
+        Assert.Equal(12, glyphs.Length);
+        Assert.Equal(new Vector2(-50f + 50f, 34f), glyphs[4].position);
+        Assert.Equal(new Vector2(-50f, 34f - 24f), glyphs[8].position);
+
+        label.wordWrap = false;
+        Assert.Equal(20f, label.preferredHeight, 3);
+    }
+
+    [Fact]
+    public void TheLinkUnderAScreenPointIsFoundOnEveryLineItSpans()
+    {
+        var label = Label("Read our <link=\"https://example.test/privacy\">privacy policy</link> now", 170f, 100f);
+        _ui.ui.Layout();
+        // The label's left edge is at screen x 455, its top at 1010; lines are 24 apart.
+        Vector2 At(float x, float lineTop) => new(455f + x, 1010f - lineTop - 10f);
+
+        Assert.True(label.TryGetLinkAt(At(100f, 0f), out var onFirstLine), "the link's first line");
+        Assert.Equal(new TextLink("https://example.test/privacy", "privacy policy"), onFirstLine);
+        Assert.True(label.TryGetLinkAt(At(30f, 24f), out var onSecondLine), "the link's second line");
+        Assert.Equal("https://example.test/privacy", onSecondLine.id);
+        Assert.False(label.TryGetLinkAt(At(50f, 0f), out _), "'Read our' is no link");
+        Assert.False(label.TryGetLinkAt(At(80f, 24f), out _), "'now' is no link");
+        Assert.Equal(1, label.linkCount);
+    }
+
+    [Fact]
+    public void TheLinkLookupFollowsTheLabelsTransform()
+    {
+        var label = Label("<link=a>aa</link><link=b>bb</link>", 200f, 100f);
+        label.transform.localScale = new Vector3(2f, 2f, 1f);
+        _ui.ui.Layout();
+
+        // Scaled about the centre, the left edge moves from 440 to 340 and each character is 20 pixels wide.
+        Assert.True(label.TryGetLinkAt(new Vector2(340f + 50f, 1060f - 20f), out var link));
+        Assert.Equal("b", link.id);
+    }
+
+    [Fact]
+    public void ColourAndUnderlineTagsStyleTheirGlyphsAndOtherTagsShowAsWritten()
+    {
+        var label = Label("<color=#FF0000>r</color>g<u>u</u><b>", 400f, 100f);
+        label.color = new Color(0f, 0f, 1f, 0.5f);
+
+        var list = _ui.ui.BuildDrawList();
+
+        var glyphs = list.glyphs.ToArray();
+        Assert.Equal("rgu<b>", string.Concat(glyphs.Select(g => (char)g.codepoint)));
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), glyphs[0].color);
+        Assert.Equal(label.color, glyphs[1].color);
+        var underline = list.commands[1];
+        Assert.Equal(DrawCommandKind.Quad, underline.kind);
+        Assert.Equal(Rect.MinMax(-180f, 34f - 2f - 1f, -170f, 34f - 2f), underline.rect);
+    }
+
+    [Fact]
+    public void KerningMovesTheNextGlyph()
+    {
+        var font = Font.FromBytes(new TestFontBuilder().Kern('A', 'V', -100).Build(), "Fonts/Kerned");
+        var label = Label("AVA", 200f, 100f);
+        label.font = font;
+
+        var glyphs = _ui.ui.BuildDrawList().glyphs;
+
+        Assert.Equal(-100f + 10f - 2f, glyphs[1].position.X, 3);
+        Assert.Equal(-100f + 20f - 2f, glyphs[2].position.X, 3);
+    }
+}
