@@ -1,3 +1,4 @@
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Engine.Ui.Layout;

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Mathematics;
 using System.Numerics;
 
 namespace Brickfall.Engine.Ui.Text;

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Mathematics;
 using System.Numerics;
 using Brickfall.Engine.Tests.Ui.Text;
 using Brickfall.Engine.Ui;
