@@ -1,3 +1,4 @@
+using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Templates.Probes;
 
@@ -8,5 +9,5 @@ internal static class FixtureContent
 {
     public static string root => Path.Combine(AppContext.BaseDirectory, "Fixtures", "Content");
 
-    public static TemplateLibrary Library() => new(new Resources.ResourceTree(root), ProbeTypes.Registry());
+    public static TemplateLibrary Library() => new(new ResourceTree(root), ProbeTypes.Registry());
 }
