@@ -15,10 +15,10 @@ public sealed class SceneManager
     private readonly Action<string>? _reportError;
     private readonly List<SceneLoadOperation> _running = [];
 
-    /// <param name="reportError">
-    /// Told why an asynchronous load failed; without it, the failure is thrown from <see cref="Update"/>.
-    /// Either way the failed load stops and is never done.
-    /// </param>
+    /// <summary>
+    /// A manager over the stage's scenes. <paramref name="reportError"/> is told why an asynchronous load failed;
+    /// without it, the failure is thrown from <see cref="Update"/>. Either way the failed load stops and is never done.
+    /// </summary>
     public SceneManager(Stage stage, TemplateLibrary library, BuildList buildList, Action<string>? reportError = null)
     {
         this.stage = stage;
@@ -74,7 +74,15 @@ public sealed class SceneManager
     {
         var path = buildList.GetScenePath(buildIndex);
         var build = new SceneBuild(ReadScene(path));
-        return Activate(build, buildIndex, mode);
+        try
+        {
+            return Activate(build, buildIndex, mode);
+        }
+        catch (ContentException)
+        {
+            build.Discard();
+            throw;
+        }
     }
 
     /// <summary>Starts loading a scene over the coming frames; see <see cref="SceneLoadOperation"/>.</summary>

@@ -14,6 +14,10 @@ namespace Brickfall.Engine.Templates;
 /// <remarks>YAML files whose name starts with "_" are data for other readers (the build list) and are not read as templates.</remarks>
 public static class ContentCheck
 {
+    /// <summary>Checks the content folder at the path, naming types through the registry.</summary>
+    public static ContentReport Run(string contentRoot, TypeRegistry types) => Run(new TemplateLibrary(new ResourceTree(contentRoot), types));
+
+    /// <summary>Checks the library's resource tree; loaders other layers add to the tree are used too.</summary>
     public static ContentReport Run(TemplateLibrary library, string buildListPath = BuildList.DefaultPath)
     {
         var resources = library.resources;

@@ -12,7 +12,7 @@ public class ContentCheckTests
         var report = ContentCheck.Run(FixtureContent.Library());
 
         Assert.True(report.isClean, report.ToString());
-        Assert.Equal(8, report.filesChecked);
+        Assert.Equal(9, report.filesChecked);
     }
 
     [Fact]

@@ -109,6 +109,18 @@ public class TemplateWiringTests
     }
 
     [Fact]
+    public void ATemplateMayBeAVariantOfAnotherWithOverridesAndExtraChildren()
+    {
+        var card = _library.Instantiate("Parts/RedCard", _scene)!;
+
+        var panel = card.RequireBehaviour<Panel>();
+        Assert.Equal("RedCard", card.name);
+        Assert.Equal(["Title", "Badge"], card.children.Select(child => child.name));
+        Assert.Equal("Red", panel.title);
+        Assert.Same(card.Find("Badge")!.RequireBehaviour<Panel>(), panel.next);
+    }
+
+    [Fact]
     public void AssetsAreLoadedThroughTheResourceCacheAndShared()
     {
         var first = InstantiateWired().RequireBehaviour<Widget>();

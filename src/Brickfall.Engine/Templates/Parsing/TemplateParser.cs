@@ -84,11 +84,9 @@ internal static class TemplateParser
                 }
             });
         }
-        if (node.template is null && node.properties.name is null)
-        {
-            if (defaultName is null) throw context.Problem(mapping, "an object needs a name.");
-            node.properties.name = defaultName;
-        }
+        // A template's root is named after its file unless it is named, also when it is a variant of another.
+        if (node.properties.name is null && defaultName is not null) node.properties.name = defaultName;
+        if (node.template is null && node.properties.name is null) throw context.Problem(mapping, "an object needs a name.");
         return node;
     }
 
