@@ -52,6 +52,25 @@ public class InstantiationHookTests
     }
 
     [Fact]
+    public void AnObjectThatHidesItselfWhenCreatedKeepsItsChildrenUncreatedUntilShown()
+    {
+        using var content = new TempContent().Write("Root.yaml", """
+            components:
+              - Hider: { startsHidden: true }
+              - Probe: { tag: Root }
+            children:
+              - name: Child
+                components: [{ Probe: { tag: Child } }]
+            """);
+        var root = content.Library().Instantiate("Root", _scene)!;
+        Assert.Empty(_journal);
+
+        root.SetActive(true);
+
+        Assert.Equal(["Root:created", "Root:active", "Child:created", "Child:active"], _journal);
+    }
+
+    [Fact]
     public void AnInstanceUnderAnInactiveParentWaitsForItsParent()
     {
         var parent = new SceneObject("Parent");

@@ -19,7 +19,7 @@ public class TemplateErrorTests
         { "reference without its tag", "components:\n  - Widget: { target: Body }\n", 2, "needs '!ref path'" },
         { "unknown tag", "components:\n  - Widget: { target: !reff Body }\n", 2, "unknown tag !reff" },
         { "malformed number", "components:\n  - Widget:\n      _count: three\n", 3, "'three' is not a whole number" },
-        { "number out of range", "components:\n  - Widget:\n      _count: 9000000000\n", 3, "does not fit in a Int32" },
+        { "number out of range", "components:\n  - Widget:\n      _count: 9000000000\n", 3, "9000000000 is out of range for Int32" },
         { "malformed vector", "components:\n  - Widget:\n      offset: [1, 2]\n", 3, "needs a sequence of 3 numbers" },
         { "malformed colour", "components:\n  - Widget:\n      color: \"#GG0000\"\n", 3, "is not a colour" },
         { "malformed curve key", "components:\n  - Widget:\n      curve: [[0, 0, 1]]\n", 3, "gives one tangent" },

@@ -44,10 +44,7 @@ internal static class ValueCompiler
         if (type == typeof(AnimationCurve)) return new CurveValue(ReadKeyframes(node, context));
         if (type == typeof(Gradient)) return new GradientValue(ReadGradientKeys(node, context));
         if (IsReferenceType(type)) throw context.Problem(node, $"needs '{ReferenceTag} path' to an object of this file for a {TypeNames.Of(type)}.");
-        if (type == typeof(Template) || type == typeof(SceneTemplate) || context.library.resources.CanLoad(type))
-        {
-            throw context.Problem(node, $"needs '{AssetTag} path' for a {TypeNames.Of(type)}.");
-        }
+        if (context.library.resources.CanLoad(type)) throw context.Problem(node, $"needs '{AssetTag} path' for a {TypeNames.Of(type)}.");
         if (ElementTypeOf(type, out var listType) is { } elementType) return CompileList(node, elementType, listType, context);
         if (IsPlainData(type)) return CompileObject(node, type, context);
         throw context.Problem(node, $"is for a member of type {TypeNames.Of(type)}, which content cannot give a value.");
@@ -72,7 +69,7 @@ internal static class ValueCompiler
     private static AuthoredValue CompileReference(YamlValue node, Type type, ParseContext context)
     {
         if (!context.allowsReferences) throw context.Problem(node, "refers to an object, but a data asset has no objects to refer to.");
-        var element = ElementTypeOf(type, out var listType);
+        var element = ElementTypeOf(type, out _);
         if (element is not null && IsReferenceType(element) && node is YamlSequence)
         {
             throw context.Problem(node, $"tags the whole list with {ReferenceTag}; tag each item instead.");
@@ -212,7 +209,7 @@ internal static class ValueCompiler
         }
         catch (OverflowException)
         {
-            throw context.Problem(node, $"{text} does not fit in a {Describe(type)}.");
+            throw context.Problem(node, $"{text} is out of range for {Describe(type)}.");
         }
     }
 
