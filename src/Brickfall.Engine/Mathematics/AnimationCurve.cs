@@ -1,65 +1,50 @@
 namespace Brickfall.Engine.Mathematics;
 
 /// <summary>
-/// A curve through keyframes, used for eases and authored motion: cubic Hermite segments between keys,
-/// each key's out-tangent and the next key's in-tangent giving the slopes; held flat before the first key
-/// and after the last.
+/// An authored curve: keys joined by cubic Hermite segments; before the first and after the last key
+/// it holds that key's value.
 /// </summary>
 public sealed class AnimationCurve
 {
     private readonly Keyframe[] _keys;
 
-    /// <summary>Keys in any order; they are sorted by time.</summary>
-    public AnimationCurve(params ReadOnlySpan<Keyframe> keys)
+    public AnimationCurve(params Keyframe[] keys)
     {
-        // A stable sort keeps keys that share a time in the order given.
-        _keys = [.. keys.ToArray().OrderBy(static key => key.time)];
+        _keys = (Keyframe[])keys.Clone();
+        Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
     }
 
-    public ReadOnlySpan<Keyframe> keys => _keys;
+    public IReadOnlyList<Keyframe> keys => _keys;
 
-    public int length => _keys.Length;
-
-    /// <summary>A straight line from (timeStart, valueStart) to (timeEnd, valueEnd).</summary>
-    public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
+    /// <summary>A straight line from (time0, value0) to (time1, value1).</summary>
+    public static AnimationCurve Linear(float time0, float value0, float time1, float value1)
     {
-        var slope = timeEnd == timeStart ? 0f : (valueEnd - valueStart) / (timeEnd - timeStart);
-        return new AnimationCurve(new Keyframe(timeStart, valueStart, slope, slope), new Keyframe(timeEnd, valueEnd, slope, slope));
+        var slope = time1 != time0 ? (value1 - value0) / (time1 - time0) : 0f;
+        return new AnimationCurve(new Keyframe(time0, value0, slope, slope), new Keyframe(time1, value1, slope, slope));
     }
 
-    /// <summary>An S-curve with flat ends from (timeStart, valueStart) to (timeEnd, valueEnd).</summary>
-    public static AnimationCurve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
-        new(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
-
-    /// <summary>The curve's value at the time; 0 for a curve without keys.</summary>
     public float Evaluate(float time)
     {
-        if (_keys.Length == 0) return 0f;
-        if (time <= _keys[0].time) return _keys[0].value;
-        var last = _keys[^1];
-        if (time >= last.time) return last.value;
+        var keys = _keys;
+        if (keys.Length == 0) return 0f;
+        if (time <= keys[0].time) return keys[0].value;
+        var last = keys.Length - 1;
+        if (time >= keys[last].time) return keys[last].value;
 
-        // The segment [lo, lo + 1] that holds the time.
-        int lo = 0, hi = _keys.Length - 1;
-        while (hi - lo > 1)
-        {
-            var mid = (lo + hi) >> 1;
-            if (_keys[mid].time <= time) lo = mid;
-            else hi = mid;
-        }
-        var from = _keys[lo];
-        var to = _keys[hi];
-        var span = to.time - from.time;
-        if (span <= 0f) return to.value;
-        if (float.IsInfinity(from.outTangent) || float.IsInfinity(to.inTangent)) return from.value;
+        var next = 1;
+        while (keys[next].time < time) next++;
+        var a = keys[next - 1];
+        var b = keys[next];
+        var span = b.time - a.time;
+        if (span <= 0f) return b.value;
 
-        var t = (time - from.time) / span;
-        var t2 = t * t;
-        var t3 = t2 * t;
-        var h00 = 2f * t3 - 3f * t2 + 1f;
-        var h10 = t3 - 2f * t2 + t;
-        var h01 = -2f * t3 + 3f * t2;
-        var h11 = t3 - t2;
-        return h00 * from.value + h10 * span * from.outTangent + h01 * to.value + h11 * span * to.inTangent;
+        var s = (time - a.time) / span;
+        var s2 = s * s;
+        var s3 = s2 * s;
+        var h00 = 2f * s3 - 3f * s2 + 1f;
+        var h10 = s3 - 2f * s2 + s;
+        var h01 = -2f * s3 + 3f * s2;
+        var h11 = s3 - s2;
+        return h00 * a.value + h10 * span * a.outTangent + h01 * b.value + h11 * span * b.inTangent;
     }
 }

@@ -6,13 +6,13 @@ public sealed class Gradient
     private readonly GradientKey[] _keys;
 
     /// <summary>Keys in any order; they are sorted by time.</summary>
-    public Gradient(params ReadOnlySpan<GradientKey> keys)
+    public Gradient(params GradientKey[] keys)
     {
         // A stable sort keeps keys that share a time in the order given.
-        _keys = [.. keys.ToArray().OrderBy(static key => key.time)];
+        _keys = [.. keys.OrderBy(static key => key.time)];
     }
 
-    public ReadOnlySpan<GradientKey> keys => _keys;
+    public IReadOnlyList<GradientKey> keys => _keys;
 
     /// <summary>The colour at the time; white for a gradient without keys.</summary>
     public Color Evaluate(float time)

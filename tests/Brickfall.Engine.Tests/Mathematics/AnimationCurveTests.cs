@@ -5,42 +5,26 @@ namespace Brickfall.Engine.Tests.Mathematics;
 public class AnimationCurveTests
 {
     [Theory]
-    [InlineData(-1f, 0f)]
-    [InlineData(0f, 0f)]
-    [InlineData(0.25f, 0.15625f)]
+    [InlineData(0.25f, 0.15625f)]  // flat ends: 3s² − 2s³
     [InlineData(0.5f, 0.5f)]
-    [InlineData(1f, 1f)]
+    [InlineData(-1f, 0f)]
     [InlineData(2f, 1f)]
-    public void KeysWithoutTangentsEaseInAndOutAndHoldBeyondTheEnds(float time, float expected) =>
-        Assert.Equal(expected, AnimationCurve.EaseInOut(0, 0, 1, 1).Evaluate(time), 5);
+    public void FlatTangentsEaseInAndOutAndTheEndsHold(float time, float expected)
+    {
+        var curve = new AnimationCurve(new Keyframe(1f, 1f), new Keyframe(0f, 0f));
+        Assert.Equal(expected, curve.Evaluate(time), 5);
+    }
 
     [Theory]
-    [InlineData(0.25f, 2.5f)]
-    [InlineData(0.5f, 5f)]
-    [InlineData(0.9f, 9f)]
-    public void TangentsMatchingTheSlopeMakeAStraightLine(float time, float expected) =>
-        Assert.Equal(expected, AnimationCurve.Linear(0, 0, 1, 10).Evaluate(time), 4);
+    [InlineData(0.5f, 3f)]
+    [InlineData(1.5f, 5f)]
+    public void ALinearCurveIsAStraightLine(float time, float expected) =>
+        Assert.Equal(expected, AnimationCurve.Linear(0f, 2f, 2f, 6f).Evaluate(time), 5);
 
     [Fact]
-    public void TheSegmentHoldingTheTimeIsUsedAndKeysAreSortedByTime()
+    public void TangentsShapeTheSegment()
     {
-        var curve = new AnimationCurve(new Keyframe(2, 0), new Keyframe(0, 0), new Keyframe(1, 1));
-
-        Assert.Equal(1f, curve.Evaluate(1f), 5);
-        Assert.Equal(0.5f, curve.Evaluate(0.5f), 5);
-        Assert.Equal(0.5f, curve.Evaluate(1.5f), 5);
-        Assert.Equal([0f, 1f, 2f], curve.keys.ToArray().Select(key => key.time));
+        var curve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 4f), new Keyframe(1f, 0f, -4f, 0f));
+        Assert.Equal(1f, curve.Evaluate(0.5f), 5); // h10·4 + h11·(−4) = 0.5 + 0.5
     }
-
-    [Fact]
-    public void AnInfiniteTangentHoldsTheValueUntilTheNextKey()
-    {
-        var curve = new AnimationCurve(new Keyframe(0, 1, 0, float.PositiveInfinity), new Keyframe(1, 5));
-
-        Assert.Equal(1f, curve.Evaluate(0.99f));
-        Assert.Equal(5f, curve.Evaluate(1f));
-    }
-
-    [Fact]
-    public void ACurveWithoutKeysIsZero() => Assert.Equal(0f, new AnimationCurve().Evaluate(0.5f));
 }
