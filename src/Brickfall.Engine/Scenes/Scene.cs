@@ -17,6 +17,9 @@ public sealed class Scene
 
     public int buildIndex { get; }
 
+    /// <summary>The resource path of the scene file it was built from; empty for a scene made in code.</summary>
+    public string path { get; internal set; } = "";
+
     public bool isLoaded { get; internal set; }
 
     public IReadOnlyList<SceneObject> rootObjects => _roots;

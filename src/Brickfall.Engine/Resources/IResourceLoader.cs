@@ -1,0 +1,13 @@
+namespace Brickfall.Engine.Resources;
+
+/// <summary>Turns content files of some extensions into loaded resources of some types.</summary>
+public interface IResourceLoader
+{
+    /// <summary>The extensions this loader reads, in the order a lookup prefers them (".txt" before ".json").</summary>
+    IReadOnlyList<string> extensions { get; }
+
+    bool CanLoad(Type type);
+
+    /// <summary>Reads the file; throws <see cref="ContentException"/> when its content is malformed.</summary>
+    object Load(ResourceFile file, Type type);
+}

@@ -1,0 +1,193 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Brickfall.Engine.Resources.Loaders;
+
+namespace Brickfall.Engine.Resources;
+
+/// <summary>
+/// The content folder as a tree of resources addressed by their path below the root without extension
+/// ("Shapes/_names", "base", "Themes/Dark"). Loaded resources are cached and shared.
+/// </summary>
+/// <remarks>
+/// Several files may share a path when they differ by extension ("Logo.png" beside "Logo.yaml"). A load asks
+/// the loader of the requested type, and that loader takes the first of its own extensions present, in its
+/// order of preference: text reads .txt, then .json, .yaml, .yml; images .png; sounds .wav, .ogg, .mp3;
+/// fonts .ttf, .otf; YAML .yaml, then .yml. Paths and extensions are matched exactly, except that
+/// extensions ignore case.
+/// </remarks>
+public sealed class ResourceTree
+{
+    private readonly Dictionary<string, List<ResourceFile>> _filesByPath = new(StringComparer.Ordinal);
+    private readonly List<ResourceFile> _files = [];
+    private readonly List<IResourceLoader> _loaders = [];
+    private readonly Dictionary<(IResourceLoader loader, ResourceFile file), object> _loaded = [];
+
+    /// <summary>Mounts the folder; its files are indexed once, here. Hidden files and folders are left out.</summary>
+    public ResourceTree(string contentRoot)
+    {
+        if (!Directory.Exists(contentRoot)) throw new DirectoryNotFoundException($"The content folder {contentRoot} does not exist.");
+        root = Path.GetFullPath(contentRoot);
+        Index(root);
+        _files.Sort((a, b) => string.CompareOrdinal(a.relativePath, b.relativePath));
+        foreach (var sharing in _filesByPath.Values)
+        {
+            sharing.Sort((a, b) => string.CompareOrdinal(a.extension, b.extension));
+        }
+        _loaders.Add(new TextLoader());
+        _loaders.Add(new YamlLoader());
+        _loaders.Add(new ImageLoader());
+        _loaders.Add(new SoundLoader());
+        _loaders.Add(new FontLoader());
+    }
+
+    /// <summary>The full path of the mounted folder.</summary>
+    public string root { get; }
+
+    /// <summary>Every indexed file, ordered by its relative path.</summary>
+    public IReadOnlyList<ResourceFile> files => _files;
+
+    /// <summary>Adds a loader for further resource types; loaders are asked in the order they were added.</summary>
+    public void AddLoader(IResourceLoader loader) => _loaders.Add(loader);
+
+    /// <summary>Whether any file has this path, whatever its extension.</summary>
+    public bool Exists(string path) => _filesByPath.ContainsKey(path);
+
+    /// <summary>All files sharing the path, ordered by extension.</summary>
+    public IReadOnlyList<ResourceFile> FilesAt(string path) =>
+        _filesByPath.TryGetValue(path, out var sharing) ? sharing : [];
+
+    /// <summary>The file at the path with the first of the given extensions that is present, or null.</summary>
+    public ResourceFile? FindFile(string path, IReadOnlyList<string> extensions)
+    {
+        if (!_filesByPath.TryGetValue(path, out var sharing)) return null;
+        foreach (var extension in extensions)
+        {
+            foreach (var file in sharing)
+            {
+                if (string.Equals(file.extension, extension, StringComparison.OrdinalIgnoreCase)) return file;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether some loader reads resources of this type.</summary>
+    public bool CanLoad(Type type)
+    {
+        foreach (var loader in _loaders)
+        {
+            if (loader.CanLoad(type)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The file a load of this type at this path would read, or null when there is none.</summary>
+    public ResourceFile? FindFile(Type type, string path) => FindFile(path, LoaderFor(type).extensions);
+
+    /// <summary>Loads (once) the resource of type T at the path; null when no file of a fitting kind is there.</summary>
+    /// <exception cref="ContentException">The file is malformed, or holds a resource of another type.</exception>
+    public T? Load<T>(string path) where T : class => (T?)Load(typeof(T), path);
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    public object? Load(Type type, string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var loader = LoaderFor(type);
+        var file = FindFile(path, loader.extensions);
+        if (file is null) return null;
+        if (!_loaded.TryGetValue((loader, file), out var resource))
+        {
+            resource = loader.Load(file, type);
+            _loaded[(loader, file)] = resource;
+        }
+        if (!type.IsInstanceOfType(resource))
+        {
+            throw new ContentException(file.relativePath, 0, 0, $"holds a {resource.GetType().Name}, not a {type.Name}.");
+        }
+        return resource;
+    }
+
+    /// <summary>The text of the text resource at the path, or null.</summary>
+    public string? LoadText(string path) => Load<TextAsset>(path)?.text;
+
+    /// <summary>Parses the text resource at the path as JSON; null when there is no such resource.</summary>
+    /// <exception cref="ContentException">The text is not valid JSON for the type.</exception>
+    public T? LoadJson<T>(string path, JsonTypeInfo<T> typeInfo) where T : class
+    {
+        var asset = Load<TextAsset>(path);
+        if (asset is null) return null;
+        try
+        {
+            return JsonSerializer.Deserialize(asset.text, typeInfo);
+        }
+        catch (JsonException exception)
+        {
+            var line = exception.LineNumber is { } zeroBasedLine ? (int)zeroBasedLine + 1 : 0;
+            var column = exception.BytePositionInLine is { } zeroBasedColumn ? (int)zeroBasedColumn + 1 : 0;
+            throw new ContentException(asset.file.relativePath, line, column, $"is not valid JSON for {typeof(T).Name}: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Files that a load can never reach because another file of the same path is preferred by the same
+    /// loader ("base.json" beside "base.txt" for text), each with the file taken instead.
+    /// </summary>
+    public IEnumerable<(ResourceFile shadowed, ResourceFile taken)> FindShadowedFiles()
+    {
+        foreach (var sharing in _filesByPath.Values)
+        {
+            if (sharing.Count < 2) continue;
+            foreach (var loader in _loaders)
+            {
+                var taken = FindFile(sharing[0].path, loader.extensions);
+                if (taken is null) continue;
+                foreach (var file in sharing)
+                {
+                    if (file == taken || !Reads(loader, file)) continue;
+                    yield return (file, taken);
+                }
+            }
+        }
+    }
+
+    private static bool Reads(IResourceLoader loader, ResourceFile file)
+    {
+        foreach (var extension in loader.extensions)
+        {
+            if (string.Equals(extension, file.extension, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
+    }
+
+    private IResourceLoader LoaderFor(Type type)
+    {
+        foreach (var loader in _loaders)
+        {
+            if (loader.CanLoad(type)) return loader;
+        }
+        throw new InvalidOperationException($"No resource loader reads {type.Name}.");
+    }
+
+    private void Index(string folder)
+    {
+        foreach (var fullPath in Directory.EnumerateFiles(folder))
+        {
+            var fileName = Path.GetFileName(fullPath);
+            if (fileName.StartsWith('.')) continue;
+            var relative = Path.GetRelativePath(root, fullPath).Replace(Path.DirectorySeparatorChar, '/');
+            var extension = Path.GetExtension(relative);
+            var file = new ResourceFile(relative[..^extension.Length], extension, fullPath);
+            _files.Add(file);
+            if (!_filesByPath.TryGetValue(file.path, out var sharing))
+            {
+                sharing = [];
+                _filesByPath[file.path] = sharing;
+            }
+            sharing.Add(file);
+        }
+        foreach (var subfolder in Directory.EnumerateDirectories(folder))
+        {
+            if (Path.GetFileName(subfolder).StartsWith('.')) continue;
+            Index(subfolder);
+        }
+    }
+}

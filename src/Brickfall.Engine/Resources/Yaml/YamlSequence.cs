@@ -1,0 +1,12 @@
+namespace Brickfall.Engine.Resources.Yaml;
+
+/// <summary>A YAML sequence: its items in order.</summary>
+public sealed class YamlSequence : YamlValue
+{
+    public YamlSequence(IReadOnlyList<YamlValue> items, string? tag, int line, int column)
+        : base(tag, line, column) => this.items = items;
+
+    public IReadOnlyList<YamlValue> items { get; }
+
+    public override string kind => "a sequence";
+}

@@ -1,0 +1,24 @@
+namespace Brickfall.Engine.Resources.Yaml;
+
+/// <summary>A node of a YAML document: a scalar, a sequence or a mapping, with its tag and where it starts in the file.</summary>
+public abstract class YamlValue
+{
+    private protected YamlValue(string? tag, int line, int column)
+    {
+        this.tag = tag;
+        this.line = line;
+        this.column = column;
+    }
+
+    /// <summary>The node's explicit tag ("!ref"), or null when it has none.</summary>
+    public string? tag { get; }
+
+    /// <summary>1-based line of the node's first character.</summary>
+    public int line { get; }
+
+    /// <summary>1-based column of the node's first character.</summary>
+    public int column { get; }
+
+    /// <summary>A word for the node's kind, for error messages.</summary>
+    public abstract string kind { get; }
+}

@@ -1,0 +1,49 @@
+using Brickfall.Engine.Scenes;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Templates.Building;
+
+/// <summary>
+/// Builds a scene from its template one root at a time, so that loading can be spread over frames; then wires
+/// the values, places the roots in the scene and runs their hooks, roots in order.
+/// </summary>
+internal sealed class SceneBuild(SceneTemplate template)
+{
+    private readonly TemplateBuilder _builder = new();
+    private readonly SceneObject[] _roots = new SceneObject[template.rootCount];
+
+    public SceneTemplate template { get; } = template;
+
+    public int builtRoots { get; private set; }
+
+    public bool isBuilt => builtRoots == _roots.Length;
+
+    /// <summary>Builds the next root, hooks held back; false when all are built.</summary>
+    public bool BuildNextRoot()
+    {
+        if (isBuilt) return false;
+        _builder.BuildSceneRoot(template.roots[builtRoots], _roots, builtRoots);
+        builtRoots++;
+        return true;
+    }
+
+    /// <summary>Wires every value and puts the roots into the scene, without running hooks yet.</summary>
+    public void Place(Scene scene)
+    {
+        while (BuildNextRoot()) { }
+        _builder.Wire();
+        foreach (var root in _roots) scene.AddRoot(root);
+    }
+
+    /// <summary>Runs the creation hooks of every root, in order, once all of them are in the scene.</summary>
+    public void Awaken()
+    {
+        foreach (var root in _roots) root.Awaken();
+    }
+
+    /// <summary>Destroys what was built; for a load that stopped half-way or a check that only builds.</summary>
+    public void Discard()
+    {
+        for (var i = 0; i < builtRoots; i++) _roots[i].Destroy();
+    }
+}

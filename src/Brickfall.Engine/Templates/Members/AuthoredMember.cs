@@ -1,0 +1,36 @@
+using System.Reflection;
+
+namespace Brickfall.Engine.Templates.Members;
+
+/// <summary>A field or property that content writes: its name, its type and how to set it.</summary>
+internal sealed class AuthoredMember
+{
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
+
+    public AuthoredMember(FieldInfo field)
+    {
+        _field = field;
+        name = field.Name;
+        type = field.FieldType;
+    }
+
+    public AuthoredMember(PropertyInfo property)
+    {
+        _property = property;
+        name = property.Name;
+        type = property.PropertyType;
+    }
+
+    public string name { get; }
+
+    public Type type { get; }
+
+    public Type declaringType => (_field?.DeclaringType ?? _property?.DeclaringType)!;
+
+    public void Set(object target, object? value)
+    {
+        if (_field is not null) _field.SetValue(target, value);
+        else _property!.SetValue(target, value);
+    }
+}

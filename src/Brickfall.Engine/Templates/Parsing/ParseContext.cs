@@ -1,0 +1,44 @@
+using Brickfall.Engine.Resources;
+using Brickfall.Engine.Resources.Yaml;
+using Brickfall.Engine.Templates.Values;
+
+namespace Brickfall.Engine.Templates.Parsing;
+
+/// <summary>
+/// The state of parsing one file: where problems are gathered (parsing goes on past a bad field, component or
+/// object, so that one pass reports them all) and the references to resolve once the whole file is read.
+/// </summary>
+internal sealed class ParseContext(TemplateLibrary library, string file, bool allowsReferences)
+{
+    public TemplateLibrary library { get; } = library;
+
+    public string file { get; } = file;
+
+    public bool allowsReferences { get; } = allowsReferences;
+
+    public List<ContentError> errors { get; } = [];
+
+    public List<ReferenceValue> references { get; } = [];
+
+    public ContentException Problem(YamlValue at, string problem) => new(file, at.line, at.column, problem);
+
+    public ContentException Problem(int line, int column, string problem) => new(file, line, column, problem);
+
+    /// <summary>Runs one part of the parse; its problems are recorded and the parse goes on with the next part.</summary>
+    public void Guard(Action part)
+    {
+        try
+        {
+            part();
+        }
+        catch (ContentException exception)
+        {
+            errors.AddRange(exception.errors);
+        }
+    }
+
+    public void ThrowIfFailed()
+    {
+        if (errors.Count > 0) throw new ContentException([.. errors]);
+    }
+}

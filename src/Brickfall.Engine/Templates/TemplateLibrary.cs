@@ -1,0 +1,117 @@
+using Brickfall.Engine.Resources;
+using Brickfall.Engine.Resources.Yaml;
+using Brickfall.Engine.Scenes;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates.Parsing;
+
+namespace Brickfall.Engine.Templates;
+
+/// <summary>
+/// Reads templates, scenes and data assets from the YAML files of a resource tree, each file once, and
+/// instantiates templates by path. It adds itself to the tree as the loader of these types, so
+/// <c>resources.Load&lt;Template&gt;("LevelFailPopup")</c> and asset fields in content go through it.
+/// </summary>
+/// <remarks>
+/// What a YAML file holds is told by its top-level keys: <c>roots</c> makes a scene, <c>type</c> a data asset,
+/// anything else an object template. A file whose content is malformed fails with a
+/// <see cref="ContentException"/> that lists every problem with its file and line; the failure is kept, so
+/// later loads fail the same way without reading the file again.
+/// </remarks>
+public sealed class TemplateLibrary
+{
+    private readonly HashSet<ResourceFile> _parsing = [];
+    private readonly Dictionary<ResourceFile, ContentException> _failed = [];
+    private readonly Dictionary<ResourceFile, object> _read = [];
+
+    public TemplateLibrary(ResourceTree resources, TypeRegistry types)
+    {
+        this.resources = resources;
+        this.types = types;
+        resources.AddLoader(new Loader(this));
+    }
+
+    public ResourceTree resources { get; }
+
+    public TypeRegistry types { get; }
+
+    /// <summary>The template at the path, or null when there is none.</summary>
+    /// <exception cref="ContentException">The file is malformed or is not an object template.</exception>
+    public Template? LoadTemplate(string path) => resources.Load<Template>(path);
+
+    /// <summary>The scene at the path, or null when there is none.</summary>
+    /// <exception cref="ContentException">The file is malformed or is not a scene.</exception>
+    public SceneTemplate? LoadScene(string path) => resources.Load<SceneTemplate>(path);
+
+    /// <summary>The data asset at the path, or null when there is none; every load of a file returns the same object.</summary>
+    /// <exception cref="ContentException">The file is malformed or holds another type.</exception>
+    public T? LoadAsset<T>(string path) where T : DataAsset => resources.Load<T>(path);
+
+    /// <summary>Instantiates the template at the path under the parent; null when there is no such template.</summary>
+    public SceneObject? Instantiate(string path, SceneObject parent) => LoadTemplate(path)?.Instantiate(parent);
+
+    /// <summary>Instantiates the template at the path as a root of the scene; null when there is no such template.</summary>
+    public SceneObject? Instantiate(string path, Scene scene) => LoadTemplate(path)?.Instantiate(scene);
+
+    internal bool IsParsing(ResourceFile file) => _parsing.Contains(file);
+
+    /// <summary>The template, scene or data asset the file holds, read once.</summary>
+    internal object Read(ResourceFile file)
+    {
+        if (_failed.TryGetValue(file, out var failure)) throw failure;
+        if (_read.TryGetValue(file, out var known)) return known;
+        _parsing.Add(file);
+        try
+        {
+            var content = ReadContent(file);
+            _read[file] = content;
+            return content;
+        }
+        catch (ContentException exception)
+        {
+            _failed[file] = exception;
+            throw;
+        }
+        finally
+        {
+            _parsing.Remove(file);
+        }
+    }
+
+    private object ReadContent(ResourceFile file)
+    {
+        // Read here rather than through the YAML loader, so that the node tree is not kept once parsed.
+        var yaml = YamlReader.Read(File.ReadAllText(file.fullPath), file.relativePath);
+        if (yaml is not YamlMapping document)
+        {
+            var (line, column) = yaml is { } root ? (root.line, root.column) : (0, 0);
+            throw new ContentException(file.relativePath, line, column, "needs a mapping at the top: an object template, a scene (roots) or a data asset (type).");
+        }
+        if (document.Get("roots") is not null) return TemplateParser.ParseScene(this, file, document);
+        if (document.Get("type") is null) return TemplateParser.ParseTemplate(this, file, document);
+
+        var (type, fields) = DataAssetParser.Parse(this, file, document);
+        var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
+        asset.resourcePath = file.path;
+        // Known before its fields are written, so that assets referring to each other share one object.
+        _read[file] = asset;
+        try
+        {
+            foreach (var field in fields) field.Apply(asset, frame: null);
+        }
+        catch
+        {
+            _read.Remove(file);
+            throw;
+        }
+        return asset;
+    }
+
+    private sealed class Loader(TemplateLibrary library) : IResourceLoader
+    {
+        public IReadOnlyList<string> extensions { get; } = [".yaml", ".yml"];
+
+        public bool CanLoad(Type type) => type == typeof(Template) || type == typeof(SceneTemplate) || type.IsSubclassOf(typeof(DataAsset)) || type == typeof(DataAsset);
+
+        public object Load(ResourceFile file, Type type) => library.Read(file);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text.Json.Serialization;
+using Brickfall.Engine.Resources;
+using Brickfall.Engine.Tests.Support;
+
+namespace Brickfall.Engine.Tests.Resources;
+
+public record LevelInfo(string[] ShapeNames);
+
+[JsonSerializable(typeof(LevelInfo))]
+internal sealed partial class LevelInfoJson : JsonSerializerContext;
+
+public sealed class ResourceTreeTests : IDisposable
+{
+    private readonly TempContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void AMissingResourceIsNullForEveryKind()
+    {
+        _content.Write("Sprites/Logo.png", Png.Header(1, 1));
+        var resources = _content.Mount();
+
+        Assert.Null(resources.Load<TextAsset>("Sprites/Logo"));
+        Assert.Null(resources.Load<ImageAsset>("Sprites/Nope"));
+        Assert.Null(resources.Load<SoundAsset>("Sprites/Logo"));
+        Assert.Null(resources.Load<FontAsset>("Fonts/Main"));
+        Assert.Null(resources.LoadJson("Shapes/_names", LevelInfoJson.Default.LevelInfo));
+        Assert.Null(resources.Load<ImageAsset>("Sprites/Logo.png"));
+    }
+
+    [Fact]
+    public void FilesSharingAPathAreToldApartByTheKindAskedFor()
+    {
+        _content.Write("Logo.png", Png.Header(4, 2)).Write("Logo.txt", "a logo").Write("Click.ogg", [1, 2]).Write("Click.wav", [3]);
+        var resources = _content.Mount();
+
+        Assert.Equal("a logo", resources.LoadText("Logo"));
+        Assert.Equal(4, resources.Load<ImageAsset>("Logo")!.width);
+        Assert.Equal(".wav", resources.Load<SoundAsset>("Click")!.file.extension);
+    }
+
+    [Fact]
+    public void WithinOneKindTheFirstPreferredExtensionIsTakenAndTheOtherIsReportedAsShadowed()
+    {
+        _content.Write("base.json", "{}").Write("base.txt", "Key = Value").Write("Logo.png", Png.Header(1, 1)).Write("Logo.txt", "x");
+        var resources = _content.Mount();
+
+        Assert.Equal("Key = Value", resources.LoadText("base"));
+        var (shadowed, taken) = Assert.Single(resources.FindShadowedFiles());
+        Assert.Equal(("base.json", "base.txt"), (shadowed.relativePath, taken.relativePath));
+    }
+
+    [Fact]
+    public void LoadedResourcesAreCachedAndShared()
+    {
+        _content.Write("Texts/base.txt", "Key = Value").Write("Fonts/Main.ttf", [0, 1, 0, 0]);
+        var resources = _content.Mount();
+
+        Assert.Same(resources.Load<TextAsset>("Texts/base"), resources.Load<TextAsset>("Texts/base"));
+        Assert.Same(resources.Load<FontAsset>("Fonts/Main"), resources.Load<FontAsset>("Fonts/Main"));
+        Assert.Equal(4, resources.Load<FontAsset>("Fonts/Main")!.bytes.Length);
+    }
+
+    [Fact]
+    public void AnImageKnowsItsSizeFromItsHeader()
+    {
+        _content.Write("Sprites/Wide.png", Png.Header(640, 32));
+
+        var image = _content.Mount().Load<ImageAsset>("Sprites/Wide")!;
+
+        Assert.Equal((640, 32), (image.width, image.height));
+        Assert.Equal(33, image.bytes.Length);
+    }
+
+    [Fact]
+    public void ADamagedImageIsReportedWithItsFile()
+    {
+        _content.Write("Sprites/Broken.png", "not a png");
+
+        var exception = Assert.Throws<ContentException>(() => _content.Mount().Load<ImageAsset>("Sprites/Broken"));
+
+        Assert.Equal("Sprites/Broken.png: is not a PNG image (its header is missing or damaged).", exception.Message);
+    }
+
+    [Fact]
+    public void JsonIsParsedIntoRecords()
+    {
+        _content.Write("Shapes/_names.json", """{ "ShapeNames": ["Tower", "Arch"] }""");
+
+        var info = _content.Mount().LoadJson("Shapes/_names", LevelInfoJson.Default.LevelInfo)!;
+
+        Assert.Equal(["Tower", "Arch"], info.ShapeNames);
+    }
+
+    [Fact]
+    public void MalformedJsonIsReportedWithItsFileAndLine()
+    {
+        _content.Write("Shapes/_names.json", "{\n  \"ShapeNames\": [\"Tower\",\n}");
+
+        var exception = Assert.Throws<ContentException>(() => _content.Mount().LoadJson("Shapes/_names", LevelInfoJson.Default.LevelInfo));
+
+        Assert.Equal(("Shapes/_names.json", 3), (exception.first.file, exception.first.line));
+    }
+
+    [Fact]
+    public void YamlKeepsLinesAndTagsAndRefusesRepeatedKeys()
+    {
+        _content.Write("Data/a.yaml", "first: 1\nsecond: !ref X\n").Write("Data/b.yaml", "key: 1\nother: 2\nkey: 3\n");
+        var resources = _content.Mount();
+
+        var second = ((Brickfall.Engine.Resources.Yaml.YamlMapping)resources.Load<YamlAsset>("Data/a")!.root!).Get("second")!;
+        Assert.Equal((2, 9, "!ref"), (second.line, second.column, second.tag));
+
+        var exception = Assert.Throws<ContentException>(() => resources.Load<YamlAsset>("Data/b"));
+        Assert.Equal("Data/b.yaml:3:1: repeats the key 'key' (first on line 1).", exception.Message);
+    }
+
+    [Fact]
+    public void HiddenFilesAreNotResources()
+    {
+        _content.Write(".git/config.txt", "x").Write(".notes.txt", "y");
+
+        var resources = _content.Mount();
+
+        Assert.Empty(resources.files);
+        Assert.False(resources.Exists(".notes"));
+    }
+}

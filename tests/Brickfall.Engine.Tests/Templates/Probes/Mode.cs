@@ -1,0 +1,8 @@
+namespace Brickfall.Engine.Tests.Templates.Probes;
+
+public enum Mode
+{
+    Off,
+    Slow,
+    Fast,
+}
