@@ -1,12 +1,18 @@
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
+using Brickfall.Engine.Ui;
+using Brickfall.Engine.Ui.Events;
 
 namespace Brickfall.Engine.Hosting;
 
 /// <summary>
-/// The engine a host runs: the platform services, the stage of loaded scenes and the tweens, stepped in
-/// the frame order every host shares.
+/// The engine a host runs: the platform services, the content, the stage of loaded scenes, the interface
+/// and the tweens, stepped in the frame order every host shares.
 /// </summary>
 /// <remarks>
 /// A frame is <see cref="BeginFrame"/> (time advances, input edges clear), the host's input and lifecycle
@@ -16,10 +22,20 @@ namespace Brickfall.Engine.Hosting;
 public sealed class EngineRuntime : IDisposable
 {
     private static EngineRuntime? _current;
+    private readonly Logger _logger;
 
-    public EngineRuntime(PlatformServices platform)
+    public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
         Platform = platform;
+        _logger = platform.Logging.GetLogger(typeof(EngineRuntime));
+        Resources = new ResourceTree(options.ContentRoot);
+        UiAssetLoaders.AddTo(Resources);
+        Types = new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly);
+        foreach (var assembly in options.Assemblies) Types.RegisterAssembly(assembly);
+        Templates = new TemplateLibrary(Resources, Types);
+        var buildList = Resources.Exists(BuildList.DefaultPath) ? BuildList.Load(Resources) : new BuildList([]);
+        Scenes = new SceneManager(Stage, Templates, buildList, message => _logger.Error(message));
+        Ui = new UiSystem(Stage);
         Tweens = new TweenManager();
     }
 
@@ -31,7 +47,17 @@ public sealed class EngineRuntime : IDisposable
 
     public PlatformServices Platform { get; }
 
+    public ResourceTree Resources { get; }
+
+    public TypeRegistry Types { get; }
+
+    public TemplateLibrary Templates { get; }
+
     public Stage Stage { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public UiSystem Ui { get; }
 
     public TweenManager Tweens { get; }
 
@@ -46,10 +72,17 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Advances time by one frame and clears the input edges of the previous one.</summary>
     public void BeginFrame() => Platform.BeginFrame();
 
-    /// <summary>Runs the frame's hooks: behaviours in scene order, then tweens and delayed calls.</summary>
+    /// <summary>
+    /// Runs one frame after the host has reported input: pointer events to the interface, scene loading,
+    /// behaviours in scene order, then tweens and delayed calls.
+    /// </summary>
     public void RunFrame()
     {
         var time = Platform.FrameTime;
+        var input = Platform.Input;
+        Ui.screenSize = new System.Numerics.Vector2(Platform.Device.ScreenWidth, Platform.Device.ScreenHeight);
+        Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp));
+        Scenes.Update();
         Stage.Update();
         Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime);
         FrameCount++;

@@ -85,6 +85,25 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// Loads a scene that is not in the build list (a development scene) completely in this call; it gets
+    /// build index -1.
+    /// </summary>
+    /// <exception cref="ContentException">The scene file is missing or malformed.</exception>
+    public Scene LoadSceneAtPath(string path, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var build = new SceneBuild(ReadScene(path));
+        try
+        {
+            return Activate(build, -1, mode);
+        }
+        catch (ContentException)
+        {
+            build.Discard();
+            throw;
+        }
+    }
+
     /// <summary>Starts loading a scene over the coming frames; see <see cref="SceneLoadOperation"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No scene has this build index.</exception>
     public SceneLoadOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Mathematics;
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
@@ -24,24 +25,28 @@ public sealed class RectTransform : Behaviour
     private Vector2 _writtenLocalPosition;
     private Vector2 _writtenReference;
 
+    [Authored]
     public Vector2 anchorMin
     {
         get => _anchorMin;
         set { SyncFromTransform(); _anchorMin = value; PlaceInParent(); }
     }
 
+    [Authored]
     public Vector2 anchorMax
     {
         get => _anchorMax;
         set { SyncFromTransform(); _anchorMax = value; PlaceInParent(); }
     }
 
+    [Authored]
     public Vector2 pivot
     {
         get => _pivot;
         set { SyncFromTransform(); _pivot = value; PlaceInParent(); }
     }
 
+    [Authored]
     public Vector2 anchoredPosition
     {
         get { SyncFromTransform(); return _anchoredPosition; }
@@ -60,6 +65,7 @@ public sealed class RectTransform : Behaviour
         }
     }
 
+    [Authored]
     public Vector2 sizeDelta
     {
         get => _sizeDelta;

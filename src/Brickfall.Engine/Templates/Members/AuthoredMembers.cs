@@ -5,8 +5,8 @@ using Brickfall.Engine.SceneGraph;
 namespace Brickfall.Engine.Templates.Members;
 
 /// <summary>
-/// Finds the members content may write on a type. Components and data assets: the members marked
-/// [Authored], in this class and its bases. Other value types: the marked members too, or, when none is
+/// Finds the members content may write on a type. Components and data assets: their public fields and
+/// the members marked [Authored], in this class and its bases. Other value types: the marked members too, or, when none is
 /// marked, every public instance field and public settable property.
 /// </summary>
 internal static class AuthoredMembers
@@ -21,11 +21,13 @@ internal static class AuthoredMembers
     private static Dictionary<string, AuthoredMember> Collect(Type type)
     {
         var members = new Dictionary<string, AuthoredMember>(StringComparer.Ordinal);
+        var isComponentOrAsset = typeof(Behaviour).IsAssignableFrom(type) || typeof(DataAsset).IsAssignableFrom(type);
         for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
             foreach (var field in current.GetFields(Declared))
             {
-                if (field.IsDefined(typeof(AuthoredAttribute), false)) Add(members, new AuthoredMember(field));
+                var isPublicState = isComponentOrAsset && field.IsPublic && !field.IsInitOnly && !field.IsLiteral;
+                if (isPublicState || field.IsDefined(typeof(AuthoredAttribute), false)) Add(members, new AuthoredMember(field));
             }
             foreach (var property in current.GetProperties(Declared))
             {
@@ -37,7 +39,7 @@ internal static class AuthoredMembers
                 Add(members, new AuthoredMember(property));
             }
         }
-        if (members.Count == 0 && !typeof(Behaviour).IsAssignableFrom(type) && !typeof(DataAsset).IsAssignableFrom(type))
+        if (members.Count == 0 && !isComponentOrAsset)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
             {

@@ -1,0 +1,13 @@
+using System.Reflection;
+
+namespace Brickfall.Engine.Hosting;
+
+/// <summary>What a runtime is built from: where the content is and which assemblies hold the authored behaviour types.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>The folder mounted as the resource tree.</summary>
+    public required string ContentRoot { get; init; }
+
+    /// <summary>Assemblies whose behaviours and data assets templates may name; the engine's own are always registered.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+}
