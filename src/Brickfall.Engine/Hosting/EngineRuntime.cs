@@ -24,6 +24,15 @@ public sealed class EngineRuntime : IDisposable
     private static EngineRuntime? _current;
     private readonly Logger _logger;
 
+    /// <summary>A runtime over the content folder found beside the program or above it.</summary>
+    public EngineRuntime(PlatformServices platform)
+        : this(platform, new EngineOptions
+        {
+            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it."),
+        })
+    {
+    }
+
     public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
         Platform = platform;
