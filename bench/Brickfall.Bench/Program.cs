@@ -4,6 +4,7 @@ public static class Program
 {
     private static readonly Dictionary<string, Action<string[]>> _benchmarks = new(StringComparer.Ordinal)
     {
+        ["render"] = Render.RenderBenchmark.Run,
     };
 
     public static int Main(string[] args)
