@@ -9,7 +9,7 @@ namespace Brickfall.Bench.Render;
 /// <summary>
 /// Frame times of a 4 000-brick shape drawn by the raylib renderer: standing (merged chunks), falling (every
 /// brick moving, one instanced call) and the same falling frame drawn one call per brick, all in one run.
-/// Run under a display (xvfb-run -a on a machine without one).
+/// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- render.
 /// </summary>
 public static class RenderBenchmark
 {

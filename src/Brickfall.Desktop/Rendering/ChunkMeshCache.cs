@@ -1,8 +1,8 @@
-using Color = Brickfall.Engine.Mathematics.Color;
 using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.Rendering.Frame;
 using Brickfall.Engine.Rendering.Meshes;
 using Raylib_cs;
+using Color = Brickfall.Engine.Mathematics.Color;
 
 namespace Brickfall.Desktop.Rendering;
 

@@ -1,16 +1,17 @@
 using System.Numerics;
-using Color = Brickfall.Engine.Mathematics.Color;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Rendering.Frame;
 using Brickfall.Engine.Rendering.Meshes;
 using Raylib_cs;
 using Camera = Brickfall.Engine.Rendering.Camera;
+using Color = Brickfall.Engine.Mathematics.Color;
 
 namespace Brickfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="RenderList"/> with raylib: merged brick chunks and instanced unit meshes with a
-/// directional light, then sprites, text and particles blended on top. Needs an open window (an OpenGL 3.3 context).
+/// Draws a frame's <see cref="RenderList"/> with raylib: merged brick chunks, moving bricks and other boxes in one
+/// batched draw, spheres and cylinders instanced, all under a directional light; then sprites, text and particles
+/// blended on top. Needs an open window (an OpenGL 3.3 context).
 /// </summary>
 /// <remarks>
 /// The host calls <see cref="Initialize"/> once after opening the window, <see cref="Draw"/> every frame between

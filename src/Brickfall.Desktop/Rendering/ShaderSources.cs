@@ -44,8 +44,8 @@ internal static class ShaderSources
         }
         """;
 
-    // The body shared by both ways of feeding instances: unpack the colours from the spare row, clear it,
-    // turn a three-face box towards the camera, light and place the vertex.
+    // The instanced vertex stage: unpack the colours from the spare row, clear it, turn a three-face box
+    // towards the camera, light and place the vertex.
     private const string InstanceBody = """
         uniform vec3 cameraPosition;
         uniform float mirrorTowardsCamera;
@@ -125,6 +125,7 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The fragment stage of the lit shaders: the colour lit per vertex, interpolated.</summary>
     public const string Fragment = """
         #version 330
         in vec4 shadedColor;
