@@ -10,6 +10,7 @@ public static class Program
         ["tweens"] = Tweening.TweenBenchmark.Run,
         ["ecs"] = EcsBenchmark.Run,
         ["ui"] = Ui.UiBenchmark.Run,
+        ["render"] = Render.RenderBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -173,7 +173,7 @@ public sealed class AggregateOrderTests
     {
         _contexts.game.CreateEntity().isDestroyed = true;
         _contexts.game.SetStartLevel(0, false);
-        _contexts.audio.CreateEntity().AddAudio(new Brickfall.Engine.Audio.AudioClip(), new Brickfall.Engine.Audio.AudioSource());
+        _contexts.audio.CreateEntity().AddAudio(new Brickfall.Engine.Audio.AudioClip("Click", 44100, 1, 4410), new Brickfall.Engine.Audio.AudioSource());
         _contexts.audio.isBeatPattern = true;
         _contexts.audio.isDownBeat = true;
         _contexts.audio.isOffBeat = true;

@@ -1,0 +1,280 @@
+using System.Diagnostics;
+using Brickfall.Engine.Audio;
+using Raylib_cs;
+
+namespace Brickfall.Desktop.Audio;
+
+/// <summary>
+/// Plays audio sources through raylib's audio device. Without a device (or when it fails to open) the game runs
+/// silently: plays keep their timing against a stand-in clock, and the fact is logged once.
+/// </summary>
+/// <remarks>
+/// One-shots play on aliases of the clip's decoded sound, so the same clip can overlap itself; looped plays
+/// stream. <see cref="Update"/> runs once per frame, after the frame's systems, and starts what they requested.
+/// </remarks>
+public sealed class RaylibAudioBackend : IAudioBackend
+{
+    private const int MaximumVoicesPerClip = 16;
+
+    private readonly Action<string> _log;
+    private readonly Dictionary<AudioClip, ClipSounds?> _sounds = [];
+    private readonly List<Request> _pending = [];
+    private readonly List<Voice> _voices = [];
+    private readonly RecordingAudioBackend _silent = new();
+    private readonly Stopwatch _silentClock = new();
+    private bool _deviceOpen;
+    private bool _initialized;
+
+    /// <param name="log">Where problems go (a missing device, a clip that cannot be decoded).</param>
+    public RaylibAudioBackend(Action<string> log) => _log = log;
+
+    /// <summary>Whether sound reaches a device; false when the game runs silently.</summary>
+    public bool hasDevice => _deviceOpen;
+
+    public double dspTime => _deviceOpen ? AudioOutputClock.seconds : _silentClock.Elapsed.TotalSeconds;
+
+    /// <summary>Opens the audio device; returns false, having logged why, when the game is to run silently.</summary>
+    public bool Initialize()
+    {
+        if (_initialized) return _deviceOpen;
+        _initialized = true;
+        Raylib.InitAudioDevice();
+        _deviceOpen = Raylib.IsAudioDeviceReady();
+        if (_deviceOpen)
+        {
+            AudioOutputClock.Start();
+        }
+        else
+        {
+            _silentClock.Start();
+            _log("No audio device could be opened; the game runs without sound.");
+        }
+        return _deviceOpen;
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        if (!_deviceOpen)
+        {
+            _silent.PlayOneShot(source, clip, volumeScale);
+            return;
+        }
+        _pending.Add(new Request(source, clip, volumeScale, isMain: false));
+    }
+
+    public void Play(AudioSource source)
+    {
+        if (source.clip is null) return;
+        if (!_deviceOpen)
+        {
+            _silent.Play(source);
+            return;
+        }
+        _pending.RemoveAll(request => request.source == source && request.isMain);
+        StopVoices(source, mainOnly: true);
+        _pending.Add(new Request(source, source.clip, 1f, isMain: true));
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (!_deviceOpen)
+        {
+            _silent.Stop(source);
+            return;
+        }
+        _pending.RemoveAll(request => request.source == source);
+        StopVoices(source, mainOnly: false);
+    }
+
+    public bool IsPlaying(AudioSource source)
+    {
+        if (!_deviceOpen)
+        {
+            _silent.dspTime = dspTime;
+            return _silent.IsPlaying(source);
+        }
+        foreach (var request in _pending)
+        {
+            if (request.source == source) return true;
+        }
+        foreach (var voice in _voices)
+        {
+            if (voice.source == source && IsSounding(voice)) return true;
+        }
+        return false;
+    }
+
+    public void Update()
+    {
+        if (!_deviceOpen)
+        {
+            _silent.dspTime = dspTime;
+            _silent.Update();
+            _silent.ClearRecords();
+            return;
+        }
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var voice = _voices[i];
+            if (voice.looped) Raylib.UpdateMusicStream(voice.music);
+            if (!IsSounding(voice))
+            {
+                _voices.RemoveAt(i);
+                continue;
+            }
+            Apply(voice);
+        }
+        foreach (var request in _pending) Start(request);
+        _pending.Clear();
+    }
+
+    /// <summary>Stops everything, releases the decoded clips and closes the device.</summary>
+    public void Unload()
+    {
+        if (!_initialized) return;
+        if (_deviceOpen)
+        {
+            foreach (var voice in _voices) StopVoice(voice);
+            _voices.Clear();
+            foreach (var sounds in _sounds.Values) sounds?.Unload();
+            _sounds.Clear();
+            AudioOutputClock.Stop();
+            Raylib.CloseAudioDevice();
+        }
+        _deviceOpen = false;
+        _initialized = false;
+    }
+
+    private void Start(in Request request)
+    {
+        var sounds = SoundsOf(request.clip);
+        if (sounds is null) return;
+        var source = request.source;
+        if (request.isMain && source.loop)
+        {
+            var music = sounds.LoopingMusic(_log);
+            if (music is null) return;
+            var voice = new Voice(source, request.volumeScale, isMain: true, looped: true, default, music.Value);
+            Apply(voice);
+            Raylib.PlayMusicStream(voice.music);
+            _voices.Add(voice);
+            return;
+        }
+        var sound = sounds.FreeVoice();
+        var oneShot = new Voice(source, request.volumeScale, request.isMain, looped: false, sound, default);
+        Apply(oneShot);
+        Raylib.PlaySound(sound);
+        _voices.Add(oneShot);
+    }
+
+    private ClipSounds? SoundsOf(AudioClip clip)
+    {
+        if (_sounds.TryGetValue(clip, out var sounds)) return sounds;
+        sounds = null;
+        if (clip.filePath is null)
+        {
+            _log($"Sound \"{clip.name}\" has no file to play from; it stays silent.");
+        }
+        else
+        {
+            var sound = Raylib.LoadSound(clip.filePath);
+            if (Raylib.IsSoundValid(sound)) sounds = new ClipSounds(clip, sound);
+            else _log($"Sound \"{clip.name}\" could not be decoded from \"{clip.filePath}\"; it stays silent.");
+        }
+        _sounds.Add(clip, sounds);
+        return sounds;
+    }
+
+    private static void Apply(in Voice voice)
+    {
+        var source = voice.source;
+        var volume = source.mute ? 0f : Math.Clamp(source.volume * voice.volumeScale, 0f, 1f);
+        var pitch = Math.Max(source.pitch, 0.01f);
+        if (voice.looped)
+        {
+            Raylib.SetMusicVolume(voice.music, volume);
+            Raylib.SetMusicPitch(voice.music, pitch);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(voice.sound, volume);
+            Raylib.SetSoundPitch(voice.sound, pitch);
+        }
+    }
+
+    private static bool IsSounding(in Voice voice) =>
+        voice.looped ? Raylib.IsMusicStreamPlaying(voice.music) : Raylib.IsSoundPlaying(voice.sound);
+
+    private void StopVoices(AudioSource source, bool mainOnly)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var voice = _voices[i];
+            if (voice.source != source || (mainOnly && !voice.isMain)) continue;
+            StopVoice(voice);
+            _voices.RemoveAt(i);
+        }
+    }
+
+    private static void StopVoice(in Voice voice)
+    {
+        if (voice.looped) Raylib.StopMusicStream(voice.music);
+        else Raylib.StopSound(voice.sound);
+    }
+
+    private readonly record struct Request(AudioSource source, AudioClip clip, float volumeScale, bool isMain);
+
+    private readonly record struct Voice(AudioSource source, float volumeScale, bool isMain, bool looped, Sound sound, Music music);
+
+    /// <summary>A clip's decoded sound, its aliases for overlapping plays, and its stream for looping.</summary>
+    private sealed class ClipSounds(AudioClip clip, Sound sound)
+    {
+        private readonly List<Sound> _aliases = [];
+        private Music? _music;
+        private bool _musicFailed;
+        private int _nextBusy;
+
+        /// <summary>A voice not playing now, or (all busy) the oldest-started one, which is cut off.</summary>
+        public Sound FreeVoice()
+        {
+            if (!Raylib.IsSoundPlaying(sound)) return sound;
+            foreach (var alias in _aliases)
+            {
+                if (!Raylib.IsSoundPlaying(alias)) return alias;
+            }
+            if (_aliases.Count < MaximumVoicesPerClip - 1)
+            {
+                var alias = Raylib.LoadSoundAlias(sound);
+                _aliases.Add(alias);
+                return alias;
+            }
+            var reused = _aliases[_nextBusy];
+            _nextBusy = (_nextBusy + 1) % _aliases.Count;
+            Raylib.StopSound(reused);
+            return reused;
+        }
+
+        public Music? LoopingMusic(Action<string> log)
+        {
+            if (_music is not null || _musicFailed || clip.filePath is null) return _music;
+            var music = Raylib.LoadMusicStream(clip.filePath);
+            if (!Raylib.IsMusicValid(music))
+            {
+                _musicFailed = true;
+                log($"Sound \"{clip.name}\" could not be streamed for looping; it stays silent.");
+                return null;
+            }
+            music.Looping = true;
+            _music = music;
+            return _music;
+        }
+
+        public void Unload()
+        {
+            foreach (var alias in _aliases) Raylib.UnloadSoundAlias(alias);
+            _aliases.Clear();
+            Raylib.UnloadSound(sound);
+            if (_music is { } music) Raylib.UnloadMusicStream(music);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Brickfall.Engine.Rendering.Bricks;
+using Brickfall.Engine.Rendering.Frame;
+using Brickfall.Engine.Rendering.Meshes;
+using Raylib_cs;
+using Color = Brickfall.Engine.Mathematics.Color;
+
+namespace Brickfall.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of merged brick chunks: uploaded when a chunk is first drawn, re-uploaded when its version
+/// changes, and released when it has not been drawn for a while (its field was destroyed).
+/// </summary>
+internal sealed unsafe class ChunkMeshCache
+{
+    private const int MaximumFaces = BrickGrid.ChunkSize * BrickGrid.ChunkSize * BrickGrid.ChunkSize * 6;
+    private const int FramesKeptUnused = 120;
+
+    private readonly Dictionary<BrickChunk, GpuChunk> _gpuChunks = [];
+    private readonly List<BrickChunk> _unused = [];
+    private ChunkVertex[] _upload = new ChunkVertex[1024];
+    private uint _quadIndices;
+
+    public int uploadsThisFrame { get; private set; }
+
+    public void Initialize()
+    {
+        var indices = new ushort[MaximumFaces * 6];
+        CubeFaces.WriteQuadIndices(indices);
+        Rlgl.DisableVertexArray();
+        fixed (ushort* data = indices) _quadIndices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+    }
+
+    public void BeginFrame() => uploadsThisFrame = 0;
+
+    /// <summary>Draws a chunk with the chunk shader, which must be current.</summary>
+    public void Draw(LitShader shader, in ChunkDraw draw, int frame)
+    {
+        var chunk = draw.chunk;
+        if (chunk.faceCount == 0 || chunk.faceCount > MaximumFaces) return;
+        if (!_gpuChunks.TryGetValue(chunk, out var gpu))
+        {
+            gpu = new GpuChunk();
+            _gpuChunks.Add(chunk, gpu);
+        }
+        gpu.lastFrame = frame;
+        if (gpu.version != chunk.version) Upload(chunk, gpu);
+        shader.SetModel(draw.world);
+        Rlgl.EnableVertexArray(gpu.vao);
+        Rlgl.DrawVertexArrayElements(0, gpu.faceCount * 6, null);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Releases the chunks not drawn for a while.</summary>
+    public void ForgetUnused(int frame)
+    {
+        foreach (var (chunk, gpu) in _gpuChunks)
+        {
+            if (frame - gpu.lastFrame > FramesKeptUnused) _unused.Add(chunk);
+        }
+        foreach (var chunk in _unused)
+        {
+            _gpuChunks[chunk].Unload();
+            _gpuChunks.Remove(chunk);
+        }
+        _unused.Clear();
+    }
+
+    public void Unload()
+    {
+        foreach (var gpu in _gpuChunks.Values) gpu.Unload();
+        _gpuChunks.Clear();
+        if (_quadIndices != 0) Rlgl.UnloadVertexBuffer(_quadIndices);
+        _quadIndices = 0;
+    }
+
+    private void Upload(BrickChunk chunk, GpuChunk gpu)
+    {
+        var vertexCount = chunk.vertexCount;
+        if (_upload.Length < vertexCount) _upload = new ChunkVertex[Math.Max(vertexCount, _upload.Length * 2)];
+        var positions = chunk.positions;
+        var normals = chunk.normals;
+        var colors = chunk.colors;
+        var emissions = chunk.emissionColors;
+        for (var i = 0; i < vertexCount; i++)
+        {
+            _upload[i] = new ChunkVertex { position = positions[i], normal = normals[i], color = Pack(colors[i]), emission = Pack(emissions[i]) };
+        }
+        if (chunk.faceCount > gpu.capacityFaces) Allocate(gpu, Math.Min(MaximumFaces, Math.Max(chunk.faceCount * 3 / 2, 64)));
+        fixed (ChunkVertex* data = _upload) Rlgl.UpdateVertexBuffer(gpu.vbo, data, vertexCount * ChunkVertex.Size, 0);
+        gpu.faceCount = chunk.faceCount;
+        gpu.version = chunk.version;
+        uploadsThisFrame++;
+    }
+
+    private void Allocate(GpuChunk gpu, int faces)
+    {
+        gpu.Unload();
+        Rlgl.DisableVertexArray();
+        gpu.vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(gpu.vao);
+        gpu.vbo = Rlgl.LoadVertexBuffer(null, faces * 4 * ChunkVertex.Size, true);
+        Rlgl.SetVertexAttribute(0, 3, GlConstants.Float, false, ChunkVertex.Size, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 3, GlConstants.Float, false, ChunkVertex.Size, 12);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(2, 4, GlConstants.UnsignedByte, true, ChunkVertex.Size, 24);
+        Rlgl.EnableVertexAttribute(2);
+        Rlgl.SetVertexAttribute(3, 4, GlConstants.UnsignedByte, true, ChunkVertex.Size, 28);
+        Rlgl.EnableVertexAttribute(3);
+        Rlgl.EnableVertexBufferElement(_quadIndices);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        gpu.capacityFaces = faces;
+    }
+
+    private static uint Pack(Color color) =>
+        RaylibSpace.ToByte(color.r) | (uint)RaylibSpace.ToByte(color.g) << 8 | (uint)RaylibSpace.ToByte(color.b) << 16 | (uint)RaylibSpace.ToByte(color.a) << 24;
+
+    private sealed class GpuChunk
+    {
+        public uint vao;
+        public uint vbo;
+        public int capacityFaces;
+        public int faceCount;
+        public int version = -1;
+        public int lastFrame;
+
+        public void Unload()
+        {
+            if (vao != 0) Rlgl.UnloadVertexArray(vao);
+            if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
+            vao = 0;
+            vbo = 0;
+            capacityFaces = 0;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Brickfall.Desktop.Rendering;
+
+/// <summary>One interleaved vertex of a merged brick chunk as uploaded: position, normal, colour and emission (RGBA bytes).</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 4)]
+internal struct ChunkVertex
+{
+    public const int Size = 32;
+
+    public Vector3 position;
+    public Vector3 normal;
+    public uint color;
+    public uint emission;
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using System.Text;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Rendering.Frame;
+using Raylib_cs;
+using Camera = Brickfall.Engine.Rendering.Camera;
+
+namespace Brickfall.Desktop.Rendering;
+
+// Sprites, 3D text and particles: drawn through raylib's immediate-mode batch with the scene's matrices,
+// depth-tested against the solid geometry but not writing depth, both sides visible.
+public sealed partial class RaylibRenderer
+{
+    private const int TextFontSize = 48;
+    private const int MaximumTextBytes = 512;
+    private const int ParticlesPerBatch = 1024;
+
+    private static readonly Matrix4x4 _flatten = Matrix4x4.CreateScale(1f, 1f, 0f);
+
+    private Font _font;
+    private bool _ownsFont;
+
+    private unsafe void DrawBlended(RenderList list, Camera camera, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+
+        foreach (ref readonly var sprite in list.sprites.AsSpan()) DrawSprite(sprite);
+        foreach (ref readonly var text in list.texts.AsSpan()) DrawText(text, camera);
+        DrawParticles(list.particles.AsSpan(), camera);
+
+        Rlgl.DrawRenderBatchActive();
+        _drawCalls++;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // raylib's 2D shapes put the batch's running depth into z; flattening z keeps them in the sprite's plane.
+    private static unsafe void DrawSprite(in SpriteDraw sprite)
+    {
+        var matrix = _flatten * sprite.world;
+        var color = RaylibSpace.ToRaylib(sprite.color);
+        var radius = sprite.size.X * 0.5f;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&matrix);
+        switch (sprite.shape)
+        {
+            case SpriteShape.Circle:
+                Raylib.DrawCircleV(Vector2.Zero, radius, color);
+                break;
+            case SpriteShape.Ring:
+                Raylib.DrawRing(Vector2.Zero, Math.Max(radius - sprite.thickness, 0f), radius, 0f, 360f, 48, color);
+                break;
+            default:
+                Raylib.DrawRectangleV(-sprite.size * 0.5f, sprite.size, color);
+                break;
+        }
+        Rlgl.PopMatrix();
+    }
+
+    private unsafe void DrawText(in TextDraw text, Camera camera)
+    {
+        var byteCount = Encoding.UTF8.GetByteCount(text.text);
+        if (byteCount == 0 || byteCount >= MaximumTextBytes) return;
+        var utf8 = stackalloc byte[byteCount + 1];
+        Encoding.UTF8.GetBytes(text.text, new Span<byte>(utf8, byteCount));
+        utf8[byteCount] = 0;
+        var spacing = TextFontSize / 10f;
+        var size = Raylib.MeasureTextEx(_font, (sbyte*)utf8, TextFontSize, spacing);
+
+        var world = text.world;
+        if (text.billboard)
+        {
+            var scale = new Vector3(world.M11, world.M12, world.M13).Length();
+            world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(camera.transform.rotation) * Matrix4x4.CreateTranslation(text.world.Translation);
+        }
+        // Text is laid out in pixels with y down; centre it, scale a line to the text's height and turn y up.
+        var pixel = text.lineHeight / TextFontSize;
+        var matrix = Matrix4x4.CreateTranslation(-size.X * 0.5f, -size.Y * 0.5f, 0f) * Matrix4x4.CreateScale(pixel, -pixel, 0f) * world;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf((float*)&matrix);
+        Raylib.DrawTextEx(_font, (sbyte*)utf8, Vector2.Zero, TextFontSize, spacing, RaylibSpace.ToRaylib(text.color));
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawParticles(ReadOnlySpan<ParticleDraw> particles, Camera camera)
+    {
+        if (particles.IsEmpty) return;
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        for (var start = 0; start < particles.Length; start += ParticlesPerBatch)
+        {
+            var end = Math.Min(start + ParticlesPerBatch, particles.Length);
+            Rlgl.CheckRenderBatchLimit((end - start) * 4);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = start; i < end; i++)
+            {
+                ref readonly var particle = ref particles[i];
+                var half = particle.size * 0.5f;
+                var r = right * half;
+                var u = up * half;
+                var p = particle.position;
+                Rlgl.Color4ub(RaylibSpace.ToByte(particle.color.r), RaylibSpace.ToByte(particle.color.g), RaylibSpace.ToByte(particle.color.b), RaylibSpace.ToByte(particle.color.a));
+                Vertex(p - r - u);
+                Vertex(p + r - u);
+                Vertex(p + r + u);
+                Vertex(p - r + u);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector3 position) => Rlgl.Vertex3f(position.X, position.Y, position.Z);
+
+    private void LoadFont(string? fontPath)
+    {
+        _ownsFont = false;
+        if (fontPath is not null && File.Exists(fontPath))
+        {
+            var loaded = Raylib.LoadFontEx(fontPath, TextFontSize, null, 0);
+            if (Raylib.IsFontValid(loaded))
+            {
+                _font = loaded;
+                _ownsFont = true;
+            }
+        }
+        if (!_ownsFont) _font = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+    }
+
+    private void UnloadFont()
+    {
+        if (_ownsFont) Raylib.UnloadFont(_font);
+        _font = default;
+        _ownsFont = false;
+    }
+}

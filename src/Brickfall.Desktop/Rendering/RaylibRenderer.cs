@@ -1,0 +1,189 @@
+using System.Numerics;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Rendering.Frame;
+using Brickfall.Engine.Rendering.Meshes;
+using Raylib_cs;
+using Camera = Brickfall.Engine.Rendering.Camera;
+using Color = Brickfall.Engine.Mathematics.Color;
+
+namespace Brickfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's <see cref="RenderList"/> with raylib: merged brick chunks, moving bricks and other boxes in one
+/// batched draw, spheres and cylinders instanced, all under a directional light; then sprites, text and particles
+/// blended on top. Needs an open window (an OpenGL 3.3 context).
+/// </summary>
+/// <remarks>
+/// The host calls <see cref="Initialize"/> once after opening the window, <see cref="Draw"/> every frame between
+/// raylib's BeginDrawing and EndDrawing (before the interface is drawn), and <see cref="Unload"/> before closing.
+/// </remarks>
+public sealed partial class RaylibRenderer
+{
+    private readonly UnitMesh?[] _meshes = new UnitMesh?[Enum.GetValues<MeshKind>().Length];
+    private readonly ChunkMeshCache _chunks = new();
+    private Matrix4x4[] _packed = new Matrix4x4[1024];
+    private LitShader? _chunkShader;
+    private LitShader? _instanceShader;
+    private LitShader? _boxShader;
+    private BoxBatch? _boxBatch;
+    private int _frame;
+    private int _drawCalls;
+    private int _triangles;
+
+    public bool isInitialized { get; private set; }
+
+    public MeshDrawMode meshDrawMode { get; set; } = MeshDrawMode.Batched;
+
+    public FrameStatistics lastFrame { get; private set; }
+
+    /// <summary>Compiles the shaders and uploads the unit meshes; a font file may be given for 3D text.</summary>
+    public void Initialize(string? fontPath = null)
+    {
+        if (isInitialized) return;
+        _chunkShader = LitShader.Load(ShaderSources.ChunkVertex, ShaderSources.Fragment);
+        _instanceShader = LitShader.Load(ShaderSources.InstanceVertex, ShaderSources.Fragment);
+        _boxShader = LitShader.Load(ShaderSources.PrelitVertex, ShaderSources.FlatFragment);
+        _boxBatch = new BoxBatch();
+        foreach (var kind in Enum.GetValues<MeshKind>())
+        {
+            var isBox = kind is MeshKind.Cube or MeshKind.Platform;
+            _meshes[(int)kind] = new UnitMesh(isBox ? UnitMesh.ThreeFaceBox() : PrimitiveMeshes.For(kind), isBox);
+        }
+        _chunks.Initialize();
+        LoadFont(fontPath);
+        isInitialized = true;
+    }
+
+    /// <summary>Clears to the camera's background colour and draws the list as the camera sees it.</summary>
+    public void Draw(RenderList list, Camera camera)
+    {
+        if (!isInitialized) throw new InvalidOperationException("Initialize the renderer after opening the window, before drawing.");
+        _frame++;
+        _drawCalls = 0;
+        _triangles = 0;
+        _chunks.BeginFrame();
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.backgroundColor));
+        var view = RaylibSpace.View(camera);
+        var projection = RaylibSpace.Projection(camera);
+        var viewProjection = view * projection;
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        var cameraPosition = camera.transform.position;
+        DrawChunks(list, viewProjection, cameraPosition);
+        DrawMeshes(list, viewProjection, cameraPosition);
+        Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
+
+        if (list.sprites.count + list.texts.count + list.particles.count > 0) DrawBlended(list, camera, view, projection);
+        Rlgl.DisableDepthTest();
+        _chunks.ForgetUnused(_frame);
+        lastFrame = new FrameStatistics(_drawCalls, _triangles, _chunks.uploadsThisFrame);
+    }
+
+    /// <summary>Releases every GPU resource; call before the window closes.</summary>
+    public void Unload()
+    {
+        if (!isInitialized) return;
+        _chunks.Unload();
+        for (var i = 0; i < _meshes.Length; i++)
+        {
+            _meshes[i]?.Unload();
+            _meshes[i] = null;
+        }
+        _boxBatch?.Unload();
+        _boxBatch = null;
+        _chunkShader?.Unload();
+        _instanceShader?.Unload();
+        _boxShader?.Unload();
+        UnloadFont();
+        isInitialized = false;
+    }
+
+    private void DrawChunks(RenderList list, in Matrix4x4 viewProjection, Vector3 cameraPosition)
+    {
+        var chunks = list.chunks.AsSpan();
+        if (chunks.IsEmpty) return;
+        _chunkShader!.Begin(viewProjection, list.light, cameraPosition);
+        foreach (ref readonly var draw in chunks)
+        {
+            if (draw.chunk.faceCount == 0) continue;
+            _chunks.Draw(_chunkShader, draw, _frame);
+            _drawCalls++;
+            _triangles += draw.chunk.faceCount * 2;
+        }
+    }
+
+    private void DrawMeshes(RenderList list, in Matrix4x4 viewProjection, Vector3 cameraPosition)
+    {
+        var batchBoxes = meshDrawMode == MeshDrawMode.Batched;
+        if (batchBoxes) DrawBoxBatch(list, viewProjection, cameraPosition);
+        var begun = false;
+        for (var kind = 0; kind < list.meshKindCount; kind++)
+        {
+            var draws = list.Meshes((MeshKind)kind).AsSpan();
+            var mesh = _meshes[kind]!;
+            if (draws.IsEmpty || (batchBoxes && mesh.mirrorsTowardsCamera)) continue;
+            if (!begun)
+            {
+                _instanceShader!.Begin(viewProjection, list.light, cameraPosition);
+                begun = true;
+            }
+            var packed = Pack(draws, 0);
+            _instanceShader!.SetMirrorTowardsCamera(mesh.mirrorsTowardsCamera);
+            // A mirrored face winds the other way round, so boxes are drawn with both sides.
+            if (mesh.mirrorsTowardsCamera) Rlgl.DisableBackfaceCulling();
+            if (meshDrawMode == MeshDrawMode.OneCallPerObject)
+            {
+                mesh.DrawOneByOne(packed);
+                _drawCalls += packed.Length;
+            }
+            else
+            {
+                mesh.DrawInstanced(packed);
+                _drawCalls++;
+            }
+            _triangles += mesh.triangleCount * packed.Length;
+            if (mesh.mirrorsTowardsCamera) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void DrawBoxBatch(RenderList list, in Matrix4x4 viewProjection, Vector3 cameraPosition)
+    {
+        var cubes = list.Meshes(MeshKind.Cube).AsSpan();
+        var platforms = list.Meshes(MeshKind.Platform).AsSpan();
+        if (cubes.IsEmpty && platforms.IsEmpty) return;
+        _boxShader!.Begin(viewProjection, list.light, cameraPosition);
+        // Each face's corners are written in an order of their own, so both sides are drawn.
+        Rlgl.DisableBackfaceCulling();
+        _drawCalls += _boxBatch!.Draw(cubes, platforms, cameraPosition, list.light);
+        Rlgl.EnableBackfaceCulling();
+        _triangles += (cubes.Length + platforms.Length) * 6;
+    }
+
+    // The spare row of an affine matrix (M14, M24, M34, M44) carries the colours to the shader.
+    // Packs the draws at offset `start` of the scratch buffer and returns everything packed from 0 on.
+    private ReadOnlySpan<Matrix4x4> Pack(ReadOnlySpan<MeshDraw> draws, int start)
+    {
+        var end = start + draws.Length;
+        if (_packed.Length < end) Array.Resize(ref _packed, Math.Max(end, _packed.Length * 2));
+        for (var i = 0; i < draws.Length; i++)
+        {
+            ref readonly var draw = ref draws[i];
+            var matrix = draw.world;
+            matrix.M14 = PackRgb(draw.color);
+            matrix.M24 = PackRgb(draw.emissionColor);
+            matrix.M34 = Math.Clamp(draw.color.a, 0f, 1f);
+            matrix.M44 = 1f;
+            _packed[start + i] = matrix;
+        }
+        return _packed.AsSpan(0, end);
+    }
+
+    private static float PackRgb(Color color) =>
+        RaylibSpace.ToByte(color.r) * 65536 + RaylibSpace.ToByte(color.g) * 256 + RaylibSpace.ToByte(color.b);
+}

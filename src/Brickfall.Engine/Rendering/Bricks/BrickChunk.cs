@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Rendering.Meshes;
+
+namespace Brickfall.Engine.Rendering.Bricks;
+
+/// <summary>
+/// The merged mesh of the standing bricks in one block of grid cells, without the faces that touch an
+/// occupied neighbour. Faces are quads of four consecutive vertices (see <see cref="CubeFaces.WriteQuadIndices"/>),
+/// in the field's local space.
+/// </summary>
+public sealed class BrickChunk
+{
+    private Vector3[] _positions = [];
+    private Vector3[] _normals = [];
+    private Color[] _colors = [];
+    private Color[] _emissionColors = [];
+
+    internal BrickChunk(BrickCell firstCell) => this.firstCell = firstCell;
+
+    /// <summary>The lowest cell the chunk covers.</summary>
+    public BrickCell firstCell { get; }
+
+    public int faceCount { get; private set; }
+
+    public int vertexCount => faceCount * 4;
+
+    public int indexCount => faceCount * 6;
+
+    /// <summary>Increases every time the mesh is rebuilt; a backend re-uploads when it changes.</summary>
+    public int version { get; private set; }
+
+    public bool isDirty { get; internal set; } = true;
+
+    public ReadOnlySpan<Vector3> positions => _positions.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<Vector3> normals => _normals.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<Color> colors => _colors.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<Color> emissionColors => _emissionColors.AsSpan(0, vertexCount);
+
+    internal void BeginRebuild() => faceCount = 0;
+
+    internal void AddFace(int face, Vector3 centre, float halfSize, Color color, Color emission)
+    {
+        var start = vertexCount;
+        if (start + 4 > _positions.Length)
+        {
+            var capacity = Math.Max(64, _positions.Length * 2);
+            Array.Resize(ref _positions, capacity);
+            Array.Resize(ref _normals, capacity);
+            Array.Resize(ref _colors, capacity);
+            Array.Resize(ref _emissionColors, capacity);
+        }
+        CubeFaces.WriteCorners(face, centre, halfSize, _positions.AsSpan(start, 4));
+        var normal = CubeFaces.normals[face];
+        for (var i = start; i < start + 4; i++)
+        {
+            _normals[i] = normal;
+            _colors[i] = color;
+            _emissionColors[i] = emission;
+        }
+        faceCount++;
+    }
+
+    internal void EndRebuild()
+    {
+        version++;
+        isDirty = false;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Rendering;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis (+z), with the conversions between world
+/// points and screen pixels (origin at the bottom left, y up).
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private const float DegToRad = MathF.PI / 180f;
+
+    /// <summary>The vertical field of view in degrees.</summary>
+    public float fieldOfView = 60f;
+
+    public float nearClipPlane = 0.3f;
+
+    public float farClipPlane = 1000f;
+
+    /// <summary>The colour the frame is cleared to before the scene is drawn.</summary>
+    public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>The width of the camera's output in pixels; the host keeps it equal to the window's.</summary>
+    public int pixelWidth = 540;
+
+    /// <summary>The height of the camera's output in pixels; the host keeps it equal to the window's.</summary>
+    public int pixelHeight = 960;
+
+    /// <summary>Width over height of the output.</summary>
+    public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
+
+    /// <summary>
+    /// The screen point of a world point: x and y in pixels from the bottom left, z the distance in front of
+    /// the camera along its forward axis (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var view = Vector3.Transform(worldPoint - transform.position, Quaternion.Inverse(transform.rotation));
+        var tanHalf = MathF.Tan(fieldOfView * DegToRad * 0.5f);
+        var depth = view.Z;
+        if (MathF.Abs(depth) < 1e-6f) depth = depth < 0f ? -1e-6f : 1e-6f;
+        var ndcX = view.X / (depth * tanHalf * aspect);
+        var ndcY = view.Y / (depth * tanHalf);
+        return new Vector3((ndcX + 1f) * 0.5f * pixelWidth, (ndcY + 1f) * 0.5f * pixelHeight, view.Z);
+    }
+
+    /// <summary>The ray from the near plane through a screen point (pixels from the bottom left; z is ignored).</summary>
+    public Ray ScreenPointToRay(Vector3 screenPoint) => ScreenPointToRay(new Vector2(screenPoint.X, screenPoint.Y));
+
+    /// <summary>The ray from the near plane through a screen point in pixels from the bottom left.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var tanHalf = MathF.Tan(fieldOfView * DegToRad * 0.5f);
+        var ndcX = screenPoint.X / Math.Max(pixelWidth, 1) * 2f - 1f;
+        var ndcY = screenPoint.Y / Math.Max(pixelHeight, 1) * 2f - 1f;
+        var rotation = transform.rotation;
+        var throughNearPlane = new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f) * nearClipPlane;
+        var origin = transform.position + Vector3.Transform(throughNearPlane, rotation);
+        var direction = Vector3.Normalize(Vector3.Transform(throughNearPlane, rotation));
+        return new Ray(origin, direction);
+    }
+}

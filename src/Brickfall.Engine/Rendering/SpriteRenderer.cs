@@ -1,0 +1,28 @@
+using System.Numerics;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Rendering;
+
+/// <summary>
+/// A flat shape in the world, lying in its object's x–y plane and facing −z (towards a camera looking
+/// along +z), drawn unlit in its colour and alpha.
+/// </summary>
+public sealed class SpriteRenderer : Behaviour
+{
+    public SpriteShape shape = SpriteShape.Rectangle;
+
+    /// <summary>Width and height in local units.</summary>
+    public Vector2 size = Vector2.One;
+
+    /// <summary>The line width of a ring, in local units.</summary>
+    public float thickness = 0.1f;
+
+    public Color color = Color.white;
+
+    public float alpha
+    {
+        get => color.a;
+        set => color = color.WithAlpha(value);
+    }
+}

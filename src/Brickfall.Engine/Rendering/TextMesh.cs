@@ -1,0 +1,27 @@
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Rendering;
+
+/// <summary>
+/// A line of text in the world, centred on its object, lying in the object's x–y plane and read from −z,
+/// or turned towards the camera when <see cref="billboard"/> is set.
+/// </summary>
+public sealed class TextMesh : Behaviour
+{
+    public string text = "";
+
+    public Color color = Color.white;
+
+    /// <summary>The height of a line of text in local units.</summary>
+    public float characterSize = 1f;
+
+    /// <summary>Face the camera instead of lying in the object's plane.</summary>
+    public bool billboard;
+
+    public float alpha
+    {
+        get => color.a;
+        set => color = color.WithAlpha(value);
+    }
+}

@@ -1,0 +1,101 @@
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Rendering.Bricks;
+
+namespace Brickfall.Engine.Tests.Rendering.Bricks;
+
+public class BrickGridTests
+{
+    private static int TotalFaces(BrickGrid grid)
+    {
+        var faces = 0;
+        foreach (var chunk in grid.chunks) faces += chunk.faceCount;
+        return faces;
+    }
+
+    private static BrickGrid Block(int sizeX, int sizeY, int sizeZ)
+    {
+        var grid = new BrickGrid(sizeX, sizeY, sizeZ);
+        for (var z = 0; z < sizeZ; z++)
+        for (var y = 0; y < sizeY; y++)
+        for (var x = 0; x < sizeX; x++) grid.Add(new BrickCell(x, y, z), Color.white, Color.black);
+        grid.RebuildDirtyChunks();
+        return grid;
+    }
+
+    [Fact]
+    public void TwoAdjacentBricksShowTenFaces()
+    {
+        var grid = new BrickGrid(4, 4, 4);
+        grid.Add(new BrickCell(1, 0, 1), Color.white, Color.black);
+        grid.Add(new BrickCell(2, 0, 1), Color.white, Color.black);
+        grid.RebuildDirtyChunks();
+
+        Assert.Equal(10, TotalFaces(grid));
+    }
+
+    [Fact]
+    public void ABlockOfTwoByTwoByTwoShowsTwentyFourFaces()
+    {
+        Assert.Equal(24, TotalFaces(Block(2, 2, 2)));
+    }
+
+    [Fact]
+    public void ASolidShapeShowsOnlyItsSurface()
+    {
+        // 20 × 10 × 20: 2 × (20·10 + 20·20 + 10·20) faces, split over 3 × 2 × 3 chunks.
+        var grid = Block(20, 10, 20);
+        Assert.Equal(18, grid.chunks.Count);
+        Assert.Equal(1600, TotalFaces(grid));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 3, new[] { 0 })]
+    [InlineData(7, 3, 3, new[] { 0, 1 })]   // its +x neighbour lies in the next chunk and shows a new face
+    [InlineData(8, 3, 3, new[] { 0, 1 })]
+    [InlineData(12, 3, 3, new[] { 1 })]
+    public void ReleasingABrickRebuildsItsChunkAndOnlyANeighbourChunkItTouched(int x, int y, int z, int[] rebuiltChunks)
+    {
+        var grid = Block(16, 8, 8);
+        var versions = new int[grid.chunks.Count];
+        for (var i = 0; i < versions.Length; i++) versions[i] = grid.chunks[i].version;
+
+        Assert.True(grid.Remove(new BrickCell(x, y, z)));
+        var rebuilt = grid.RebuildDirtyChunks();
+
+        Assert.Equal(rebuiltChunks.Length, rebuilt);
+        for (var i = 0; i < versions.Length; i++)
+        {
+            var expected = Array.IndexOf(rebuiltChunks, i) >= 0;
+            Assert.True(expected == (grid.chunks[i].version != versions[i]), $"chunk {i} rebuilt: {!expected}");
+        }
+        // The hole shows the six faces of its neighbours.
+        Assert.Equal(2 * (16 * 8 + 16 * 8 + 8 * 8) + 6, TotalFaces(grid));
+    }
+
+    [Fact]
+    public void RecolouringABrickChangesTheColourOfItsFaces()
+    {
+        var grid = new BrickGrid(1, 1, 1);
+        grid.Add(new BrickCell(0, 0, 0), Color.white, Color.black);
+        grid.RebuildDirtyChunks();
+
+        grid.SetColors(new BrickCell(0, 0, 0), Color.red, Color.blue);
+        Assert.Equal(1, grid.RebuildDirtyChunks());
+
+        var chunk = grid.chunks[0];
+        Assert.All(chunk.colors.ToArray(), c => Assert.Equal(Color.red, c));
+        Assert.All(chunk.emissionColors.ToArray(), c => Assert.Equal(Color.blue, c));
+    }
+
+    [Fact]
+    public void CellsOutsideTheGridOrTakenAreRefused()
+    {
+        var grid = new BrickGrid(2, 2, 2);
+        Assert.False(grid.Add(new BrickCell(2, 0, 0), Color.white, Color.black));
+        Assert.False(grid.Add(new BrickCell(-1, 0, 0), Color.white, Color.black));
+        Assert.True(grid.Add(new BrickCell(1, 1, 1), Color.white, Color.black));
+        Assert.False(grid.Add(new BrickCell(1, 1, 1), Color.white, Color.black));
+        Assert.False(grid.Remove(new BrickCell(0, 0, 0)));
+        Assert.Equal(1, grid.brickCount);
+    }
+}

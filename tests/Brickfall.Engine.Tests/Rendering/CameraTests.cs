@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.SceneGraph;
+
+namespace Brickfall.Engine.Tests.Rendering;
+
+public class CameraTests
+{
+    private static Camera MakeCamera(Vector3 position, Vector3 eulerAngles, float fieldOfView = 60f)
+    {
+        var sceneObject = new SceneObject("Camera");
+        sceneObject.transform.localPosition = position;
+        sceneObject.transform.localEulerAngles = eulerAngles;
+        var camera = sceneObject.AddBehaviour(new Camera { fieldOfView = fieldOfView, pixelWidth = 540, pixelHeight = 960 });
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(270, 480, 10)]
+    [InlineData(0, 0, 5)]
+    [InlineData(540, 960, 40)]
+    [InlineData(12.5, 900, 2)]
+    [InlineData(500, 30, 100)]
+    public void AScreenPointsRayLeadsBackToTheSameScreenPoint(float x, float y, float distance)
+    {
+        var camera = MakeCamera(new Vector3(3, 12, -40), new Vector3(10, 10, 0));
+        var ray = camera.ScreenPointToRay(new Vector2(x, y));
+        var screen = camera.WorldToScreenPoint(ray.GetPoint(distance));
+
+        Assert.True(MathF.Abs(screen.X - x) < 0.01f && MathF.Abs(screen.Y - y) < 0.01f, $"({x}, {y}) came back as ({screen.X}, {screen.Y})");
+        Assert.True(screen.Z > 0f, "a point along the ray is in front of the camera");
+        Assert.Equal(1f, ray.direction.Length(), 4);
+    }
+
+    [Fact]
+    public void APointStraightAheadIsAtTheScreenCentre()
+    {
+        var camera = MakeCamera(new Vector3(0, 5, -20), new Vector3(20, 40, 0));
+        var ahead = camera.transform.position + camera.transform.forward * 17f;
+
+        var screen = camera.WorldToScreenPoint(ahead);
+
+        Assert.Equal(270f, screen.X, 2);
+        Assert.Equal(480f, screen.Y, 2);
+        Assert.Equal(17f, screen.Z, 3);
+        var centreRay = camera.ScreenPointToRay(new Vector2(270, 480));
+        Assert.True(Vector3.Dot(centreRay.direction, camera.transform.forward) > 0.99999f, $"centre ray {centreRay.direction}");
+    }
+
+    [Fact]
+    public void ScreenXGrowsToTheRightAndScreenYUpwards()
+    {
+        var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
+
+        var right = camera.WorldToScreenPoint(new Vector3(1, 0, 10));
+        var up = camera.WorldToScreenPoint(new Vector3(0, 1, 10));
+
+        Assert.True(right.X > 270f && MathF.Abs(right.Y - 480f) < 1e-3f, $"a point to the right lands at {right}");
+        Assert.True(up.Y > 480f && MathF.Abs(up.X - 270f) < 1e-3f, $"a point above lands at {up}");
+    }
+
+    [Fact]
+    public void TheScreenEdgeIsHalfTheFieldOfViewFromTheAxis()
+    {
+        var camera = MakeCamera(Vector3.Zero, Vector3.Zero, fieldOfView: 90f);
+
+        var top = camera.ScreenPointToRay(new Vector2(270, 960)).direction;
+
+        Assert.Equal(45f, MathF.Atan2(top.Y, top.Z) * 180f / MathF.PI, 3);
+    }
+}
