@@ -1,3 +1,4 @@
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
@@ -46,6 +47,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneManager(Stage, Templates, buildList, message => _logger.Error(message));
         Ui = new UiSystem(Stage);
         Tweens = new TweenManager();
+        Audio = options.Audio ?? new RecordingAudioBackend();
     }
 
     /// <summary>The runtime the host is running; set by <see cref="MakeCurrent"/>.</summary>
@@ -70,11 +72,15 @@ public sealed class EngineRuntime : IDisposable
 
     public TweenManager Tweens { get; }
 
+    /// <summary>The audio output every source plays through while this runtime is current.</summary>
+    public IAudioBackend Audio { get; }
+
     public int FrameCount { get; private set; }
 
     public EngineRuntime MakeCurrent()
     {
         _current = this;
+        AudioOutput.backend = Audio;
         return this;
     }
 
@@ -83,7 +89,7 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>
     /// Runs one frame after the host has reported input: pointer events to the interface, scene loading,
-    /// behaviours in scene order, then tweens and delayed calls.
+    /// behaviours in scene order, tweens and delayed calls, then the frame's sounds start.
     /// </summary>
     public void RunFrame()
     {
@@ -94,6 +100,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes.Update();
         Stage.Update();
         Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime);
+        Audio.Update();
         FrameCount++;
     }
 
