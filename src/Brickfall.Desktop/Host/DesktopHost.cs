@@ -127,7 +127,7 @@ internal sealed class DesktopHost
     {
         if (_options.ScreenshotPath is not { } path) return true;
         if (Screenshot.TryWrite(path, out var error)) return true;
-        _logger.Error("No screenshot: " + error + ".");
+        _logger.Error("No screenshot was written. " + error);
         return false;
     }
 }

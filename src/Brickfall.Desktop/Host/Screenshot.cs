@@ -5,7 +5,7 @@ namespace Brickfall.Desktop.Host;
 /// <summary>Writes the picture drawn so far in this frame to an image file (PNG for a ".png" path).</summary>
 internal static class Screenshot
 {
-    /// <summary>Call before the frame is shown: afterwards the buffer read back holds nothing defined.</summary>
+    /// <summary>Call before the frame is shown: afterwards the buffer read back holds nothing defined. On failure, <paramref name="error"/> says why in a sentence.</summary>
     public static bool TryWrite(string path, out string error)
     {
         Rlgl.DrawRenderBatchActive();
@@ -16,7 +16,7 @@ internal static class Screenshot
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            error = $"the folder of {fullPath} could not be made: {exception.Message}";
+            error = $"The folder of {fullPath} could not be made: {exception.Message}";
             return false;
         }
         var image = Raylib.LoadImageFromScreen();
@@ -27,7 +27,7 @@ internal static class Screenshot
                 error = "";
                 return true;
             }
-            error = $"the picture could not be written to {fullPath}";
+            error = $"The picture could not be written to {fullPath}.";
             return false;
         }
         finally
