@@ -26,7 +26,7 @@ internal sealed class DesktopHost
         _runtime = runtime;
         _window = window;
         _logger = logger;
-        _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle);
+        _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The scene renderer goes first, once it exists: the interface is drawn over the scene.
         _renderers = [new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
     }
@@ -81,11 +81,11 @@ internal sealed class DesktopHost
     {
         var platform = _runtime.Platform;
         var frames = 0;
-        while (!_window.shouldClose)
+        while (!_window.ShouldClose)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
-            _lifecycle.Update(_window.isMinimised, _window.isFocused);
+            _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
             WindowInput.Read(platform.Input, platform.Device.ScreenHeight);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
@@ -110,7 +110,7 @@ internal sealed class DesktopHost
 
     private void FollowWindowSize(PlatformServices platform)
     {
-        int width = _window.width, height = _window.height;
+        int width = _window.Width, height = _window.Height;
         // A minimised window may report no size; the game keeps the last real one.
         if (width <= 0 || height <= 0) return;
         var device = platform.Device;

@@ -9,13 +9,14 @@ namespace Brickfall.Desktop.Host;
 /// The scene a run opens: the showcase scene named by --scene, otherwise the application scene (build index 0)
 /// when there is a build list, otherwise the interface showcase.
 /// </summary>
-internal sealed record FirstScene(string? showcasePath)
+internal sealed class FirstScene
 {
     public const string ShowcaseFolder = "Scenes/Showcase/";
     public const string DefaultShowcase = "Interface";
 
-    /// <summary>Whether the build list's first scene is opened rather than a showcase scene.</summary>
-    public bool opensBuildList => showcasePath is null;
+    private readonly string? _showcasePath;
+
+    private FirstScene(string? showcasePath) => _showcasePath = showcasePath;
 
     /// <summary>Chooses from the options and the content; null, with the reason, for a showcase scene that does not exist.</summary>
     public static FirstScene? Choose(LaunchOptions options, ResourceTree resources, out string? error)
@@ -28,25 +29,31 @@ internal sealed record FirstScene(string? showcasePath)
             error = $"--scene: there is no showcase scene '{name}' (content/{path}.yaml)";
             return null;
         }
-        return resources.Exists(BuildList.DefaultPath) ? new FirstScene((string?)null) : new FirstScene(ShowcaseFolder + DefaultShowcase);
+        return new FirstScene(resources.Exists(BuildList.DefaultPath) ? null : ShowcaseFolder + DefaultShowcase);
     }
 
-    /// <summary>Hands the launch choices to the game and loads the scene; false, with the reason logged, when its content is broken.</summary>
+    /// <summary>Hands the launch choices to the game and loads the scene; false, with the reason logged, when there is no such scene or its content is broken.</summary>
     public bool TryOpen(EngineRuntime runtime, LaunchOptions options)
     {
+        var logger = runtime.Platform.Logging.GetLogger(typeof(FirstScene));
         GameLaunch.SeedOverride = options.Seed;
+        if (_showcasePath is null && runtime.Scenes.sceneCountInBuildList == 0)
+        {
+            logger.Fatal($"The build list {BuildList.DefaultPath} names no scene, so there is nothing to open.");
+            return false;
+        }
         try
         {
-            if (showcasePath is null) runtime.Scenes.LoadScene(0);
-            else runtime.Scenes.LoadSceneAtPath(showcasePath);
+            if (_showcasePath is null) runtime.Scenes.LoadScene(0);
+            else runtime.Scenes.LoadSceneAtPath(_showcasePath);
             return true;
         }
-        catch (Exception exception) when (exception is ContentException or ArgumentOutOfRangeException)
+        catch (ContentException exception)
         {
-            runtime.Platform.Logging.GetLogger(typeof(FirstScene)).Fatal($"The first scene could not be opened: {exception.Message}");
+            logger.Fatal($"The first scene could not be opened: {exception.Message}");
             return false;
         }
     }
 
-    public override string ToString() => showcasePath ?? "build index 0";
+    public override string ToString() => _showcasePath ?? "build index 0";
 }

@@ -15,17 +15,16 @@ internal sealed class GameWindow : IDisposable
     {
     }
 
-    public int width => Raylib.GetScreenWidth();
+    public int Width => Raylib.GetScreenWidth();
 
-    public int height => Raylib.GetScreenHeight();
+    public int Height => Raylib.GetScreenHeight();
 
-    public bool shouldClose => Raylib.WindowShouldClose();
+    /// <summary>True once the player closed the window.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
 
-    public bool isMinimised => Raylib.IsWindowMinimized();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
 
-    public bool isFocused => Raylib.IsWindowFocused();
-
-    public bool wasResized => Raylib.IsWindowResized();
+    public bool IsFocused => Raylib.IsWindowFocused();
 
     /// <summary>Opens the window; null when the system gives none (no display, no OpenGL 3.3).</summary>
     public static GameWindow? Open(int width, int height)

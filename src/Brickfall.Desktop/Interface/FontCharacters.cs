@@ -21,13 +21,13 @@ internal sealed class FontCharacters
         for (var c = 0x20; c <= 0x7E; c++) _set.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++) _set.Add(c);
         foreach (var c in _punctuation) _set.Add(c);
-        codepoints = Sorted();
+        Codepoints = Sorted();
     }
 
     /// <summary>The characters, in ascending order.</summary>
-    public int[] codepoints { get; private set; }
+    public int[] Codepoints { get; private set; }
 
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
     /// <summary>Takes in the characters of a run that the font has and the atlases lack.</summary>
     public void AddMissing(ReadOnlySpan<GlyphPlacement> glyphs)
@@ -39,8 +39,8 @@ internal sealed class FontCharacters
             if (glyph.glyphIndex != 0 && _set.Add(glyph.codepoint)) added = true;
         }
         if (!added) return;
-        codepoints = Sorted();
-        version++;
+        Codepoints = Sorted();
+        Version++;
     }
 
     private int[] Sorted()

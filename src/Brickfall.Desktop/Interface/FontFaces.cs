@@ -39,12 +39,12 @@ internal sealed class FontFaces(ResourceTree resources, Logger logger)
             _faces.Add((font, pixelHeight), face);
             _faceList.Add(face);
         }
-        face.lastUsedFrame = _frame;
-        if (face.charactersVersion != characters.version && !face.Load(file, characters))
+        face.LastUsedFrame = _frame;
+        if (face.CharactersVersion != characters.Version && !face.Load(file, characters))
         {
             logger.Error($"The font {font.path} could not be rasterised at {pixelHeight} pixels; its texts at that size are not drawn.");
         }
-        return face.isLoaded ? face : null;
+        return face.IsLoaded ? face : null;
     }
 
     /// <summary>Ends a frame: atlases unused for a while go once there are more than a few.</summary>
@@ -55,9 +55,9 @@ internal sealed class FontFaces(ResourceTree resources, Logger logger)
         for (var i = _faceList.Count - 1; i >= 0 && _faceList.Count > KeptFaces; i--)
         {
             var face = _faceList[i];
-            if (_frame - face.lastUsedFrame < UnusedFrames) continue;
+            if (_frame - face.LastUsedFrame < UnusedFrames) continue;
             face.Unload();
-            _faces.Remove((face.source, face.pixelHeight));
+            _faces.Remove((face.Source, face.PixelHeight));
             _faceList.RemoveAt(i);
         }
     }

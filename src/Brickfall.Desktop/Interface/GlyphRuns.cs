@@ -31,14 +31,14 @@ internal sealed class GlyphRuns(FontFaces faces)
 
     private static void DrawUpright(FontFace face, ReadOnlySpan<GlyphPlacement> glyphs, in Matrix3x2 toWindow, float drawHeight, bool exact)
     {
-        var atlas = face.atlas;
-        var ascent = face.ascentPixels * (drawHeight / face.pixelHeight);
+        var atlas = face.Atlas;
+        var ascent = face.AscentPixels * (drawHeight / face.PixelHeight);
         foreach (ref readonly var glyph in glyphs)
         {
             var pen = Vector2.Transform(glyph.position, toWindow);
             // Unscaled atlases are drawn on whole pixels: the baseline and the pen snap, the glyph keeps its rasterised shape.
             var lineTop = exact
-                ? new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y) - face.ascentPixels)
+                ? new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y) - face.AscentPixels)
                 : new Vector2(pen.X, pen.Y - ascent);
             Raylib.DrawTextCodepoint(atlas, glyph.codepoint, lineTop, drawHeight, ScreenSpace.ToRaylib(glyph.color));
         }
@@ -46,12 +46,12 @@ internal sealed class GlyphRuns(FontFaces faces)
 
     private static void DrawTurned(FontFace face, in DrawCommand command, ReadOnlySpan<GlyphPlacement> glyphs, in Matrix3x2 toWindow)
     {
-        var atlas = face.atlas;
-        var font = face.source;
+        var atlas = face.Atlas;
+        var font = face.Source;
         var padding = atlas.GlyphPadding;
         float textureWidth = atlas.Texture.Width, textureHeight = atlas.Texture.Height;
         // Element units per atlas pixel: the atlas's em is pixelHeight × unitsPerEm / lineSpan pixels, the run's is fontSize units.
-        var unitsPerPixel = command.fontSize * (font.ascender - font.descender) / ((float)font.unitsPerEm * face.pixelHeight);
+        var unitsPerPixel = command.fontSize * (font.ascender - font.descender) / ((float)font.unitsPerEm * face.PixelHeight);
         foreach (ref readonly var glyph in glyphs)
         {
             var info = Raylib.GetGlyphInfo(atlas, glyph.codepoint);
@@ -59,7 +59,7 @@ internal sealed class GlyphRuns(FontFaces faces)
             var width = (source.Width + 2 * padding) * unitsPerPixel;
             var height = (source.Height + 2 * padding) * unitsPerPixel;
             var left = glyph.position.X + (info.OffsetX - padding) * unitsPerPixel;
-            var top = glyph.position.Y + (face.ascentPixels - info.OffsetY + padding) * unitsPerPixel;
+            var top = glyph.position.Y + (face.AscentPixels - info.OffsetY + padding) * unitsPerPixel;
             var atlasTop = (source.Y - padding) / textureHeight;
             var atlasBottom = (source.Y + source.Height + padding) / textureHeight;
             var uv = Rect.MinMax((source.X - padding) / textureWidth, 1f - atlasBottom, (source.X + source.Width + padding) / textureWidth, 1f - atlasTop);

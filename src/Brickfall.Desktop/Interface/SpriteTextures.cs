@@ -12,33 +12,29 @@ namespace Brickfall.Desktop.Interface;
 /// </summary>
 internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
 {
-    private readonly List<Texture2D> _textures = [];
-    private readonly List<Sprite> _sprites = [];
-    private readonly List<bool> _loaded = [];
+    private readonly List<Slot> _slots = [];
 
     /// <summary>The sprite's texture, or raylib's plain white texture when it could not be loaded.</summary>
     public uint Get(Sprite sprite)
     {
-        var slot = sprite.textureHandle;
-        if ((uint)slot >= (uint)_sprites.Count || !ReferenceEquals(_sprites[slot], sprite)) slot = Load(sprite);
-        return _loaded[slot] ? _textures[slot].Id : Rlgl.GetTextureIdDefault();
+        var index = sprite.textureHandle;
+        if ((uint)index >= (uint)_slots.Count || !ReferenceEquals(_slots[index].Sprite, sprite)) index = Load(sprite);
+        var slot = _slots[index];
+        return slot.Loaded ? slot.Texture.Id : Rlgl.GetTextureIdDefault();
     }
 
     public void Unload()
     {
-        for (var i = 0; i < _textures.Count; i++)
+        foreach (var slot in _slots)
         {
-            if (_loaded[i]) Raylib.UnloadTexture(_textures[i]);
-            _sprites[i].textureHandle = -1;
+            if (slot.Loaded) Raylib.UnloadTexture(slot.Texture);
+            slot.Sprite.textureHandle = -1;
         }
-        _textures.Clear();
-        _sprites.Clear();
-        _loaded.Clear();
+        _slots.Clear();
     }
 
     private int Load(Sprite sprite)
     {
-        var slot = _sprites.Count;
         var texture = default(Texture2D);
         var loaded = false;
         var file = resources.FindFile(typeof(Sprite), sprite.path);
@@ -62,10 +58,10 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
                 logger.Error($"The image {file.relativePath} of the sprite {sprite.path} could not be read; it is drawn as plain colour.");
             }
         }
-        _textures.Add(texture);
-        _sprites.Add(sprite);
-        _loaded.Add(loaded);
-        sprite.textureHandle = slot;
-        return slot;
+        _slots.Add(new Slot(sprite, texture, loaded));
+        sprite.textureHandle = _slots.Count - 1;
+        return _slots.Count - 1;
     }
+
+    private readonly record struct Slot(Sprite Sprite, Texture2D Texture, bool Loaded);
 }
