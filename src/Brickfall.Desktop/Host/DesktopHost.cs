@@ -27,7 +27,7 @@ internal sealed class DesktopHost
         _window = window;
         _logger = logger;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
-        // The scene renderer goes first, once it exists: the interface is drawn over the scene.
+        // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         _renderers = [new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
     }
 

@@ -11,7 +11,7 @@ internal interface IFrameRenderer
     /// <summary>Called once the window and its graphics context exist.</summary>
     void Initialize();
 
-    /// <summary>Draws this frame's layer, after the frame has run.</summary>
+    /// <summary>Draws this frame's layer, after the frame has run; what it draws (a render list and its camera, the interface's draw list) it takes from the runtime.</summary>
     void Draw(EngineRuntime runtime);
 
     /// <summary>Lets go of textures and other graphics resources, while the graphics context still exists.</summary>
