@@ -1,13 +1,22 @@
-using System.Reflection;
+using Brickfall.Desktop.Host;
+using Brickfall.Engine.Hosting;
+using Brickfall.Hosting;
 
 namespace Brickfall.Desktop;
 
+/// <summary>Starts Brickfall in a window, or on the headless backend with --headless.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
-        Console.WriteLine($"Brickfall {version}");
-        return 0;
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
+        if (options.Headless && options.ScreenshotPath is not null)
+            return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
+
+        var contentRoot = ContentLocator.Find();
+        if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or above it");
+
+        return options.Headless ? HeadlessHost.Run(options, contentRoot) : DesktopHost.Run(options, contentRoot);
     }
 }

@@ -1,0 +1,21 @@
+using Brickfall.Hosting;
+
+namespace Brickfall.Desktop.Host;
+
+/// <summary>What the program says on standard error before the game's log exists.</summary>
+internal static class CommandLine
+{
+    /// <summary>Refuses the command line: the reason, then the usage.</summary>
+    public static int Refuse(string reason)
+    {
+        Console.Error.WriteLine("Brickfall: " + reason);
+        Console.Error.WriteLine(LaunchOptions.Usage);
+        return ExitCode.Usage;
+    }
+
+    public static int Fail(string reason)
+    {
+        Console.Error.WriteLine("Brickfall: " + reason);
+        return ExitCode.Failure;
+    }
+}

@@ -1,0 +1,16 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform;
+using Brickfall.Hosting;
+
+namespace Brickfall.Desktop.Host;
+
+/// <summary>Builds the engine runtime of the game over the platform a host chose; the game assembly supplies the behaviours its content names.</summary>
+internal static class GameRuntime
+{
+    public static EngineRuntime Create(PlatformServices platform, string contentRoot) =>
+        new EngineRuntime(platform, new EngineOptions
+        {
+            ContentRoot = contentRoot,
+            Assemblies = [typeof(GameLaunch).Assembly],
+        }).MakeCurrent();
+}

@@ -1,0 +1,44 @@
+using Brickfall.Engine.Platform;
+using Brickfall.Hosting;
+
+namespace Brickfall.Desktop.Host;
+
+/// <summary>
+/// Runs the game without a window: the same frame order as the window with a fixed frame time, nothing
+/// drawn, and the log on standard error.
+/// </summary>
+internal static class HeadlessHost
+{
+    /// <summary>Frames run when --frames is not given: ten seconds of game time.</summary>
+    public const int DefaultFrames = 600;
+
+    public static int Run(LaunchOptions options, string contentRoot)
+    {
+        var platform = new HeadlessPlatformServices(new PlatformOptions
+        {
+            PreferencesPath = options.PreferencesPath,
+            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
+        });
+        var console = new StandardErrorLogSink();
+        platform.Logging.AddSink(console);
+        try
+        {
+            using var runtime = GameRuntime.Create(platform, contentRoot);
+            var scene = FirstScene.Choose(options, runtime.Resources, out var error);
+            if (scene is null) return CommandLine.Refuse(error!);
+            if (!scene.TryOpen(runtime, options)) return ExitCode.Failure;
+
+            var frames = options.Frames ?? DefaultFrames;
+            for (var i = 0; i < frames; i++)
+            {
+                runtime.BeginFrame();
+                runtime.RunFrame();
+            }
+            return ExitCode.Success;
+        }
+        finally
+        {
+            platform.Logging.RemoveSink(console);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Hosting.Showcase;
+
+/// <summary>Fades a group out and in again, back and forth, for as long as it is active.</summary>
+public sealed class ShowcaseFadeLoop : Behaviour
+{
+    private static readonly GroupAlphaProperty _alpha = new();
+
+    [Authored] private CanvasGroup? _group = default;
+    [Authored] private float _from = 1f;
+    [Authored] private float _to = 0.15f;
+    [Authored] private float _duration = 1.5f;
+    [Authored] private Ease _ease = Ease.InOutSine;
+
+    protected override void OnBecameActive()
+    {
+        if (_group is null) return;
+        _group.alpha = _from;
+        EngineRuntime.Current.Tweens.To(_group, _alpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    protected override void OnBecameInactive()
+    {
+        if (_group is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_group);
+    }
+
+    private sealed class GroupAlphaProperty : TweenProperty<CanvasGroup, float>
+    {
+        public override float Get(CanvasGroup target) => target.alpha;
+
+        public override void Set(CanvasGroup target, float value) => target.alpha = value;
+    }
+}

@@ -1,0 +1,39 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Hosting.Showcase;
+
+/// <summary>Runs the fill amount of a filled image between two values for as long as it is active.</summary>
+public sealed class ShowcaseFillLoop : Behaviour
+{
+    private static readonly FillAmountProperty _fillAmount = new();
+
+    [Authored] private Image? _image = default;
+    [Authored] private float _from = 0f;
+    [Authored] private float _to = 1f;
+    [Authored] private float _duration = 2f;
+    [Authored] private LoopType _loopType = LoopType.Restart;
+    [Authored] private Ease _ease = Ease.InOutSine;
+
+    protected override void OnBecameActive()
+    {
+        if (_image is null) return;
+        _image.fillAmount = _from;
+        EngineRuntime.Current.Tweens.To(_image, _fillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
+    }
+
+    protected override void OnBecameInactive()
+    {
+        if (_image is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_image);
+    }
+
+    private sealed class FillAmountProperty : TweenProperty<Image, float>
+    {
+        public override float Get(Image target) => target.fillAmount;
+
+        public override void Set(Image target, float value) => target.fillAmount = value;
+    }
+}

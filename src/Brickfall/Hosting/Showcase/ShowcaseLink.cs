@@ -1,0 +1,16 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui;
+using Brickfall.Engine.Ui.Events;
+
+namespace Brickfall.Hosting.Showcase;
+
+/// <summary>Opens the link of its label that was clicked: the link's id is the URL.</summary>
+public sealed class ShowcaseLink : Behaviour, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (GetBehaviour<Label>() is { } label && label.TryGetLinkAt(eventData.position, out var link))
+            EngineRuntime.Current.Platform.UrlOpener.Open(link.id);
+    }
+}

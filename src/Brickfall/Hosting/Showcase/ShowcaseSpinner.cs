@@ -1,0 +1,29 @@
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
+
+namespace Brickfall.Hosting.Showcase;
+
+/// <summary>Turns its object round and round at a steady pace while it is active (clockwise for a positive period).</summary>
+public sealed class ShowcaseSpinner : Behaviour
+{
+    /// <summary>Seconds per full turn.</summary>
+    [Authored] private float _period = 1.2f;
+
+    protected override void OnBecameActive()
+    {
+        var turn = _period >= 0f ? -360f : 360f;
+        var start = transform.localEulerAngles;
+        EngineRuntime.Current.Tweens
+            .RotateLocal(transform, start with { Z = start.Z + turn }, MathF.Abs(_period), RotateMode.Euler)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart);
+    }
+
+    protected override void OnBecameInactive()
+    {
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(transform);
+    }
+}
