@@ -1,4 +1,6 @@
+using Brickfall.Desktop.Audio;
 using Brickfall.Desktop.Interface;
+using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
@@ -19,16 +21,19 @@ internal sealed class DesktopHost
     private readonly IFrameRenderer[] _renderers;
     private readonly WindowLifecycle _lifecycle;
     private readonly Logger _logger;
+    private readonly RaylibAudioBackend _audio;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, Logger logger)
+    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger)
     {
+        _audio = audio;
         _options = options;
         _runtime = runtime;
         _window = window;
         _logger = logger;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
-        _renderers = [new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
+        var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.fullPath;
+        _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
     }
 
     public static int Run(LaunchOptions options, string contentRoot)
@@ -38,8 +43,9 @@ internal sealed class DesktopHost
             PreferencesPath = options.PreferencesPath,
             Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
         });
-        var runtime = GameRuntime.Create(platform, contentRoot);
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
+        var audio = new RaylibAudioBackend(message => logger.Warn(message));
+        var runtime = GameRuntime.Create(platform, contentRoot, audio);
         GameWindow? window = null;
         try
         {
@@ -51,7 +57,7 @@ internal sealed class DesktopHost
                 logger.Fatal("No window could be opened (a display and OpenGL 3.3 are needed); --headless runs without one.");
                 return ExitCode.Failure;
             }
-            return new DesktopHost(options, runtime, window, logger).Run(scene);
+            return new DesktopHost(options, runtime, window, audio, logger).Run(scene);
         }
         finally
         {
@@ -64,6 +70,7 @@ internal sealed class DesktopHost
     private int Run(FirstScene scene)
     {
         foreach (var renderer in _renderers) renderer.Initialize();
+        _audio.Initialize();
         try
         {
             if (!scene.TryOpen(_runtime, _options)) return ExitCode.Failure;
@@ -74,6 +81,7 @@ internal sealed class DesktopHost
             // The game hears that it quits while the window is still there, then the layers let go of the graphics.
             _runtime.Dispose();
             foreach (var renderer in _renderers) renderer.Unload();
+            _audio.Unload();
         }
     }
 

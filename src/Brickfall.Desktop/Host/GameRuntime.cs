@@ -1,3 +1,4 @@
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Hosting;
@@ -7,10 +8,11 @@ namespace Brickfall.Desktop.Host;
 /// <summary>Builds the engine runtime of the game over the platform a host chose; the game assembly supplies the behaviours its content names.</summary>
 internal static class GameRuntime
 {
-    public static EngineRuntime Create(PlatformServices platform, string contentRoot) =>
+    public static EngineRuntime Create(PlatformServices platform, string contentRoot, IAudioBackend? audio = null) =>
         new EngineRuntime(platform, new EngineOptions
         {
             ContentRoot = contentRoot,
             Assemblies = [typeof(GameLaunch).Assembly],
+            Audio = audio,
         }).MakeCurrent();
 }

@@ -24,6 +24,7 @@ public sealed class EngineRuntime : IDisposable
 {
     private static EngineRuntime? _current;
     private readonly Logger _logger;
+    private bool _disposed;
 
     /// <summary>A runtime over the content folder found beside the program or above it.</summary>
     public EngineRuntime(PlatformServices platform)
@@ -95,7 +96,9 @@ public sealed class EngineRuntime : IDisposable
     {
         var time = Platform.FrameTime;
         var input = Platform.Input;
-        Ui.screenSize = new System.Numerics.Vector2(Platform.Device.ScreenWidth, Platform.Device.ScreenHeight);
+        var device = Platform.Device;
+        Ui.screenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
+        Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);
         Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp));
         Scenes.Update();
         Stage.Update();
@@ -107,6 +110,8 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Tells the game the application quits, destroys every scene and lets go of the platform.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Platform.Lifecycle.NotifyQuitting();
         Tweens.KillAll();
         Stage.Clear();

@@ -11,6 +11,10 @@ namespace Brickfall.Engine.Rendering;
 public sealed class Camera : Behaviour
 {
     private const float DegToRad = MathF.PI / 180f;
+    private static readonly List<Camera> _active = [];
+
+    /// <summary>The cameras that are active and enabled, in the order they became so.</summary>
+    public static IReadOnlyList<Camera> allActive => _active;
 
     /// <summary>The vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;
@@ -27,6 +31,20 @@ public sealed class Camera : Behaviour
 
     /// <summary>The height of the camera's output in pixels; the host keeps it equal to the window's.</summary>
     public int pixelHeight = 960;
+
+    /// <summary>Makes every active camera's output as large as the screen.</summary>
+    public static void MatchScreen(int width, int height)
+    {
+        foreach (var camera in _active)
+        {
+            camera.pixelWidth = width;
+            camera.pixelHeight = height;
+        }
+    }
+
+    protected override void OnBecameActive() => _active.Add(this);
+
+    protected override void OnBecameInactive() => _active.Remove(this);
 
     /// <summary>Width over height of the output.</summary>
     public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;

@@ -1,0 +1,26 @@
+using Brickfall.Desktop.Host;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Rendering.Frame;
+
+namespace Brickfall.Desktop.Rendering;
+
+/// <summary>The window's 3D layer: the stage's render list, drawn as its camera sees it, under the interface.</summary>
+internal sealed class SceneRenderer : IFrameRenderer
+{
+    private readonly RaylibRenderer _renderer = new();
+    private readonly RenderListBuilder _builder = new();
+    private readonly RenderList _list = new();
+    private readonly string? _fontPath;
+
+    public SceneRenderer(string? fontPath) => _fontPath = fontPath;
+
+    public void Initialize() => _renderer.Initialize(_fontPath);
+
+    public void Draw(EngineRuntime runtime)
+    {
+        _builder.Build(runtime.Stage, _list, runtime.Platform.FrameTime.DeltaTime);
+        if (_list.camera is { } camera) _renderer.Draw(_list, camera);
+    }
+
+    public void Unload() => _renderer.Unload();
+}
