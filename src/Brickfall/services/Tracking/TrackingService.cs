@@ -26,9 +26,6 @@ public sealed class TrackingService
         set => _instance.Value = value;
     }
 
-    /// <summary>The sinks, in the order every operation reaches them.</summary>
-    public IReadOnlyList<ITracker> Trackers => _tracker;
-
     public void TrackRewardedVideoShow(string trigger)
     {
         foreach (var tracker in _tracker)
