@@ -1,3 +1,4 @@
+using Brickfall.App;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Templates;
@@ -7,7 +8,7 @@ using Brickfall.Engine.Ui;
 namespace Brickfall.Ui;
 
 /// <summary>An authored theme ("Themes/Default", "Themes/Dark"); every value is read as it was authored.</summary>
-public sealed class ThemeConfigAsset : DataAsset, IThemeConfig
+public sealed class ThemeConfigAsset : ConfigAsset, IThemeConfig
 {
     [Authored]
     private Color _asyncLoadingInnerColor = default;
