@@ -10,6 +10,8 @@ public static class Program
         ["tweens"] = Tweening.TweenBenchmark.Run,
         ["ecs"] = EcsBenchmark.Run,
         ["ui"] = Ui.UiBenchmark.Run,
+        ["startup"] = Game.StartupBenchmark.Run,
+        ["idle-frame"] = Game.IdleFrameBenchmark.Run,
     };
 
     public static int Main(string[] args)
