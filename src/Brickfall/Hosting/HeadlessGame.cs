@@ -8,6 +8,7 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Game;
+using Brickfall.Ui;
 
 namespace Brickfall.Hosting;
 
@@ -228,6 +229,7 @@ public sealed class HeadlessGame : IDisposable
         finally
         {
             ProcessState.ResetForTests();
+            Assets.ResetForTests();
             GameControllerBehaviour.ResetForTests();
             GlobalRandom.ResetForTests();
             GameLaunch.ResetForTests();

@@ -25,6 +25,19 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void ABrokenApplicationSceneFailsTheStartAndLeavesTheProcessReadyForTheNextRun()
+    {
+        using (var content = ContentCopy.Without("Config/View.yaml"))
+        {
+            var error = Record.Exception(() => HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }));
+            Assert.NotNull(error);
+            Assert.Contains("Config/View", error.ToString());
+        }
+
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+    }
+
+    [Fact]
     public void OnlyOneRunAtATime()
     {
         using var game = HeadlessRun.Start();
