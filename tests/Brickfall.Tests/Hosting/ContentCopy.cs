@@ -2,30 +2,34 @@ using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Tests.Hosting;
 
-/// <summary>A copy of the game's content in a temporary folder, with some files left out, to run the game on broken content.</summary>
+/// <summary>A copy of the game's content in a temporary folder, changed by the test, to run the game on other or broken content.</summary>
 internal sealed class ContentCopy : IDisposable
 {
-    private ContentCopy(string root)
-    {
-        Root = root;
-    }
-
-    public string Root { get; }
-
-    public static ContentCopy Without(params string[] relativePaths)
+    public ContentCopy()
     {
         var source = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found.");
-        var root = Path.Combine(Path.GetTempPath(), "brickfall-content-" + Guid.NewGuid().ToString("N"));
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
-            var relative = Path.GetRelativePath(source, file).Replace('\\', '/');
-            if (Array.IndexOf(relativePaths, relative) >= 0)
-                continue;
-            var target = Path.Combine(root, relative);
+            var target = Path.Combine(Root, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        return new ContentCopy(root);
+    }
+
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "brickfall-content-" + Guid.NewGuid().ToString("N"));
+
+    public static ContentCopy Without(string relativePath) => new ContentCopy().Delete(relativePath);
+
+    public ContentCopy Delete(string relativePath)
+    {
+        File.Delete(Path.Combine(Root, relativePath));
+        return this;
+    }
+
+    public ContentCopy Write(string relativePath, string text)
+    {
+        File.WriteAllText(Path.Combine(Root, relativePath), text);
+        return this;
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 using Brickfall.Game;
 
-namespace Brickfall.Tests.Game;
+namespace Brickfall.Tests.Game.Level;
 
 public sealed class LevelRulesTests
 {

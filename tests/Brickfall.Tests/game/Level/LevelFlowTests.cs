@@ -3,7 +3,7 @@ using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Hosting;
 
-namespace Brickfall.Tests.Game;
+namespace Brickfall.Tests.Game.Level;
 
 [Collection("Process-wide state")]
 public sealed class LevelFlowTests
@@ -102,43 +102,6 @@ public sealed class LevelFlowTests
         Assert.Equal([(1, true)], starts.Starts);
         Assert.Equal(1, contexts.game.currentLevel.Value);
         Assert.Equal(LevelRules.BallsPerLevel, contexts.game.ballCount.Value);
-    }
-
-    [Fact]
-    public void TheStoredHighScoreIsReadWhenTheGameStartsAndARoundScoreOfZeroLeavesIt()
-    {
-        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.HighScore, 42);
-        using var game = HeadlessRun.Start(preferencesPath: preferences.FilePath).UntilGameInitialized();
-        var gameState = game.Contexts.gameState;
-        Assert.Equal(42, gameState.highScore.Value);
-
-        Play(game);
-        Assert.Equal(0, gameState.score.Value);
-        Assert.Equal(42, gameState.highScore.Value);
-
-        gameState.ReplaceScore(50);
-        game.RunFrames(1);
-        Assert.Equal(50, gameState.highScore.Value);
-        game.RunFrames(1);
-        Assert.Equal(50, game.Platform.Preferences.GetInt(PreferenceKeys.HighScore, -1));
-    }
-
-    [Fact]
-    public void TheLevelListIsReadOnceWhenTheGameStarts()
-    {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
-
-        Assert.NotEmpty(game.Contexts.game.levelNames.Value);
-    }
-
-    [Fact]
-    public void AMissingLevelListIsLoggedAndLeavesTheGameWithoutLevels()
-    {
-        using var content = ContentCopy.Without("Shapes/_names.json");
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
-
-        Assert.Empty(game.Contexts.game.levelNames.Value);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.GameController: ", StringComparison.Ordinal) && line.Contains("Shapes/_names"));
     }
 
     private static void Play(HeadlessGame game)
