@@ -11,6 +11,8 @@ public static class Program
         ["ecs"] = EcsBenchmark.Run,
         ["ui"] = Ui.UiBenchmark.Run,
         ["render"] = Render.RenderBenchmark.Run,
+        ["startup"] = Game.StartupBenchmark.Run,
+        ["idle-frame"] = Game.IdleFrameBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -40,9 +40,9 @@ public sealed class EntityIndexTests
     public void ThemesAndObjectPoolsAreFoundByTheirIds()
     {
         var theme = _contexts.app.CreateEntity();
-        theme.AddTheme("Dark", new Theme());
+        theme.AddTheme("Dark", new ThemeConfigAsset());
         var pool = _contexts.game.CreateEntity();
-        pool.AddObjectPool("AimView", new ObjectPool<IView>());
+        pool.AddObjectPool("AimView", new ObjectPool<IView>(() => null));
 
         Assert.Same(theme, _contexts.app.GetEntityWithTheme("Dark"));
         Assert.Null(_contexts.app.GetEntityWithTheme("Default"));
@@ -52,12 +52,10 @@ public sealed class EntityIndexTests
     [Fact]
     public void ASecondEntityWithAnIndexedKeyIsAnError()
     {
-        _contexts.app.CreateEntity().AddTheme("Dark", new Theme());
+        _contexts.app.CreateEntity().AddTheme("Dark", new ThemeConfigAsset());
 
-        Assert.Throws<EcsException>(() => _contexts.app.CreateEntity().AddTheme("Dark", new Theme()));
+        Assert.Throws<EcsException>(() => _contexts.app.CreateEntity().AddTheme("Dark", new ThemeConfigAsset()));
     }
 
     private sealed record Service(string Name);
-
-    private sealed class Theme : IThemeConfig;
 }

@@ -111,9 +111,9 @@ public sealed class UniqueComponentTests
     [Fact]
     public void ConfigurationShortcutsReturnTheUniqueValues()
     {
-        var app = new AppConfig();
-        var game = new GameConfig();
-        var theme = new ThemeConfig();
+        var app = new AppConfigAsset();
+        var game = new GameConfigAsset();
+        var theme = new Brickfall.Ui.ThemeConfigAsset();
         _contexts.config.SetAppConfig(app);
         _contexts.config.SetGameConfig(game);
         _contexts.config.SetThemeConfig(theme);
@@ -122,10 +122,4 @@ public sealed class UniqueComponentTests
         Assert.Same(game, _contexts.config.game);
         Assert.Same(theme, _contexts.config.theme);
     }
-
-    private sealed class AppConfig : IAppConfig;
-
-    private sealed class GameConfig : IGameConfig;
-
-    private sealed class ThemeConfig : Brickfall.Ui.IThemeConfig;
 }

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Brickfall.App.Bootstrap;
+using Brickfall.App.FrameServices;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Device;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui;
+using Brickfall.Game;
+using Brickfall.Ui;
+
+namespace Brickfall.Hosting;
+
+/// <summary>
+/// The game without a window: the real scenes and content on the headless platform, stepped one fixed frame at a
+/// time, with scripted input and the platform's recordings. One run at a time per process.
+/// </summary>
+/// <remarks>
+/// <see cref="Start"/> loads the application scene (build index 0) and runs frame 0, the frame in which the scene
+/// starts and the systems are initialised; every later frame is one frame pass of the systems.
+/// <see cref="Dispose"/> quits and resets the process-wide state, so that the next <see cref="Start"/> is a fresh run.
+/// </remarks>
+public sealed class HeadlessGame : IDisposable
+{
+    private const int _applicationSceneBuildIndex = 0;
+
+    private static HeadlessGame? _running;
+
+    private readonly HeadlessPlatformServices _platform;
+    private readonly EngineRuntime _engine;
+    private bool _disposed;
+
+    private HeadlessGame(HeadlessPlatformServices platform, EngineRuntime engine)
+    {
+        _platform = platform;
+        _engine = engine;
+    }
+
+    /// <summary>The shared contexts of the run.</summary>
+    public Contexts Contexts => Contexts.sharedInstance;
+
+    /// <summary>The engine the run is on: stage, scenes, interface, tweens.</summary>
+    public EngineRuntime Engine => _engine;
+
+    /// <summary>The headless platform: clock, scripted input, preferences and recordings.</summary>
+    public HeadlessPlatformServices Platform => _platform;
+
+    /// <summary>The number of the frame run last: 0 after <see cref="Start"/>, then one more per frame.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Every log line of the run so far, oldest first.</summary>
+    public IReadOnlyList<string> Log => _platform.LogRecorder.Lines;
+
+    /// <summary>The URLs the game opened.</summary>
+    public IReadOnlyList<string> OpenedUrls => _platform.OpenedUrls;
+
+    /// <summary>The vibrations played, in milliseconds.</summary>
+    public IReadOnlyList<long> Vibrations => _platform.Vibrations;
+
+    /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
+    /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>
+    public static HeadlessGame Start(HeadlessOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (_running is not null)
+            throw new InvalidOperationException("A headless game is already running in this process; dispose it before starting another.");
+        if (EngineRuntime.HasCurrent)
+            throw new InvalidOperationException("Another engine runtime is running in this process.");
+
+        var platform = new HeadlessPlatformServices(new PlatformOptions
+        {
+            PreferencesPath = options.PreferencesPath,
+            Device = new DeviceOptions
+            {
+                ScreenWidth = options.ScreenWidth,
+                ScreenHeight = options.ScreenHeight,
+                Country = options.Country,
+                Language = options.Language,
+                SafeAreaTop = options.SafeAreaTop,
+                SafeAreaBottom = options.SafeAreaBottom,
+            },
+            HeadlessFrameSeconds = options.FrameSeconds,
+            HeadlessStartUtc = options.StartUtc,
+        }, new LogFacility());
+
+        EngineRuntime? engine = null;
+        try
+        {
+            engine = new EngineRuntime(platform, new EngineOptions
+            {
+                ContentRoot = options.ResolveContentRoot(),
+                Assemblies = [typeof(HeadlessGame).Assembly],
+            }).MakeCurrent();
+            var game = new HeadlessGame(platform, engine);
+            _running = game;
+            GameLaunch.SeedOverride = options.Seed;
+            engine.Scenes.LoadScene(_applicationSceneBuildIndex);
+            game.Step();
+            return game;
+        }
+        catch
+        {
+            if (engine is not null)
+                Shutdown(engine);
+            else
+                platform.Dispose();
+            _running = null;
+            throw;
+        }
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames.</summary>
+    public void RunFrames(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        for (var i = 0; i < count; i++)
+            Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before the first and after every frame); returns the frames run.</summary>
+    /// <exception cref="TimeoutException">The condition still did not hold after <paramref name="maxFrames"/> frames.</exception>
+    public int RunUntil(Func<bool> condition, int maxFrames)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxFrames);
+        for (var run = 0; ; run++)
+        {
+            if (condition())
+                return run;
+            if (run == maxFrames)
+                throw new TimeoutException("The condition did not hold within " + maxFrames + " frames (stopped after frame " + Frame + ").");
+            Step();
+        }
+    }
+
+    /// <summary>Presses the pointer at a screen point (pixels, origin bottom left) and releases it: runs those two frames.</summary>
+    public void Tap(float x, float y)
+    {
+        _platform.Script.Tap(new Vector2(x, y));
+        RunFrames(2);
+    }
+
+    /// <summary>Taps the centre of the screen rectangle of the active object at <paramref name="path"/> ("MainMenu/PlayButton": an object named "MainMenu" anywhere, then the path below it).</summary>
+    /// <exception cref="InvalidOperationException">No active object with a rectangle is at that path.</exception>
+    public void TapOn(string path)
+    {
+        var target = FindActive(path) ?? throw new InvalidOperationException("No active object is at \"" + path + "\".");
+        var rectTransform = target.GetBehaviour<RectTransform>()
+            ?? throw new InvalidOperationException("\"" + path + "\" has no rectangle to tap on.");
+        _engine.Ui.screenSize = new Vector2(_platform.Device.ScreenWidth, _platform.Device.ScreenHeight);
+        _engine.Ui.Layout();
+        var centre = rectTransform.screenRect.center;
+        Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Presses the back key: runs that frame.</summary>
+    public void PressBack()
+    {
+        _platform.Script.PressBack();
+        RunFrames(1);
+    }
+
+    /// <summary>The operating system pauses the application (between frames).</summary>
+    public void Pause() => _platform.Lifecycle.NotifyPaused();
+
+    /// <summary>The operating system resumes the application (between frames).</summary>
+    public void Resume() => _platform.Lifecycle.NotifyResumed();
+
+    /// <summary>The first active object at <paramref name="path"/>, searched depth first through every loaded scene; null when there is none.</summary>
+    public SceneObject? FindActive(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? null : path[(slash + 1)..];
+        foreach (var scene in _engine.Stage.scenes)
+        {
+            foreach (var root in scene.rootObjects)
+            {
+                if (FindActive(root, first, rest) is { } found)
+                    return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Quits the application and resets every process-wide object, so that the next run starts fresh.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Shutdown(_engine);
+        _running = null;
+    }
+
+    private void Step()
+    {
+        _engine.BeginFrame();
+        _engine.RunFrame();
+        Frame = _engine.FrameCount - 1;
+    }
+
+    private static SceneObject? FindActive(SceneObject sceneObject, string first, string? rest)
+    {
+        if (!sceneObject.activeInHierarchy)
+            return null;
+        if (sceneObject.name == first)
+        {
+            var found = rest is null ? sceneObject : sceneObject.Find(rest);
+            if (found is { activeInHierarchy: true })
+                return found;
+        }
+        foreach (var child in sceneObject.children)
+        {
+            if (FindActive(child, first, rest) is { } match)
+                return match;
+        }
+        return null;
+    }
+
+    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the resets come after.
+    private static void Shutdown(EngineRuntime engine)
+    {
+        try
+        {
+            engine.Dispose();
+        }
+        finally
+        {
+            ProcessState.ResetForTests();
+            Assets.ResetForTests();
+            GameControllerBehaviour.ResetForTests();
+            GlobalRandom.ResetForTests();
+            GameLaunch.ResetForTests();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Brickfall.App.FrameServices;
+using Brickfall.App.Scenes;
+using Brickfall.App.Startup;
+using Brickfall.Ecs;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform;
+using Brickfall.Services.Consent;
+using Brickfall.Services.Haptics;
+using Brickfall.Services.Settings;
+using Brickfall.Services.Tracking;
+using Brickfall.Ui;
+
+namespace Brickfall.App.Bootstrap;
+
+/// <summary>
+/// The application's frame: every system in its fixed order, with the two barriers into which the game scene
+/// appends its own lists. Built once at start-up; constructing it constructs every system and its collectors.
+/// </summary>
+public sealed class AppSystems : Feature
+{
+    public AppSystems(Contexts contexts, Thread mainThread, EngineRuntime engine)
+        : base("AppSystems")
+    {
+        var platform = engine.Platform;
+
+        Add(new InitializeGameControllerSystem(contexts));
+        Add(new LoggingSystem(platform.Logging, platform.LogSink));
+        // LocalizationSystems: LanguageUserDataSystem, UpdateLocalizationSystem.
+        Add(new ThemeUserDataSystem(contexts, platform.Preferences, platform.Logging));
+        Add(new AppRatingUserDataSystem(contexts, platform.Preferences));
+        Add(new VibrationUserDataSystem(contexts, platform.Preferences));
+        Add(new UndoSystem(contexts, platform.Input, platform.FrameTime));
+        Add(new GdprFeature(contexts, platform.Preferences, platform.Logging));
+        Add(new AsyncLoadingSystem(contexts));
+        // InitAdjustSystem, InitFacebookSystem, InitFirebaseSystem.
+        Add(new TrackingSystem(contexts, TrackingService.Instance));
+        Add(new SessionFeature(contexts, TimeService.Instance, TrackingService.Instance));
+        Add(new QueueOnMainThreadSystem(contexts, DispatcherFor(platform, mainThread)));
+        Add(new AllServicesInitializedSystem(contexts));
+        Add(new SceneFeature(contexts, engine.Scenes));
+        Add(new AppInitializedSystem(contexts));
+        // SafeAreaSystem.
+
+        var viewBarrier = new Feature("ViewBarrier");
+        contexts.app.SetAppSystemsViewBarrier(viewBarrier);
+        Add(viewBarrier);
+
+        // ModalSystems: RemoveModalWhenDestroyedSystem, RemoveModalScreenSystem, RemoveModalPopupSystem, AddModalScreenSystem, AddModalPopupSystem.
+        Add(new AddViewFromResourcesSystem(contexts));
+        Add(new AppEventSystems(contexts));
+        Add(new ConfigEventSystems(contexts));
+        Add(new GameEventSystems(contexts));
+        Add(new AudioEventSystems(contexts));
+        // AudioSystems: MutedUserDataSystem, MuteAudioSystem, MusicSystem, PlayAudioSystem.
+        Add(new TapticFeedbackSystem(contexts, TapticFeedbackService.Instance));
+        Add(new AppCleanupSystems(contexts));
+        Add(new GameCleanupSystems(contexts));
+        Add(new AudioCleanupSystems(contexts));
+
+        var afterEventsBarrier = new Feature("AfterEventsBarrier");
+        contexts.app.SetAppSystemsAfterEventsBarrier(afterEventsBarrier);
+        Add(afterEventsBarrier);
+    }
+
+    // The platform's queue is the process's one way onto the main thread, as long as it was made on the main thread.
+    private static MainThreadDispatcher DispatcherFor(PlatformServices platform, Thread mainThread) =>
+        platform.Dispatcher.IsMainThread ? platform.Dispatcher
+            : new MainThreadDispatcher(mainThread);
+}

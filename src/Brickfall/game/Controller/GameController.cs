@@ -1,0 +1,70 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Resources;
+using Brickfall.Services.Settings;
+using Brickfall.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>Starts the game: reads the level list, appends the game's systems to the application's frame and marks the game initialised.</summary>
+public sealed class GameController
+{
+    private readonly Contexts _contexts;
+    private readonly ResourceTree _resources;
+    private readonly Logger _logger;
+    private readonly GameSystems _gameSystems;
+    private readonly GameAfterEventsSystems _gameAfterEventsSystems;
+
+    public GameController(Contexts contexts, IView gameCanvas, EngineRuntime engine)
+    {
+        ArgumentNullException.ThrowIfNull(gameCanvas);
+        _contexts = contexts;
+        _resources = engine.Resources;
+        _logger = engine.Platform.Logging.GetLogger(typeof(GameController));
+
+        var canvas = contexts.game.CreateEntity();
+        canvas.isGameCanvas = true;
+        canvas.AddView(gameCanvas);
+
+        _gameSystems = new GameSystems(contexts, engine.Platform.Preferences, SavegameService.Instance);
+        _gameAfterEventsSystems = new GameAfterEventsSystems();
+    }
+
+    public void Initialize()
+    {
+        _contexts.game.SetLevelNames(LoadLevelNames());
+
+        var app = _contexts.app;
+        app.appSystemsViewBarrier.Value.Add(_gameSystems);
+        app.appSystemsAfterEventsBarrier.Value.Add(_gameAfterEventsSystems);
+        _gameSystems.Initialize();
+        _gameAfterEventsSystems.Initialize();
+        app.isGameInitialized = true;
+    }
+
+    private List<string> LoadLevelNames()
+    {
+        LevelInfo? info;
+        try
+        {
+            info = _resources.LoadJson(LevelInfo.ResourcePath, LevelInfoJsonContext.Default.LevelInfo);
+        }
+        catch (ContentException exception)
+        {
+            _logger.Error("The level list cannot be read, so the game has no levels: " + exception.Message);
+            return [];
+        }
+
+        if (info is null)
+        {
+            _logger.Error("The level list " + LevelInfo.ResourcePath + " is missing, so the game has no levels.");
+            return [];
+        }
+        if (info.ShapeNames is not { Length: > 0 } names)
+        {
+            _logger.Error("The level list " + LevelInfo.ResourcePath + " names no shape, so the game has no levels.");
+            return [];
+        }
+        return [.. names];
+    }
+}

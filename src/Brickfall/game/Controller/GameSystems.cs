@@ -1,0 +1,21 @@
+using Brickfall.Ecs;
+using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Services.Settings;
+
+namespace Brickfall.Game;
+
+/// <summary>The game's systems, appended to the application's "ViewBarrier" list when the game starts.</summary>
+public sealed class GameSystems : Feature
+{
+    public GameSystems(Contexts contexts, IPreferences preferences, SavegameService savegame)
+        : base("GameSystems")
+    {
+        Add(new HighScoreUserDataSystem(contexts, preferences));
+        Add(new StartRoundSystem(contexts, savegame));
+        Add(new HighScoreSystem(contexts));
+        Add(new LevelFeature(contexts, savegame));
+        Add(new GameCleanupSystems(contexts));
+        Add(new GameStateEventSystems(contexts));
+        Add(new GameStateCleanupSystems(contexts));
+    }
+}

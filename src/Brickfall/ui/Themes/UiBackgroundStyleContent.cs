@@ -1,0 +1,12 @@
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Ui;
+
+/// <summary>A theme's look of a background.</summary>
+public sealed class UiBackgroundStyleContent
+{
+    /// <summary>The picture; none draws the plain colour.</summary>
+    public Sprite? Sprite;
+    public Color Color = Color.white;
+}

@@ -1,0 +1,7 @@
+namespace Brickfall.Ui;
+
+/// <summary>The look of an in-game button: always <c>InGameButton</c> of the theme.</summary>
+public enum UiInGameButtonStyle
+{
+    InGameButton = 0,
+}

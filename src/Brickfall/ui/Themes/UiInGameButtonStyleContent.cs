@@ -1,0 +1,20 @@
+using Brickfall.Engine.Audio;
+using Brickfall.Engine.Mathematics;
+
+namespace Brickfall.Ui;
+
+/// <summary>A theme's look and sound of an in-game button; its looks differ only by the button's opacity.</summary>
+public sealed class UiInGameButtonStyleContent
+{
+    /// <summary>Played on press; none plays nothing.</summary>
+    public AudioClip? Sound;
+    public Color BorderColor = Color.white;
+    public Color IconColor = Color.white;
+    public Color LabelColor = Color.white;
+
+    /// <summary>The button's opacity while pressed.</summary>
+    public float AlphaOnPress = 1f;
+
+    /// <summary>The button's opacity while disabled.</summary>
+    public float AlphaOnDisable = 1f;
+}

@@ -1,0 +1,7 @@
+namespace Brickfall.Ui;
+
+/// <summary>The look of a themed image: always <c>UiThemeableImage</c> of the theme.</summary>
+public enum UiThemeableImageStyle
+{
+    Ui = 0,
+}

@@ -1,0 +1,9 @@
+using Brickfall.Engine.Mathematics;
+
+namespace Brickfall.Ui;
+
+/// <summary>A theme's colour of a themed image.</summary>
+public sealed class UiThemeableImageStyleContent
+{
+    public Color Color = Color.white;
+}

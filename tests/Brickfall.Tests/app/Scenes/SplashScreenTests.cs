@@ -1,0 +1,26 @@
+using Brickfall.App.Scenes;
+using Brickfall.Tests.Hosting;
+
+namespace Brickfall.Tests.App.Scenes;
+
+[Collection("Process-wide state")]
+public sealed class SplashScreenTests
+{
+    [Fact]
+    public void TheSplashScreenShowsInTheCurrentThemeAndGoesInTheFrameTheGameIsReady()
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        var contexts = game.Contexts;
+        var entity = Assert.Single(contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]), e => e.asset!.Value == "SplashScreen");
+        var view = Assert.IsType<SplashScreenView>(entity.view!.Value);
+        Assert.Equal(contexts.config.theme.SplashScreenLogoColor, view.Logo.color);
+        game.RunFrames(10);
+        Assert.True(entity.isEnabled, "the splash screen stays until the game is ready");
+
+        contexts.app.isGameReady = true;
+        game.RunFrames(1);
+
+        Assert.False(entity.isEnabled, "the entity is destroyed in the frame the game is ready");
+        Assert.True(view.sceneObject.isDestroyed, "the splash screen is not pooled");
+    }
+}

@@ -1,0 +1,36 @@
+using Brickfall.Hosting;
+using Brickfall.Tests.Hosting;
+
+namespace Brickfall.Tests.Game.Controller;
+
+[Collection("Process-wide state")]
+public sealed class GameControllerTests
+{
+    private const string _levelList = "Shapes/_names.json";
+
+    [Fact]
+    public void TheLevelNamesAreReadFromTheLevelListInPlayOrderWhenTheGameStarts()
+    {
+        using var content = new ContentCopy().Write(_levelList, """{ "ShapeNames": ["Tower", "Arch", "Wall"] }""");
+        using var game = Start(content);
+
+        Assert.Equal(["Tower", "Arch", "Wall"], game.Contexts.game.levelNames.Value);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"ShapeNames\": [\"Tower\", ")]
+    [InlineData("{ \"ShapeNames\": [] }")]
+    public void ALevelListThatIsMissingBrokenOrEmptyIsLoggedAndLeavesTheGameWithoutLevels(string? text)
+    {
+        using var content = text is null ? ContentCopy.Without(_levelList) : new ContentCopy().Write(_levelList, text);
+        using var game = Start(content);
+
+        Assert.True(game.Contexts.app.isGameInitialized, "the game starts all the same");
+        Assert.Empty(game.Contexts.game.levelNames.Value);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.GameController: ", StringComparison.Ordinal) && line.Contains("Shapes/_names"));
+    }
+
+    private static HeadlessGame Start(ContentCopy content) =>
+        HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+}

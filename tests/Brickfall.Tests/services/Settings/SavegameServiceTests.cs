@@ -1,0 +1,66 @@
+using Brickfall.App.FrameServices;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Services.Settings;
+using Brickfall.Tests.App.FrameServices;
+
+namespace Brickfall.Tests.Services.Settings;
+
+[Collection(ProcessWideStateCollection.Name)]
+public sealed class SavegameServiceTests
+{
+    private readonly PreferenceStore _preferences = PreferenceStore.InMemory();
+    private readonly LogFacility _logging = new();
+    private readonly LogRecorder _log = new();
+
+    public SavegameServiceTests()
+    {
+        _logging.AddSink(_log);
+    }
+
+    [Fact]
+    public void TheHighestLevelFollowsTheLevelLastStartedAlsoWhenItIsLower()
+    {
+        var savegame = new SavegameService(_preferences, _logging);
+        Assert.Equal(0, savegame.HighestLevel);
+
+        savegame.HighestLevel = 7;
+        Assert.Equal(7, _preferences.GetInt("HighestLevel", -1));
+
+        savegame.HighestLevel = 0;
+        Assert.Equal(0, savegame.HighestLevel);
+        Assert.Equal(0, _preferences.GetInt("HighestLevel", -1));
+    }
+
+    [Fact]
+    public void AStoredNegativeLevelReadsAsTheFirstLevelWithAnError()
+    {
+        _preferences.SetInt("HighestLevel", -4);
+
+        var level = new SavegameService(_preferences, _logging).HighestLevel;
+
+        Assert.Equal(0, level);
+        var entry = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.Contains("-4", entry.Line);
+    }
+
+    [Fact]
+    public void TheInstanceIsMadeOnFirstUseOverTheRunningEnginesPreferences()
+    {
+        ProcessState.ResetForTests();
+        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), _logging)).MakeCurrent();
+        runtime.Platform.Preferences.SetInt("HighestLevel", 5);
+        try
+        {
+            Assert.Equal(5, SavegameService.Instance.HighestLevel);
+            Assert.Same(SavegameService.Instance, SavegameService.Instance);
+        }
+        finally
+        {
+            ProcessState.ResetForTests();
+        }
+    }
+}

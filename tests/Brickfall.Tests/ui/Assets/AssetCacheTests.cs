@@ -1,0 +1,44 @@
+using Brickfall.Engine.Templates;
+using Brickfall.Tests.Ui.Views;
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Ui.Assets;
+
+[Collection("Process-wide state")]
+public sealed class AssetCacheTests : IDisposable
+{
+    private readonly ViewWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EveryLoadOfAMissingNameWarnsAndGivesNothing()
+    {
+        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Missing"));
+        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Missing"));
+
+        Assert.Equal(
+            ["[WARN]  AssetCache: Loaded Views/Missing but was null", "[WARN]  AssetCache: Loaded Views/Missing but was null"],
+            _world.LogLines);
+    }
+
+    [Fact]
+    public void AFoundAssetIsLoadedOnceAndLoadsQuietly()
+    {
+        var first = Brickfall.Ui.Assets.Load<Template>("Views/Badge");
+        var second = Brickfall.Ui.Assets.Load<Template>("Views/Badge");
+
+        Assert.NotNull(first);
+        Assert.Same(first, second);
+        Assert.Empty(_world.LogLines);
+    }
+
+    [Fact]
+    public void AMalformedAssetIsLoggedAsAnErrorAndGivesNothing()
+    {
+        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Broken"));
+
+        Assert.Contains(_world.LogLines, line => line.StartsWith("[ERROR] AssetCache: Could not load Views/Broken", StringComparison.Ordinal));
+        Assert.Contains("[WARN]  AssetCache: Loaded Views/Broken but was null", _world.LogLines);
+    }
+}

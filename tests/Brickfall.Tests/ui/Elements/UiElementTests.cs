@@ -1,0 +1,131 @@
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
+using Brickfall.Tests.Ui.Themes;
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Ui.Elements;
+
+[Collection("Process-wide state")]
+public sealed class UiElementTests : IDisposable
+{
+    private readonly Scene _scene = new("Interface", 0);
+    private readonly Contexts _contexts;
+    private readonly ConfigEventSystems _configEvents;
+
+    public UiElementTests()
+    {
+        Contexts.ResetSharedInstanceForTests();
+        _contexts = Contexts.sharedInstance;
+        _configEvents = new ConfigEventSystems(_contexts);
+    }
+
+    public void Dispose() => Contexts.ResetSharedInstanceForTests();
+
+    [Fact]
+    public void DisablingAnElementTellsItsDelegateAndItsDirectChildElementsOnly()
+    {
+        var (panel, panelCalls) = AddElement("Panel");
+        var (row, rowCalls) = AddElement("Row", panel.sceneObject);
+        var (button, buttonCalls) = AddElement("Button", row.sceneObject);
+
+        panel.IsEnabled = false;
+
+        Assert.Equal(["enabled False"], panelCalls);
+        Assert.Equal(["parent enabled False"], rowCalls);
+        Assert.Empty(buttonCalls);
+        Assert.True(row.IsEnabled, "the child keeps its own flag");
+        Assert.False(button.IsEnabledInHierarchy, "a grandchild still asks its way up");
+    }
+
+    [Fact]
+    public void SettingTheFlagToItsCurrentValueTellsNobody()
+    {
+        var (panel, panelCalls) = AddElement("Panel");
+        var (_, rowCalls) = AddElement("Row", panel.sceneObject);
+
+        panel.IsEnabled = true;
+        panel.IsEnabled = false;
+        panel.IsEnabled = false;
+
+        Assert.Equal(["enabled False"], panelCalls);
+        Assert.Equal(["parent enabled False"], rowCalls);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    public void AnObjectWithoutAnElementCutsTheWalkUp(bool gapBetween, bool disableSelf, bool expected)
+    {
+        var (top, _) = AddElement("Top");
+        var parent = top.sceneObject;
+        if (gapBetween)
+        {
+            parent = new SceneObject("Gap");
+            parent.SetParent(top.sceneObject, worldPositionStays: false);
+        }
+        var (element, _) = AddElement("Element", parent);
+
+        top.IsEnabled = false;
+        element.IsEnabled = !disableSelf;
+
+        Assert.Equal(expected, element.IsEnabledInHierarchy);
+    }
+
+    [Fact]
+    public void ReplacingTheThemeRestylesActiveElementsAndInactiveOnesCatchUpWhenShownAgain()
+    {
+        _contexts.config.SetThemeConfig(ThemeContent.Default);
+        _configEvents.Execute();
+        var (shown, shownCalls) = AddElement("Shown");
+        var (hidden, hiddenCalls) = AddElement("Hidden");
+        Assert.Same(ThemeContent.Default, hidden.Theme);
+        hidden.sceneObject.SetActive(false);
+
+        _contexts.config.ReplaceThemeConfig(ThemeContent.Dark);
+        _configEvents.Execute();
+
+        Assert.Equal(["theme Dark"], shownCalls);
+        Assert.Same(ThemeContent.Dark, shown.Theme);
+        Assert.Empty(hiddenCalls);
+
+        hidden.sceneObject.SetActive(true);
+        Assert.Same(ThemeContent.Dark, hidden.Theme);
+    }
+
+    [Fact]
+    public void AnElementListensForThemeChangesExactlyWhileItIsActive()
+    {
+        var listeners = _contexts.config.GetGroup(ConfigMatcher.AnyThemeConfigListener);
+        var (element, _) = AddElement("Element");
+        Assert.Equal(1, listeners.count);
+
+        element.sceneObject.SetActive(false);
+        Assert.Equal(0, listeners.count);
+
+        element.sceneObject.SetActive(true);
+        element.sceneObject.Destroy();
+        Assert.Equal(0, listeners.count);
+    }
+
+    [Fact]
+    public void BeforeAnyThemeIsChosenTheThemeIsNone()
+    {
+        var (element, _) = AddElement("Element");
+
+        Assert.Null(element.Theme);
+    }
+
+    private (UiElement element, List<string> calls) AddElement(string name, SceneObject? parent = null)
+    {
+        var sceneObject = new SceneObject(name);
+        var element = sceneObject.AddBehaviour<UiElement>();
+        var recorder = sceneObject.AddBehaviour<RecordingDelegate>();
+        if (parent is null)
+            _scene.AddRoot(sceneObject);
+        else
+            sceneObject.SetParent(parent, worldPositionStays: false);
+        return (element, recorder.Calls);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Ui.Views;
+
+[Collection("Process-wide state")]
+public sealed class AddViewFromResourcesSystemTests : IDisposable
+{
+    private readonly ViewWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void ARequestGetsACopyOfItsTemplateNamedAfterItLinkedAndPlacedUnderItsParent()
+    {
+        var canvas = _world.AddCanvas("Canvas");
+
+        var entity = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: false);
+        _world.RunFrame();
+
+        Assert.True(entity.hasView, "the request should carry its view after the frame");
+        var view = entity.view.Value;
+        Assert.Equal("Views/Badge", view.name);
+        Assert.Same(canvas.sceneObject, view.sceneObject.parent);
+        Assert.Equal(new Vector3(3, 4, 0), view.sceneObject.transform.localPosition);
+        Assert.True(view.sceneObject.activeInHierarchy);
+        Assert.Same(entity, ((EntityView)view).LinkedEntity);
+        Assert.Same(entity, view.sceneObject.GetLinkedEntity());
+    }
+
+    [Fact]
+    public void ARequestWithoutParentPlacesTheViewAtTheSceneRoot()
+    {
+        var entity = _world.RequestAtRoot("Views/Badge");
+        _world.RunFrame();
+
+        var sceneObject = entity.view!.Value.sceneObject;
+        Assert.Null(sceneObject.parent);
+        Assert.Contains(sceneObject, _world.Scene.rootObjects);
+    }
+
+    [Fact]
+    public void DestroyingTheEntityOfAnUnpooledViewDestroysTheViewAndLetsTheEntityGo()
+    {
+        var entity = _world.RequestAtRoot("Views/Badge");
+        _world.RunFrame();
+        var sceneObject = entity.view!.Value.sceneObject;
+
+        entity.isDestroyed = true;
+        _world.RunFrame();
+
+        Assert.True(sceneObject.isDestroyed);
+        Assert.DoesNotContain(sceneObject, _world.Scene.rootObjects);
+        Assert.False(entity.isEnabled, "the cleanup should have destroyed the entity");
+        Assert.Equal(0, entity.retainCount);
+    }
+
+    [Fact]
+    public void PooledViewsAreBuiltOnDemandReturnedOnDestroyAndReusedLastReturnedFirst()
+    {
+        var canvas = _world.AddCanvas("Canvas");
+        var first = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
+        var second = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
+        _world.RunFrame();
+        var firstView = first.view!.Value;
+        var secondView = second.view!.Value;
+        Assert.NotSame(firstView, secondView);
+
+        second.isDestroyed = true;
+        _world.RunFrame();
+        first.isDestroyed = true;
+        _world.RunFrame();
+
+        var pool = _world.Contexts.game.GetEntityWithObjectPool("Views/Badge")!.objectPool!.Value;
+        Assert.Equal(2, pool.Count);
+        Assert.False(firstView.sceneObject.activeSelf, "a pooled view waits inactive");
+        Assert.False(firstView.sceneObject.isDestroyed);
+        Assert.Null(firstView.sceneObject.GetLinkedEntity());
+
+        var third = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
+        _world.RunFrame();
+
+        Assert.Same(firstView, third.view!.Value);
+        Assert.Equal(1, pool.Count);
+        Assert.True(firstView.sceneObject.activeSelf);
+        Assert.Same(third, firstView.sceneObject.GetLinkedEntity());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReusedViewIsPlacedLastUnderTheParentOfTheNewRequestKeepingItsLocalPlacement(bool sameParent)
+    {
+        var canvas = _world.AddCanvas("Canvas");
+        var target = sameParent ? canvas : _world.AddCanvas("Other");
+        var first = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
+        _world.RunFrame();
+        var view = first.view!.Value;
+        first.isDestroyed = true;
+        _world.RunFrame();
+        new SceneObject("Later").SetParent(target.sceneObject, worldPositionStays: false);
+
+        var again = _world.Contexts.game.CreateCanvasView("Views/Badge", target, isPooled: true);
+        _world.RunFrame();
+
+        Assert.Same(view, again.view!.Value);
+        Assert.Same(target.sceneObject, view.sceneObject.parent);
+        Assert.Equal(target.sceneObject.childCount - 1, view.sceneObject.GetSiblingIndex());
+        Assert.Equal(new Vector3(3, 4, 0), view.sceneObject.transform.localPosition);
+    }
+
+    [Fact]
+    public void APooledViewThatWentWithItsParentIsNotHandedOutAgain()
+    {
+        var canvas = _world.AddCanvas("Canvas");
+        var other = _world.AddCanvas("Other");
+        var first = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
+        _world.RunFrame();
+        var lost = first.view!.Value;
+        first.isDestroyed = true;
+        _world.RunFrame();
+        canvas.sceneObject.Destroy();
+
+        var again = _world.Contexts.game.CreateCanvasView("Views/Badge", other, isPooled: true);
+        _world.RunFrame();
+
+        var view = again.view!.Value;
+        Assert.NotSame(lost, view);
+        Assert.False(view.sceneObject.isDestroyed);
+        Assert.Same(other.sceneObject, view.sceneObject.parent);
+    }
+
+    [Theory]
+    [InlineData("Views/Missing", false)]
+    [InlineData("Views/Missing", true)]
+    [InlineData("Views/Bare", false)]
+    [InlineData("Views/Bare", true)]
+    [InlineData("Views/Broken", false)]
+    public void ATemplateThatGivesNoViewLeavesTheEntityWithoutOneAndTheSceneAsItWas(string assetName, bool isPooled)
+    {
+        var canvas = _world.AddCanvas("Canvas");
+        var childrenBefore = canvas.sceneObject.childCount;
+
+        var entity = _world.Contexts.game.CreateCanvasView(assetName, canvas, isPooled);
+        _world.RunFrame();
+
+        Assert.False(entity.hasView);
+        Assert.Equal(childrenBefore, canvas.sceneObject.childCount);
+        Assert.Contains(_world.LogLines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) && line.Contains("No view could be built from " + assetName, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,89 @@
+using Brickfall.Ecs;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Ui.Views;
+
+/// <summary>
+/// A running engine over a temporary content folder of small view templates, a scene to build views in, and the
+/// frame's view building, game events and game cleanup.
+/// </summary>
+internal sealed class ViewWorld : IDisposable
+{
+    private readonly string _contentRoot;
+    private readonly EngineRuntime _runtime;
+    private readonly HeadlessPlatformServices _platform;
+    private readonly Feature _systems;
+
+    public ViewWorld()
+    {
+        _contentRoot = Directory.CreateTempSubdirectory("brickfall-views-").FullName;
+        Write("Views/Badge", "position: [3, 4, 0]\ncomponents:\n  - EntityView\n");
+        Write("Views/Bare", "components: []\n");
+        Write("Views/Broken", "components:\n  - NoSuchBehaviour\n");
+
+        _platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
+        _runtime = new EngineRuntime(_platform, new EngineOptions
+        {
+            ContentRoot = _contentRoot,
+            Assemblies = [typeof(Contexts).Assembly],
+        }).MakeCurrent();
+        Brickfall.Ui.Assets.ResetForTests();
+
+        Scene = new Scene("Views", 0);
+        _runtime.Stage.AddScene(Scene);
+
+        _systems = new Feature("Views");
+        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new GameEventSystems(Contexts));
+        _systems.Add(new GameCleanupSystems(Contexts));
+    }
+
+    public Contexts Contexts { get; } = new();
+
+    public Scene Scene { get; }
+
+    public IReadOnlyList<string> LogLines => _platform.LogRecorder.Lines;
+
+    /// <summary>A view made in code at the scene root, to hang requested views under; it gets a child of its own.</summary>
+    public IView AddCanvas(string name)
+    {
+        var canvas = new SceneObject(name);
+        Scene.AddRoot(canvas);
+        var header = new SceneObject("Header");
+        header.SetParent(canvas, worldPositionStays: false);
+        return canvas.AddBehaviour<EntityView>();
+    }
+
+    public GameEntity RequestAtRoot(string assetName)
+    {
+        var entity = Contexts.game.CreateEntity();
+        entity.AddAsset(assetName);
+        return entity;
+    }
+
+    /// <summary>One frame of the systems: execute, then cleanup.</summary>
+    public void RunFrame()
+    {
+        _systems.Execute();
+        _systems.Cleanup();
+    }
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        Brickfall.Ui.Assets.ResetForTests();
+        Directory.Delete(_contentRoot, recursive: true);
+    }
+
+    private void Write(string path, string yaml)
+    {
+        var file = Path.Combine(_contentRoot, path + ".yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, yaml);
+    }
+}
