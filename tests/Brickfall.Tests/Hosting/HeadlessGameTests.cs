@@ -6,7 +6,7 @@ using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Hosting;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class HeadlessGameTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using Brickfall.Hosting.Showcase;
 
 namespace Brickfall.Tests.Hosting.Showcase;
 
-[Collection(BootedEngineCollection.Name)]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class InterfaceShowcaseTests : IDisposable
 {
     private readonly ShowcaseRun _run = new();

@@ -5,7 +5,7 @@ using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Bootstrap;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class AppControllerBehaviourTests
 {
     [Fact]

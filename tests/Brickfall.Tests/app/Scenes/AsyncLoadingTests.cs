@@ -4,7 +4,7 @@ using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Scenes;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class AsyncLoadingTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Scenes;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class SplashScreenTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Startup;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class StartupChainTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Controller;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class GameControllerTests
 {
     private const string _levelList = "Shapes/_names.json";

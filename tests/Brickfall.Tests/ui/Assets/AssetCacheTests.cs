@@ -4,7 +4,7 @@ using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Assets;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private readonly ViewWorld _world = new();

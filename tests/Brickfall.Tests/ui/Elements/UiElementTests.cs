@@ -5,7 +5,7 @@ using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Elements;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class UiElementTests : IDisposable
 {
     private readonly Scene _scene = new("Interface", 0);

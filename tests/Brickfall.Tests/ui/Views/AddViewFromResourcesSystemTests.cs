@@ -4,7 +4,7 @@ using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Views;
 
-[Collection("Process-wide state")]
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class AddViewFromResourcesSystemTests : IDisposable
 {
     private readonly ViewWorld _world = new();
