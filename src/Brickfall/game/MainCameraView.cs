@@ -1,22 +1,24 @@
-using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Ui;
 
 namespace Brickfall.Game;
 
 /// <summary>The application's main camera: its background follows the current theme.</summary>
-/// <remarks>The colour applied is kept here, and handed to the camera of the object once rendering gives it one.</remarks>
 public sealed class MainCameraView : Behaviour, IAnyThemeConfigListener
 {
+    private Camera? _cam;
     private ConfigEntity? _listener;
 
-    /// <summary>The background colour applied from the current theme.</summary>
-    public Color BackgroundColor { get; private set; }
+    public Camera Cam => _cam ?? throw new InvalidOperationException($"{name} has not started yet, so it has no camera.");
+
+    public Camera Camera => Cam;
 
     public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig value) => ApplyTheme(value);
 
     protected override void OnStart()
     {
+        _cam = sceneObject.RequireBehaviour<Camera>();
         var contexts = Contexts.sharedInstance;
         _listener = contexts.config.CreateEntity();
         _listener.AddAnyThemeConfigListener(this);
@@ -24,5 +26,10 @@ public sealed class MainCameraView : Behaviour, IAnyThemeConfigListener
             ApplyTheme(contexts.config.theme);
     }
 
-    private void ApplyTheme(IThemeConfig theme) => BackgroundColor = theme.CameraBackgroundColor;
+    protected override void OnDestroyed()
+    {
+        if (_listener is { isEnabled: true }) _listener.Destroy();
+    }
+
+    private void ApplyTheme(IThemeConfig theme) => Cam.backgroundColor = theme.CameraBackgroundColor;
 }
