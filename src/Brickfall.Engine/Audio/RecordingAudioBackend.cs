@@ -55,7 +55,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Update()
     {
-        _voices.RemoveAll(voice => !IsSounding(voice));
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (!IsSounding(_voices[i])) _voices.RemoveAt(i);
+        }
         foreach (var request in _pending)
         {
             var source = request.source;
