@@ -235,6 +235,9 @@ public sealed class PhysicsBody
 
     internal float SettledSeconds { get; set; }
 
+    /// <summary>The step count when the body last started to move; Jitter wakes it only at the next step.</summary>
+    internal long MovingSinceStep { get; private set; } = -1;
+
     internal int ThawRequested;
 
     /// <summary>Attaches a collider; a collider belongs to one body for good.</summary>
@@ -335,9 +338,10 @@ public sealed class PhysicsBody
     {
         _isFrozen = frozen;
         UpdateFlags();
-        Rigid.MotionType = frozen ? MotionType.Static : MotionType.Dynamic;
-        if (!frozen)
-            Rigid.SetActivationState(true);
+        if (frozen)
+            Rigid.MotionType = MotionType.Static;
+        else
+            StartMoving();
     }
 
     internal void AddJoint(HingeJoint joint)
@@ -395,9 +399,19 @@ public sealed class PhysicsBody
         }
         else
         {
-            Rigid.MotionType = MotionType.Dynamic;
-            Rigid.SetActivationState(true);
+            StartMoving();
         }
+    }
+
+    // Jitter turns gravity into a velocity change at the end of a step for the next one, so a body that stood
+    // still has none for its first step; it gets that step's share here, and falls from the very next step on.
+    private void StartMoving()
+    {
+        Rigid.MotionType = MotionType.Dynamic;
+        Rigid.SetActivationState(true);
+        MovingSinceStep = _world.StepCount;
+        if (Rigid.AffectedByGravity)
+            Rigid.Velocity = _world.Gravity * PhysicsWorld.StepSeconds;
     }
 
     private void MarkJointsDirty()

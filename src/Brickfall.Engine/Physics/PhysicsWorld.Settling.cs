@@ -7,6 +7,7 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> _settling = new();
     private readonly List<PhysicsBody> _struck = new();
     private readonly List<PhysicsBody> _thawing = new();
+    private readonly List<PhysicsBody> _ahead = new();
     private static readonly Comparison<PhysicsBody> _byId = static (a, b) => a.Id.CompareTo(b.Id);
     private float _thawSpeedSquared = 1f;
 
@@ -112,6 +113,42 @@ public sealed partial class PhysicsWorld
         _thawing.Clear();
     }
 
+    // A frozen body stands like a wall in the step in which it is struck, and is woken only after it; so bodies
+    // fast enough to wake one look one step ahead and wake what lies in their way before they get there.
+    private void WakeFrozenBodiesAhead()
+    {
+        if (FrozenCount == 0)
+            return;
+        var sink = new FrozenBodySink(_thawing);
+        foreach (var rigid in _world.RigidBodies.Active)
+        {
+            if (rigid.MotionType != Jitter2.Dynamics.MotionType.Dynamic || rigid.Tag is not PhysicsBody body)
+                continue;
+            JVector velocity = rigid.Velocity;
+            if (velocity.LengthSquared() <= _thawSpeedSquared)
+                continue;
+            var travel = velocity * (2f * StepSeconds);
+            foreach (var collider in body.Colliders)
+            {
+                if (collider.IsTrigger)
+                    continue;
+                var box = collider.Shape!.WorldBoundingBox;
+                var swept = new JBoundingBox(
+                    JVector.Min(box.Min, box.Min + travel),
+                    JVector.Max(box.Max, box.Max + travel));
+                _world.DynamicTree.Query(ref sink, in swept);
+            }
+        }
+        if (_thawing.Count == 0)
+            return;
+        _ahead.AddRange(_thawing);
+        _thawing.Clear();
+        _ahead.Sort(_byId);
+        foreach (var body in _ahead)
+            Thaw(body, wakeNeighbours: true);
+        _ahead.Clear();
+    }
+
     private void FreezeSettled()
     {
         if (!FreezeSettledBodies)
@@ -121,6 +158,8 @@ public sealed partial class PhysicsWorld
         for (var i = _settling.Count - 1; i >= 0; i--)
         {
             var body = _settling[i];
+            if (body.MovingSinceStep == StepCount)
+                continue;
             var rigid = body.Rigid;
             if (!rigid.IsActive)
             {

@@ -2,6 +2,8 @@ namespace Brickfall.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private const double StepTolerance = 1e-6;
+
     /// <summary>
     /// Runs the fixed steps that <paramref name="elapsedSeconds"/> (added to what is left over from earlier calls)
     /// needs, at most <see cref="MaxStepsPerAdvance"/>; returns how many ran.
@@ -13,14 +15,15 @@ public sealed partial class PhysicsWorld
             return 0;
         _accumulator += elapsedSeconds;
         var steps = 0;
-        while (_accumulator >= StepSeconds && steps < _maxStepsPerAdvance)
+        // A hair of tolerance, so that time handed over in pieces of a step adds up to whole steps.
+        while (_accumulator >= StepSeconds - StepTolerance && steps < _maxStepsPerAdvance)
         {
             Step();
             _accumulator -= StepSeconds;
             steps++;
         }
-        if (_accumulator >= StepSeconds)
-            _accumulator %= StepSeconds;
+        if (_accumulator >= StepSeconds || _accumulator < 0.0)
+            _accumulator = 0.0;
         return steps;
     }
 
@@ -33,6 +36,7 @@ public sealed partial class PhysicsWorld
         StepCount++;
         ThawStruckBodies();
         FreezeSettled();
+        WakeFrozenBodiesAhead();
         CollectTriggerEntries();
         TellContacts();
     }

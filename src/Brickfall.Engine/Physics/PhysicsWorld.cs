@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The fixed step, in seconds.</summary>
     public const float StepSeconds = 1f / 60f;
 
+    private static readonly object _poolLock = new();
+
     private readonly World _world;
     private readonly List<HingeJoint> _dirtyJoints = new();
     private double _accumulator;
@@ -27,6 +29,17 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _nextBodyId;
     private int _nextColliderId;
     private bool _disposed;
+
+    // Jitter's shared worker pool is made on first use and must not be made by two threads at once; worlds
+    // created or stepped on other threads could otherwise meet two pools and wait for each other for ever.
+    static PhysicsWorld()
+    {
+        lock (_poolLock)
+        {
+            if (JitterThreadPool.Instance.ThreadCount != 1)
+                JitterThreadPool.Instance.ChangeThreadCount(1);
+        }
+    }
 
     public PhysicsWorld()
     {
@@ -74,7 +87,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Threads that share a step (default 1: the calling thread alone). The worker pool is shared by every world
-    /// of the process, so the last count set wins for all of them.
+    /// of the process, so the largest count set wins for all of them. Set it at start-up: resizing the pool while
+    /// a world steps on another thread can leave both waiting for ever.
     /// </summary>
     public int ThreadCount
     {
@@ -84,8 +98,11 @@ public sealed partial class PhysicsWorld : IDisposable
             if (value < 1)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "At least one thread.");
             _threadCount = value;
-            if (value > 1 && JitterThreadPool.Instance.ThreadCount != value)
-                JitterThreadPool.Instance.ChangeThreadCount(value);
+            lock (_poolLock)
+            {
+                if (value > JitterThreadPool.Instance.ThreadCount)
+                    JitterThreadPool.Instance.ChangeThreadCount(value);
+            }
         }
     }
 
