@@ -4,6 +4,7 @@ public static class Program
 {
     private static readonly Dictionary<string, Action<string[]>> _benchmarks = new(StringComparer.Ordinal)
     {
+        ["physics"] = Physics.PhysicsBenchmark.Run,
     };
 
     public static int Main(string[] args)

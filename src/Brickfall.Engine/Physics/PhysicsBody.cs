@@ -240,6 +240,8 @@ public sealed class PhysicsBody
 
     internal int ThawRequested;
 
+    internal bool IsGathered { get; set; }
+
     /// <summary>Attaches a collider; a collider belongs to one body for good.</summary>
     public T AddCollider<T>(T collider)
         where T : Collider

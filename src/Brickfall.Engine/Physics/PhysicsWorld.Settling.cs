@@ -30,10 +30,17 @@ public sealed partial class PhysicsWorld
         set => _thawSpeedSquared = value * value;
     }
 
+    /// <summary>Bodies at least this heavy wake lighter frozen bodies (at most half their mass) a step before they strike them (default 2).</summary>
+    public float HeavyMass { get; set; } = 2f;
+
     /// <summary>Bodies frozen now; they cost no solver time until something wakes them.</summary>
     public int FrozenCount { get; private set; }
 
     internal void NoteUnfrozen() => FrozenCount--;
+
+    internal long ThawTotal { get; private set; }
+
+    internal long FreezeTotal { get; private set; }
 
     internal void NoteStrike(PhysicsBody frozen, PhysicsBody mover)
     {
@@ -69,6 +76,7 @@ public sealed partial class PhysicsWorld
     {
         body.SetFrozen(true);
         FrozenCount++;
+        FreezeTotal++;
         UpdateSettling(body);
     }
 
@@ -78,6 +86,7 @@ public sealed partial class PhysicsWorld
             return;
         body.SetFrozen(false);
         NoteUnfrozen();
+        ThawTotal++;
         UpdateSettling(body);
         if (wakeNeighbours)
             WakeFrozenNeighbours(body);
@@ -109,24 +118,28 @@ public sealed partial class PhysicsWorld
             _world.DynamicTree.Query(ref sink, grown);
         }
         foreach (var neighbour in _thawing)
+        {
+            neighbour.IsGathered = false;
             Thaw(neighbour, wakeNeighbours: false);
+        }
         _thawing.Clear();
     }
 
-    // A frozen body stands like a wall in the step in which it is struck, and is woken only after it; so bodies
-    // fast enough to wake one look one step ahead and wake what lies in their way before they get there.
+    // A frozen body stands like a wall in the step in which it is struck, and is woken only after it. Between
+    // bodies of like mass that passes for a dull knock; but a heavy body (the wrecking ball) must plough on, so it
+    // looks one step ahead and wakes the lighter frozen bodies in its way before it gets there.
     private void WakeFrozenBodiesAhead()
     {
         if (FrozenCount == 0)
             return;
-        var sink = new FrozenBodySink(_thawing);
         foreach (var rigid in _world.RigidBodies.Active)
         {
-            if (rigid.MotionType != Jitter2.Dynamics.MotionType.Dynamic || rigid.Tag is not PhysicsBody body)
+            if (rigid.MotionType != Jitter2.Dynamics.MotionType.Dynamic || rigid.Tag is not PhysicsBody body || body.Mass < HeavyMass)
                 continue;
             JVector velocity = rigid.Velocity;
             if (velocity.LengthSquared() <= _thawSpeedSquared)
                 continue;
+            var sink = new FrozenBodySink(_thawing, body.Mass * 0.5f);
             var travel = velocity * (2f * StepSeconds);
             foreach (var collider in body.Colliders)
             {
@@ -144,6 +157,8 @@ public sealed partial class PhysicsWorld
         _ahead.AddRange(_thawing);
         _thawing.Clear();
         _ahead.Sort(_byId);
+        foreach (var body in _ahead)
+            body.IsGathered = false;
         foreach (var body in _ahead)
             Thaw(body, wakeNeighbours: true);
         _ahead.Clear();
