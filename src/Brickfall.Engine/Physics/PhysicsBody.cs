@@ -58,7 +58,7 @@ public sealed class PhysicsBody
     public Quaternion Rotation
     {
         get => Rigid.Orientation;
-        set => Rigid.Orientation = Quaternion.Normalize(value);
+        set => Rigid.Orientation = PhysicsWorld.ValidRotation(value);
     }
 
     /// <summary>Linear velocity in units per second; always zero while held or frozen, and setting it on a held body does nothing.</summary>

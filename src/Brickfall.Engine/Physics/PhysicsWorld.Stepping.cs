@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld
     public void Step()
     {
         ThrowIfDisposed();
+        if (_telling.Count > 0)
+            throw new InvalidOperationException("A contact handler may not step the world it is told from.");
         PlaceDirtyJoints();
         _world.Step(StepSeconds, _threadCount > 1);
         StepCount++;

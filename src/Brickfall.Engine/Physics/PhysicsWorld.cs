@@ -124,7 +124,7 @@ public sealed partial class PhysicsWorld : IDisposable
         ThrowIfDisposed();
         var rigid = _world.CreateRigidBody();
         rigid.Position = position;
-        rigid.Orientation = Quaternion.Normalize(rotation);
+        rigid.Orientation = ValidRotation(rotation);
         var body = new PhysicsBody(this, rigid, _nextBodyId++, isKinematic);
         UpdateSettling(body);
         return body;
@@ -165,6 +165,14 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     internal int NextColliderId() => _nextColliderId++;
+
+    internal static Quaternion ValidRotation(Quaternion rotation)
+    {
+        var length = rotation.Length();
+        if (!(length > 1e-6f) || float.IsInfinity(length))
+            throw new ArgumentException($"A rotation needs a finite quaternion of non-zero length, not {rotation}.", nameof(rotation));
+        return Quaternion.Normalize(rotation);
+    }
 
     internal void MarkJointDirty(HingeJoint joint) => _dirtyJoints.Add(joint);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfall.Engine.Physics;
 
 namespace Brickfall.Engine.Tests.Physics;
@@ -18,5 +19,16 @@ public class SteppingTests
 
         Assert.Equal(expectedSteps, steps);
         Assert.Equal(expectedSteps.Sum(), world.StepCount);
+    }
+
+    [Fact]
+    public void AContactHandlerMayNotStepTheWorld()
+    {
+        using var world = PhysicsTesting.World();
+        world.Platform();
+        var ball = world.CreateBody(new Vector3(0f, 2f, 0f));
+        ball.AddCollider(new SphereCollider(0.5f)).ContactEntered += _ => world.Step();
+
+        Assert.Throws<InvalidOperationException>(() => world.RunSeconds(2f));
     }
 }

@@ -60,14 +60,18 @@ public class TriggerTests
         Assert.All(bricks, brick => Assert.InRange(brick.Position.Y, -5f, -3.5f));
     }
 
-    [Fact]
-    public void ASolidColliderReportsItsFirstContactWithEachColliderOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASolidColliderReportsItsFirstContactWithEachColliderOnce(bool ballFirst)
     {
         using var world = PhysicsTesting.World();
+        var ball = world.CreateBody(new Vector3(0f, 4f, 0f));
+        if (ballFirst)
+            ball.AddCollider(new SphereCollider(0.5f));
         world.Platform();
         var brick = world.Brick(new Vector3(0f, 0.5f, 0f));
-        var ball = world.CreateBody(new Vector3(0f, 4f, 0f));
-        var solid = ball.AddCollider(new SphereCollider(0.5f));
+        var solid = ballFirst ? ball.Colliders[0] : ball.AddCollider(new SphereCollider(0.5f));
         var told = new List<PhysicsContact>();
         solid.ContactEntered += told.Add;
 
