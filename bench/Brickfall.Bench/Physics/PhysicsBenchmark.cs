@@ -8,7 +8,7 @@ namespace Brickfall.Bench.Physics;
 /// <summary>
 /// Step time of a 20 × 20 × 10 brick stack (4 000 bricks) in three phases, through the engine layer and through
 /// plain Jitter2 configured the same way, stepped alternately in the same run: all held; 1 000 released by an
-/// impact; all 4 000 released by an impact. Bricks that fall past the platform are caught by a floor and switched
+/// impact; all 4 000 released by an impact; each phase run --repeat times (default 3) and its steps pooled. Bricks that fall past the platform are caught by a floor and switched
 /// off, as in a level. Options: --threads N, --steps N, --iterations N, --relaxation N, --substeps N,
 /// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V.
 /// </summary>
@@ -18,6 +18,7 @@ internal static class PhysicsBenchmark
     {
         var threads = Option(args, "--threads", 8);
         var steps = Option(args, "--steps", 300);
+        var repeats = Option(args, "--repeat", 3);
         var spec = new BrickStackSpec(
             Width: 20, Height: 10, Depth: 20, Threads: threads,
             SolverIterations: Option(args, "--iterations", 6),
@@ -30,37 +31,42 @@ internal static class PhysicsBenchmark
 
         WarmUp(spec);
 
-        using (var engine = new EngineBrickScene(spec))
-        using (var plain = new PlainBrickScene(spec))
+        var idle = new PhaseResult();
+        var impact = new PhaseResult();
+        var all = new PhaseResult();
+        for (var round = 0; round < repeats; round++)
         {
-            Print(spec, "idle", 0, Measure(engine, plain, steps));
-            var impact = new Vector3(-5f, 5f, -10.5f);
-            var released = 0;
-            for (var i = 0; i < spec.Count; i++)
+            using (var engine = new EngineBrickScene(spec))
+            using (var plain = new PlainBrickScene(spec))
             {
-                var p = spec.PositionOf(i);
-                if (p.X < 0f && p.Z < 0f)
+                Measure(engine, plain, steps, idle);
+                var impactPoint = new Vector3(-5f, 5f, -10.5f);
+                for (var i = 0; i < spec.Count; i++)
                 {
-                    ReleaseByImpact(engine, plain, i, impact);
-                    released++;
+                    var p = spec.PositionOf(i);
+                    if (p.X < 0f && p.Z < 0f)
+                        ReleaseByImpact(engine, plain, i, impactPoint);
                 }
+                Measure(engine, plain, steps, impact);
             }
-            Print(spec, "impact_1000", released, Measure(engine, plain, steps));
-        }
 
-        using (var engine = new EngineBrickScene(spec))
-        using (var plain = new PlainBrickScene(spec))
-        {
-            for (var i = 0; i < 10; i++)
+            using (var engine = new EngineBrickScene(spec))
+            using (var plain = new PlainBrickScene(spec))
             {
-                engine.Step();
-                plain.Step();
+                for (var i = 0; i < 10; i++)
+                {
+                    engine.Step();
+                    plain.Step();
+                }
+                var impactPoint = new Vector3(0f, 5f, -10.5f);
+                for (var i = 0; i < spec.Count; i++)
+                    ReleaseByImpact(engine, plain, i, impactPoint);
+                Measure(engine, plain, steps, all);
             }
-            var impact = new Vector3(0f, 5f, -10.5f);
-            for (var i = 0; i < spec.Count; i++)
-                ReleaseByImpact(engine, plain, i, impact);
-            Print(spec, "release_all", spec.Count, Measure(engine, plain, steps));
         }
+        Print(spec, "idle", 0, repeats, idle);
+        Print(spec, "impact_1000", spec.Count / 4, repeats, impact);
+        Print(spec, "release_all", spec.Count, repeats, all);
     }
 
     // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point.
@@ -72,38 +78,44 @@ internal static class PhysicsBenchmark
         plain.Explode(brick, 30f, impact, 10f);
     }
 
-    private static PhaseResult Measure(EngineBrickScene engine, PlainBrickScene plain, int steps)
+    // The two sides step in turn, each going first every other step, so that neither gains from the other's
+    // warming of caches or loses to a burst of load on the machine.
+    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, PhaseResult result)
     {
-        var engineTimes = new StepTimes();
-        var plainTimes = new StepTimes();
-        var firstEngine = new StepTimes();
-        var firstPlain = new StepTimes();
-        long engineAllocated = 0;
-        long plainAllocated = 0;
         var clock = new Stopwatch();
         for (var i = 0; i < steps; i++)
         {
-            var before = GC.GetTotalAllocatedBytes(precise: true);
-            clock.Restart();
-            engine.Step();
-            var engineMs = clock.Elapsed.TotalMilliseconds;
-            var between = GC.GetTotalAllocatedBytes(precise: true);
-            engineAllocated += between - before;
-            clock.Restart();
-            plain.Step();
-            var plainMs = clock.Elapsed.TotalMilliseconds;
-            plainAllocated += GC.GetTotalAllocatedBytes(precise: true) - between;
-            engineTimes.Add(engineMs);
-            plainTimes.Add(plainMs);
-            if (i < 60)
+            if (i % 2 == 0)
             {
-                firstEngine.Add(engineMs);
-                firstPlain.Add(plainMs);
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
+            }
+            else
+            {
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
             }
         }
-        return new PhaseResult(steps, engineTimes, plainTimes, firstEngine, firstPlain, engineAllocated, plainAllocated,
-            engine.FrozenCount, plain.FrozenCount, engine.SunkCount, plain.SunkCount,
-            engine.SwitchedOffCount, engine.FreezeTotal, engine.ThawTotal);
+        result.Steps += steps;
+        result.EngineFrozen = engine.FrozenCount;
+        result.PlainFrozen = plain.FrozenCount;
+        result.EngineSunk = engine.SunkCount;
+        result.PlainSunk = plain.SunkCount;
+        result.EngineSwitchedOff = engine.SwitchedOffCount;
+        result.EngineFreezes = engine.FreezeTotal;
+        result.EngineThaws = engine.ThawTotal;
+    }
+
+    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, StepTimes first, int step, ref long allocated)
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        clock.Restart();
+        scene.Step();
+        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+        times.Add(milliseconds);
+        if (step < 60)
+            first.Add(milliseconds);
     }
 
     private static void WarmUp(BrickStackSpec spec)
@@ -120,7 +132,7 @@ internal static class PhysicsBenchmark
         }
     }
 
-    private static void Print(BrickStackSpec spec, string phase, int released, PhaseResult r)
+    private static void Print(BrickStackSpec spec, string phase, int released, int repeats, PhaseResult r)
     {
         var line = new Dictionary<string, object>
         {
@@ -128,7 +140,8 @@ internal static class PhysicsBenchmark
             ["phase"] = phase,
             ["bricks"] = spec.Count,
             ["released"] = released,
-            ["steps"] = r.Steps,
+            ["steps"] = r.Steps / repeats,
+            ["repeats"] = repeats,
             ["threads"] = spec.Threads,
             ["solver_iterations"] = spec.SolverIterations,
             ["relaxation_iterations"] = spec.RelaxationIterations,
@@ -174,7 +187,22 @@ internal static class PhysicsBenchmark
         return index >= 0 && index + 1 < args.Length ? float.Parse(args[index + 1], CultureInfo.InvariantCulture) : fallback;
     }
 
-    private sealed record PhaseResult(
-        int Steps, StepTimes Engine, StepTimes Plain, StepTimes FirstEngine, StepTimes FirstPlain, long EngineAllocated, long PlainAllocated,
-        int EngineFrozen, int PlainFrozen, int EngineSunk, int PlainSunk, int EngineSwitchedOff, long EngineFreezes, long EngineThaws);
+    /// <summary>Step times of one phase over all rounds; the counts are those at the end of the last round.</summary>
+    private sealed class PhaseResult
+    {
+        public readonly StepTimes Engine = new();
+        public readonly StepTimes Plain = new();
+        public readonly StepTimes FirstEngine = new();
+        public readonly StepTimes FirstPlain = new();
+        public long EngineAllocated;
+        public long PlainAllocated;
+        public int Steps;
+        public int EngineFrozen;
+        public int PlainFrozen;
+        public int EngineSunk;
+        public int PlainSunk;
+        public int EngineSwitchedOff;
+        public long EngineFreezes;
+        public long EngineThaws;
+    }
 }

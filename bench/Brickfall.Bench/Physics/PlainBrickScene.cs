@@ -10,7 +10,7 @@ namespace Brickfall.Bench.Physics;
 
 /// <summary>
 /// The brick stack through Jitter2 alone, configured like the engine layer: held bricks static with standing pairs
-/// skipped, the same solver settings, and the same settling policy written out by hand (freeze settled bricks,
+/// skipped (by the tree and by the step), the same solver settings, and the same settling policy written out by hand (freeze settled bricks,
 /// wake them when struck or when a fast brick heads for them), so the two differ only by the layer itself.
 /// </summary>
 internal sealed class PlainBrickScene : IBrickScene
@@ -44,23 +44,24 @@ internal sealed class PlainBrickScene : IBrickScene
             BroadPhaseFilter = new StandingPairFilter(),
         };
         _world.NarrowPhaseFilter = new StrikeFilter(this);
+        _world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && StandingPairFilter.Moves(a, b);
         _platformHalf = Math.Max(spec.Width, spec.Depth) * 0.5f + 5f;
         var platform = _world.CreateRigidBody();
         platform.Position = new JVector(0f, -1.5f, 0f);
-        platform.AddShape(new BoxShape(2f * _platformHalf, 3f, 2f * _platformHalf));
         platform.MotionType = MotionType.Static;
+        platform.AddShape(new BoxShape(2f * _platformHalf, 3f, 2f * _platformHalf));
         platform.Friction = BrickStackSpec.Friction;
         _floor = _world.CreateRigidBody();
         _floor.Position = new JVector(0f, -10f, 0f);
-        _floor.AddShape(new BoxShape(400f, 2f, 400f));
         _floor.MotionType = MotionType.Static;
+        _floor.AddShape(new BoxShape(400f, 2f, 400f));
         _bricks = new Brick[spec.Count];
         for (var i = 0; i < _bricks.Length; i++)
         {
             var body = _world.CreateRigidBody();
             body.Position = spec.PositionOf(i);
-            body.AddShape(new BoxShape(1f), MassInertiaUpdateMode.Preserve);
             body.MotionType = MotionType.Static;
+            body.AddShape(new BoxShape(1f), MassInertiaUpdateMode.Preserve);
             body.Friction = BrickStackSpec.Friction;
             body.Damping = (BrickStackSpec.ToDamping(BrickStackSpec.LinearDrag), BrickStackSpec.ToDamping(BrickStackSpec.AngularDrag));
             body.SetMassInertia(1f);
@@ -299,7 +300,9 @@ internal sealed class PlainBrickScene : IBrickScene
 
     private sealed class StandingPairFilter : IBroadPhaseFilter
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => Moves(proxyA, proxyB);
+
+        public static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
             proxyA is not RigidBodyShape { RigidBody: { } a }
             || proxyB is not RigidBodyShape { RigidBody: { } b }
             || a.MotionType != MotionType.Static

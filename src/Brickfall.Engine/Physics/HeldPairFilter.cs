@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -6,11 +7,17 @@ namespace Brickfall.Engine.Physics;
 
 /// <summary>
 /// Skips pairs of bodies that both stand still (held or frozen). Thousands of adjacent standing bricks would
-/// otherwise make tens of thousands of pairs that cost several milliseconds a step while nothing moves.
+/// otherwise make tens of thousands of pairs that cost milliseconds a step for seconds while nothing moves.
+/// The tree asks it before it records a pair; the step asks it again for pairs recorded before a body stood still.
 /// </summary>
 internal sealed class HeldPairFilter : IBroadPhaseFilter
 {
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> ForTree =
+        static (proxyA, proxyB) => World.DefaultDynamicTreeFilter(proxyA, proxyB) && Moves(proxyA, proxyB);
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => Moves(proxyA, proxyB);
+
+    private static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         return proxyA is not RigidBodyShape { RigidBody: { } bodyA }
             || proxyB is not RigidBodyShape { RigidBody: { } bodyB }

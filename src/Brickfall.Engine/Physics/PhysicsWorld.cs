@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld : IDisposable
             BroadPhaseFilter = new HeldPairFilter(),
             NarrowPhaseFilter = new ContactFilter(this),
         };
+        _world.DynamicTree.Filter = HeldPairFilter.ForTree;
         _castFilter = AcceptCastCandidate;
     }
 
