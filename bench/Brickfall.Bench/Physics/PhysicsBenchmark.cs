@@ -8,8 +8,9 @@ namespace Brickfall.Bench.Physics;
 /// <summary>
 /// Step time of a 20 × 20 × 10 brick stack (4 000 bricks) in three phases, through the engine layer and through
 /// plain Jitter2 configured the same way, stepped alternately in the same run: all held; 1 000 released by an
-/// impact; all 4 000 released by an impact; each phase run --repeat times (default 3) and its steps pooled. Bricks that fall past the platform are caught by a floor and switched
-/// off, as in a level. Options: --threads N, --steps N, --iterations N, --relaxation N, --substeps N,
+/// impact; all 4 000 released by an impact. Each phase runs --repeat times (default 4) and its steps are pooled.
+/// Bricks that fall past the platform are caught by a floor and switched off, as in a level.
+/// Options: --threads N, --steps N, --repeat N, --iterations N, --relaxation N, --substeps N,
 /// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V.
 /// </summary>
 internal static class PhysicsBenchmark
@@ -18,7 +19,7 @@ internal static class PhysicsBenchmark
     {
         var threads = Option(args, "--threads", 8);
         var steps = Option(args, "--steps", 300);
-        var repeats = Option(args, "--repeat", 3);
+        var repeats = Option(args, "--repeat", 4);
         var spec = new BrickStackSpec(
             Width: 20, Height: 10, Depth: 20, Threads: threads,
             SolverIterations: Option(args, "--iterations", 6),
@@ -39,7 +40,7 @@ internal static class PhysicsBenchmark
             using (var engine = new EngineBrickScene(spec))
             using (var plain = new PlainBrickScene(spec))
             {
-                Measure(engine, plain, steps, idle);
+                Measure(engine, plain, steps, round, idle);
                 var impactPoint = new Vector3(-5f, 5f, -10.5f);
                 for (var i = 0; i < spec.Count; i++)
                 {
@@ -47,7 +48,7 @@ internal static class PhysicsBenchmark
                     if (p.X < 0f && p.Z < 0f)
                         ReleaseByImpact(engine, plain, i, impactPoint);
                 }
-                Measure(engine, plain, steps, impact);
+                Measure(engine, plain, steps, round, impact);
             }
 
             using (var engine = new EngineBrickScene(spec))
@@ -61,7 +62,7 @@ internal static class PhysicsBenchmark
                 var impactPoint = new Vector3(0f, 5f, -10.5f);
                 for (var i = 0; i < spec.Count; i++)
                     ReleaseByImpact(engine, plain, i, impactPoint);
-                Measure(engine, plain, steps, all);
+                Measure(engine, plain, steps, round, all);
             }
         }
         Print(spec, "idle", 0, repeats, idle);
@@ -78,14 +79,14 @@ internal static class PhysicsBenchmark
         plain.Explode(brick, 30f, impact, 10f);
     }
 
-    // The two sides step in turn, each going first every other step, so that neither gains from the other's
-    // warming of caches or loses to a burst of load on the machine.
-    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, PhaseResult result)
+    // The two sides step in turn, each going first every other step (and on the first step of every other round),
+    // so that neither gains from the other's warming of caches or loses to a burst of load on the machine.
+    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, int round, PhaseResult result)
     {
         var clock = new Stopwatch();
         for (var i = 0; i < steps; i++)
         {
-            if (i % 2 == 0)
+            if ((i + round) % 2 == 0)
             {
                 StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
                 StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
