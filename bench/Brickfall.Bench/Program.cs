@@ -13,6 +13,7 @@ public static class Program
         ["render"] = Render.RenderBenchmark.Run,
         ["startup"] = Game.StartupBenchmark.Run,
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
+        ["physics"] = Physics.PhysicsBenchmark.Run,
     };
 
     public static int Main(string[] args)

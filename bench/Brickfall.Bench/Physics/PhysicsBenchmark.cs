@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Brickfall.Bench.Physics;
+
+/// <summary>
+/// Step time of a 20 × 20 × 10 brick stack (4 000 bricks) in three phases, through the engine layer and through
+/// plain Jitter2 configured the same way, stepped alternately in the same run: all held; 1 000 released by an
+/// impact; all 4 000 released by an impact. Each phase runs --repeat times (default 4) and its steps are pooled.
+/// Bricks that fall past the platform are caught by a floor and switched off, as in a level.
+/// Options: --threads N, --steps N, --repeat N, --iterations N, --relaxation N, --substeps N,
+/// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V.
+/// </summary>
+internal static class PhysicsBenchmark
+{
+    public static void Run(string[] args)
+    {
+        var threads = Option(args, "--threads", 8);
+        var steps = Option(args, "--steps", 300);
+        var repeats = Option(args, "--repeat", 4);
+        var spec = new BrickStackSpec(
+            Width: 20, Height: 10, Depth: 20, Threads: threads,
+            SolverIterations: Option(args, "--iterations", 6),
+            RelaxationIterations: Option(args, "--relaxation", 4),
+            Substeps: Option(args, "--substeps", 1),
+            FreezeSpeed: Option(args, "--freeze-speed", 0.1f),
+            FreezeAngularSpeed: Option(args, "--freeze-angular", 0.2f),
+            FreezeDelay: Option(args, "--freeze-delay", 0.5f),
+            ThawSpeed: Option(args, "--thaw-speed", 1f));
+
+        WarmUp(spec);
+
+        var idle = new PhaseResult();
+        var impact = new PhaseResult();
+        var all = new PhaseResult();
+        for (var round = 0; round < repeats; round++)
+        {
+            using (var engine = new EngineBrickScene(spec))
+            using (var plain = new PlainBrickScene(spec))
+            {
+                Measure(engine, plain, steps, round, idle);
+                var impactPoint = new Vector3(-5f, 5f, -10.5f);
+                for (var i = 0; i < spec.Count; i++)
+                {
+                    var p = spec.PositionOf(i);
+                    if (p.X < 0f && p.Z < 0f)
+                        ReleaseByImpact(engine, plain, i, impactPoint);
+                }
+                Measure(engine, plain, steps, round, impact);
+            }
+
+            using (var engine = new EngineBrickScene(spec))
+            using (var plain = new PlainBrickScene(spec))
+            {
+                for (var i = 0; i < 10; i++)
+                {
+                    engine.Step();
+                    plain.Step();
+                }
+                var impactPoint = new Vector3(0f, 5f, -10.5f);
+                for (var i = 0; i < spec.Count; i++)
+                    ReleaseByImpact(engine, plain, i, impactPoint);
+                Measure(engine, plain, steps, round, all);
+            }
+        }
+        Print(spec, "idle", 0, repeats, idle);
+        Print(spec, "impact_1000", spec.Count / 4, repeats, impact);
+        Print(spec, "release_all", spec.Count, repeats, all);
+    }
+
+    // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point.
+    private static void ReleaseByImpact(IBrickScene engine, IBrickScene plain, int brick, Vector3 impact)
+    {
+        engine.Release(brick);
+        plain.Release(brick);
+        engine.Explode(brick, 30f, impact, 10f);
+        plain.Explode(brick, 30f, impact, 10f);
+    }
+
+    // The two sides step in turn, each going first every other step (and on the first step of every other round),
+    // so that neither gains from the other's warming of caches or loses to a burst of load on the machine.
+    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, int round, PhaseResult result)
+    {
+        var clock = new Stopwatch();
+        for (var i = 0; i < steps; i++)
+        {
+            if ((i + round) % 2 == 0)
+            {
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
+            }
+            else
+            {
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
+            }
+        }
+        result.Steps += steps;
+        result.EngineFrozen = engine.FrozenCount;
+        result.PlainFrozen = plain.FrozenCount;
+        result.EngineSunk = engine.SunkCount;
+        result.PlainSunk = plain.SunkCount;
+        result.EngineSwitchedOff = engine.SwitchedOffCount;
+        result.EngineFreezes = engine.FreezeTotal;
+        result.EngineThaws = engine.ThawTotal;
+    }
+
+    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, StepTimes first, int step, ref long allocated)
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        clock.Restart();
+        scene.Step();
+        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+        times.Add(milliseconds);
+        if (step < 60)
+            first.Add(milliseconds);
+    }
+
+    private static void WarmUp(BrickStackSpec spec)
+    {
+        var small = spec with { Width = 6, Height = 4, Depth = 6 };
+        using var engine = new EngineBrickScene(small);
+        using var plain = new PlainBrickScene(small);
+        for (var i = 0; i < small.Count; i++)
+            ReleaseByImpact(engine, plain, i, new Vector3(0f, 2f, -3.5f));
+        for (var i = 0; i < 120; i++)
+        {
+            engine.Step();
+            plain.Step();
+        }
+    }
+
+    private static void Print(BrickStackSpec spec, string phase, int released, int repeats, PhaseResult r)
+    {
+        var line = new Dictionary<string, object>
+        {
+            ["benchmark"] = "physics",
+            ["phase"] = phase,
+            ["bricks"] = spec.Count,
+            ["released"] = released,
+            ["steps"] = r.Steps / repeats,
+            ["repeats"] = repeats,
+            ["threads"] = spec.Threads,
+            ["solver_iterations"] = spec.SolverIterations,
+            ["relaxation_iterations"] = spec.RelaxationIterations,
+            ["substeps"] = spec.Substeps,
+            ["freeze_speed"] = spec.FreezeSpeed,
+            ["freeze_angular_speed"] = spec.FreezeAngularSpeed,
+            ["freeze_delay_s"] = spec.FreezeDelay,
+            ["thaw_speed"] = spec.ThawSpeed,
+            ["engine_median_ms"] = Round(r.Engine.Median),
+            ["engine_p99_ms"] = Round(r.Engine.P99),
+            ["plain_median_ms"] = Round(r.Plain.Median),
+            ["plain_p99_ms"] = Round(r.Plain.P99),
+            ["ratio_median"] = Round(r.Engine.Median / r.Plain.Median),
+            ["ratio_p99"] = Round(r.Engine.P99 / r.Plain.P99),
+            ["engine_first60_median_ms"] = Round(r.FirstEngine.Median),
+            ["plain_first60_median_ms"] = Round(r.FirstPlain.Median),
+            ["engine_max_ms"] = Round(r.Engine.Max),
+            ["plain_max_ms"] = Round(r.Plain.Max),
+            ["engine_allocated_bytes_per_step"] = r.EngineAllocated / Math.Max(1, r.Steps),
+            ["plain_allocated_bytes_per_step"] = r.PlainAllocated / Math.Max(1, r.Steps),
+            ["engine_frozen_at_end"] = r.EngineFrozen,
+            ["plain_frozen_at_end"] = r.PlainFrozen,
+            ["engine_switched_off_by_floor"] = r.EngineSwitchedOff,
+            ["engine_freezes_so_far"] = r.EngineFreezes,
+            ["engine_thaws_so_far"] = r.EngineThaws,
+            ["engine_sunk"] = r.EngineSunk,
+            ["plain_sunk"] = r.PlainSunk,
+        };
+        Console.WriteLine(JsonSerializer.Serialize(line));
+    }
+
+    private static double Round(double value) => Math.Round(value, 3);
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? int.Parse(args[index + 1], CultureInfo.InvariantCulture) : fallback;
+    }
+
+    private static float Option(string[] args, string name, float fallback)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? float.Parse(args[index + 1], CultureInfo.InvariantCulture) : fallback;
+    }
+
+    /// <summary>Step times of one phase over all rounds; the counts are those at the end of the last round.</summary>
+    private sealed class PhaseResult
+    {
+        public readonly StepTimes Engine = new();
+        public readonly StepTimes Plain = new();
+        public readonly StepTimes FirstEngine = new();
+        public readonly StepTimes FirstPlain = new();
+        public long EngineAllocated;
+        public long PlainAllocated;
+        public int Steps;
+        public int EngineFrozen;
+        public int PlainFrozen;
+        public int EngineSunk;
+        public int PlainSunk;
+        public int EngineSwitchedOff;
+        public long EngineFreezes;
+        public long EngineThaws;
+    }
+}
