@@ -10,36 +10,36 @@ internal sealed class EngineBrickScene : IBrickScene
     private readonly PhysicsBody[] _bricks;
     private readonly float _platformHalf;
 
-    public EngineBrickScene(BrickStackSpec spec)
+    public EngineBrickScene(BrickStackSetup setup)
     {
         _world = new PhysicsWorld
         {
-            Gravity = BrickStackSpec.Gravity,
-            ThreadCount = spec.Threads,
-            SolverIterations = spec.SolverIterations,
-            RelaxationIterations = spec.RelaxationIterations,
-            Substeps = spec.Substeps,
-            FreezeSpeed = spec.FreezeSpeed,
-            FreezeAngularSpeed = spec.FreezeAngularSpeed,
-            FreezeDelay = spec.FreezeDelay,
-            ThawSpeed = spec.ThawSpeed,
+            Gravity = BrickStackSetup.Gravity,
+            ThreadCount = setup.Threads,
+            SolverIterations = setup.SolverIterations,
+            RelaxationIterations = setup.RelaxationIterations,
+            Substeps = setup.Substeps,
+            FreezeSpeed = setup.FreezeSpeed,
+            FreezeAngularSpeed = setup.FreezeAngularSpeed,
+            FreezeDelay = setup.FreezeDelay,
+            ThawSpeed = setup.ThawSpeed,
         };
-        _platformHalf = Math.Max(spec.Width, spec.Depth) * 0.5f + 5f;
+        _platformHalf = Math.Max(setup.Width, setup.Depth) * 0.5f + 5f;
         var platform = _world.CreateBody(new Vector3(0f, -1.5f, 0f), isKinematic: true);
         platform.AddCollider(new BoxCollider(new Vector3(2f * _platformHalf, 3f, 2f * _platformHalf)));
-        platform.Friction = BrickStackSpec.Friction;
+        platform.Friction = BrickStackSetup.Friction;
         // Like the level's floor: whatever falls past the platform is switched off.
         var floor = _world.CreateBody(new Vector3(0f, -10f, 0f), isKinematic: true);
         var catcher = floor.AddCollider(new BoxCollider(new Vector3(400f, 2f, 400f)) { IsTrigger = true });
         catcher.TriggerEntered += contact => contact.OtherBody.Enabled = false;
-        _bricks = new PhysicsBody[spec.Count];
+        _bricks = new PhysicsBody[setup.Count];
         for (var i = 0; i < _bricks.Length; i++)
         {
-            var brick = _world.CreateBody(spec.PositionOf(i), isKinematic: true);
+            var brick = _world.CreateBody(setup.PositionOf(i), isKinematic: true);
             brick.AddCollider(new BoxCollider(Vector3.One) { Layer = 8 });
-            brick.Friction = BrickStackSpec.Friction;
-            brick.Drag = BrickStackSpec.LinearDrag;
-            brick.AngularDrag = BrickStackSpec.AngularDrag;
+            brick.Friction = BrickStackSetup.Friction;
+            brick.Drag = BrickStackSetup.LinearDrag;
+            brick.AngularDrag = BrickStackSetup.AngularDrag;
             _bricks[i] = brick;
         }
     }

@@ -20,7 +20,7 @@ internal static class PhysicsBenchmark
         var threads = Option(args, "--threads", 8);
         var steps = Option(args, "--steps", 300);
         var repeats = Option(args, "--repeat", 4);
-        var spec = new BrickStackSpec(
+        var setup = new BrickStackSetup(
             Width: 20, Height: 10, Depth: 20, Threads: threads,
             SolverIterations: Option(args, "--iterations", 6),
             RelaxationIterations: Option(args, "--relaxation", 4),
@@ -30,29 +30,29 @@ internal static class PhysicsBenchmark
             FreezeDelay: Option(args, "--freeze-delay", 0.5f),
             ThawSpeed: Option(args, "--thaw-speed", 1f));
 
-        WarmUp(spec);
+        WarmUp(setup);
 
         var idle = new PhaseResult();
         var impact = new PhaseResult();
         var all = new PhaseResult();
         for (var round = 0; round < repeats; round++)
         {
-            using (var engine = new EngineBrickScene(spec))
-            using (var plain = new PlainBrickScene(spec))
+            using (var engine = new EngineBrickScene(setup))
+            using (var plain = new PlainBrickScene(setup))
             {
                 Measure(engine, plain, steps, round, idle);
                 var impactPoint = new Vector3(-5f, 5f, -10.5f);
-                for (var i = 0; i < spec.Count; i++)
+                for (var i = 0; i < setup.Count; i++)
                 {
-                    var p = spec.PositionOf(i);
+                    var p = setup.PositionOf(i);
                     if (p.X < 0f && p.Z < 0f)
                         ReleaseByImpact(engine, plain, i, impactPoint);
                 }
                 Measure(engine, plain, steps, round, impact);
             }
 
-            using (var engine = new EngineBrickScene(spec))
-            using (var plain = new PlainBrickScene(spec))
+            using (var engine = new EngineBrickScene(setup))
+            using (var plain = new PlainBrickScene(setup))
             {
                 for (var i = 0; i < 10; i++)
                 {
@@ -60,14 +60,14 @@ internal static class PhysicsBenchmark
                     plain.Step();
                 }
                 var impactPoint = new Vector3(0f, 5f, -10.5f);
-                for (var i = 0; i < spec.Count; i++)
+                for (var i = 0; i < setup.Count; i++)
                     ReleaseByImpact(engine, plain, i, impactPoint);
                 Measure(engine, plain, steps, round, all);
             }
         }
-        Print(spec, "idle", 0, repeats, idle);
-        Print(spec, "impact_1000", spec.Count / 4, repeats, impact);
-        Print(spec, "release_all", spec.Count, repeats, all);
+        Print(setup, "idle", 0, repeats, idle);
+        Print(setup, "impact_1000", setup.Count / 4, repeats, impact);
+        Print(setup, "release_all", setup.Count, repeats, all);
     }
 
     // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point.
@@ -119,9 +119,9 @@ internal static class PhysicsBenchmark
             first.Add(milliseconds);
     }
 
-    private static void WarmUp(BrickStackSpec spec)
+    private static void WarmUp(BrickStackSetup setup)
     {
-        var small = spec with { Width = 6, Height = 4, Depth = 6 };
+        var small = setup with { Width = 6, Height = 4, Depth = 6 };
         using var engine = new EngineBrickScene(small);
         using var plain = new PlainBrickScene(small);
         for (var i = 0; i < small.Count; i++)
@@ -133,24 +133,24 @@ internal static class PhysicsBenchmark
         }
     }
 
-    private static void Print(BrickStackSpec spec, string phase, int released, int repeats, PhaseResult r)
+    private static void Print(BrickStackSetup setup, string phase, int released, int repeats, PhaseResult r)
     {
         var line = new Dictionary<string, object>
         {
             ["benchmark"] = "physics",
             ["phase"] = phase,
-            ["bricks"] = spec.Count,
+            ["bricks"] = setup.Count,
             ["released"] = released,
             ["steps"] = r.Steps / repeats,
             ["repeats"] = repeats,
-            ["threads"] = spec.Threads,
-            ["solver_iterations"] = spec.SolverIterations,
-            ["relaxation_iterations"] = spec.RelaxationIterations,
-            ["substeps"] = spec.Substeps,
-            ["freeze_speed"] = spec.FreezeSpeed,
-            ["freeze_angular_speed"] = spec.FreezeAngularSpeed,
-            ["freeze_delay_s"] = spec.FreezeDelay,
-            ["thaw_speed"] = spec.ThawSpeed,
+            ["threads"] = setup.Threads,
+            ["solver_iterations"] = setup.SolverIterations,
+            ["relaxation_iterations"] = setup.RelaxationIterations,
+            ["substeps"] = setup.Substeps,
+            ["freeze_speed"] = setup.FreezeSpeed,
+            ["freeze_angular_speed"] = setup.FreezeAngularSpeed,
+            ["freeze_delay_s"] = setup.FreezeDelay,
+            ["thaw_speed"] = setup.ThawSpeed,
             ["engine_median_ms"] = Round(r.Engine.Median),
             ["engine_p99_ms"] = Round(r.Engine.P99),
             ["plain_median_ms"] = Round(r.Plain.Median),

@@ -17,7 +17,7 @@ internal sealed class PlainBrickScene : IBrickScene
 {
     private const float StepSeconds = 1f / 60f;
 
-    private readonly BrickStackSpec _spec;
+    private readonly BrickStackSetup _setup;
     private readonly World _world;
     private readonly Brick[] _bricks;
     private readonly List<Brick> _settling = new();
@@ -31,39 +31,39 @@ internal sealed class PlainBrickScene : IBrickScene
     private readonly float _thawSquared;
     private long _steps;
 
-    public PlainBrickScene(BrickStackSpec spec)
+    public PlainBrickScene(BrickStackSetup setup)
     {
-        _spec = spec;
-        _thawSquared = spec.ThawSpeed * spec.ThawSpeed;
-        Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(spec.Threads, Jitter2.Parallelization.ThreadPool.Instance.ThreadCount));
+        _setup = setup;
+        _thawSquared = setup.ThawSpeed * setup.ThawSpeed;
+        Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(setup.Threads, Jitter2.Parallelization.ThreadPool.Instance.ThreadCount));
         _world = new World
         {
-            Gravity = BrickStackSpec.Gravity,
-            SolverIterations = (spec.SolverIterations, spec.RelaxationIterations),
-            SubstepCount = spec.Substeps,
+            Gravity = BrickStackSetup.Gravity,
+            SolverIterations = (setup.SolverIterations, setup.RelaxationIterations),
+            SubstepCount = setup.Substeps,
             BroadPhaseFilter = new StandingPairFilter(),
         };
         _world.NarrowPhaseFilter = new StrikeFilter(this);
         _world.DynamicTree.Filter = static (a, b) => World.DefaultDynamicTreeFilter(a, b) && StandingPairFilter.Moves(a, b);
-        _platformHalf = Math.Max(spec.Width, spec.Depth) * 0.5f + 5f;
+        _platformHalf = Math.Max(setup.Width, setup.Depth) * 0.5f + 5f;
         var platform = _world.CreateRigidBody();
         platform.Position = new JVector(0f, -1.5f, 0f);
         platform.MotionType = MotionType.Static;
         platform.AddShape(new BoxShape(2f * _platformHalf, 3f, 2f * _platformHalf));
-        platform.Friction = BrickStackSpec.Friction;
+        platform.Friction = BrickStackSetup.Friction;
         _floor = _world.CreateRigidBody();
         _floor.Position = new JVector(0f, -10f, 0f);
         _floor.MotionType = MotionType.Static;
         _floor.AddShape(new BoxShape(400f, 2f, 400f));
-        _bricks = new Brick[spec.Count];
+        _bricks = new Brick[setup.Count];
         for (var i = 0; i < _bricks.Length; i++)
         {
             var body = _world.CreateRigidBody();
-            body.Position = spec.PositionOf(i);
+            body.Position = setup.PositionOf(i);
             body.MotionType = MotionType.Static;
             body.AddShape(new BoxShape(1f), MassInertiaUpdateMode.Preserve);
-            body.Friction = BrickStackSpec.Friction;
-            body.Damping = (BrickStackSpec.ToDamping(BrickStackSpec.LinearDrag), BrickStackSpec.ToDamping(BrickStackSpec.AngularDrag));
+            body.Friction = BrickStackSetup.Friction;
+            body.Damping = (BrickStackSetup.ToDamping(BrickStackSetup.LinearDrag), BrickStackSetup.ToDamping(BrickStackSetup.AngularDrag));
             body.SetMassInertia(1f);
             var brick = new Brick(body, i);
             body.Tag = brick;
@@ -116,7 +116,7 @@ internal sealed class PlainBrickScene : IBrickScene
 
     public void Step()
     {
-        _world.Step(StepSeconds, _spec.Threads > 1);
+        _world.Step(StepSeconds, _setup.Threads > 1);
         _steps++;
         SwitchOffCaught();
         ThawStruck();
@@ -131,7 +131,7 @@ internal sealed class PlainBrickScene : IBrickScene
         brick.Body.MotionType = MotionType.Dynamic;
         brick.Body.SetActivationState(true);
         brick.MovingSince = _steps;
-        brick.Body.Velocity = BrickStackSpec.Gravity * StepSeconds;
+        brick.Body.Velocity = BrickStackSetup.Gravity * StepSeconds;
         brick.Settled = 0f;
         brick.SettlingIndex = _settling.Count;
         _settling.Add(brick);
@@ -219,8 +219,8 @@ internal sealed class PlainBrickScene : IBrickScene
 
     private void FreezeSettled()
     {
-        var linear = _spec.FreezeSpeed * _spec.FreezeSpeed;
-        var angular = _spec.FreezeAngularSpeed * _spec.FreezeAngularSpeed;
+        var linear = _setup.FreezeSpeed * _setup.FreezeSpeed;
+        var angular = _setup.FreezeAngularSpeed * _setup.FreezeAngularSpeed;
         for (var i = _settling.Count - 1; i >= 0; i--)
         {
             var brick = _settling[i];
@@ -235,7 +235,7 @@ internal sealed class PlainBrickScene : IBrickScene
             if (body.Velocity.LengthSquared() < linear && body.AngularVelocity.LengthSquared() < angular)
             {
                 brick.Settled += StepSeconds;
-                if (brick.Settled >= _spec.FreezeDelay)
+                if (brick.Settled >= _setup.FreezeDelay)
                     Freeze(brick);
             }
             else

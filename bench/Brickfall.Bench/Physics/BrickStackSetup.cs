@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brickfall.Bench.Physics;
 
 /// <summary>The scene both sides build: a stack of unit bricks on a platform, and the settings they share.</summary>
-internal sealed record BrickStackSpec(
+internal sealed record BrickStackSetup(
     int Width,
     int Height,
     int Depth,
