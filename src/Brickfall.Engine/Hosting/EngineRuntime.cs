@@ -1,5 +1,6 @@
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Physics;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
@@ -73,6 +74,9 @@ public sealed class EngineRuntime : IDisposable
 
     public TweenManager Tweens { get; }
 
+    /// <summary>The physics world and the rigid bodies of the stage's objects.</summary>
+    public PhysicsScene PhysicsScene { get; } = new();
+
     /// <summary>The audio output every source plays through while this runtime is current.</summary>
     public IAudioBackend Audio { get; }
 
@@ -89,13 +93,15 @@ public sealed class EngineRuntime : IDisposable
     public void BeginFrame() => Platform.BeginFrame();
 
     /// <summary>
-    /// Runs one frame after the host has reported input: pointer events to the interface, scene loading,
+    /// Runs one frame after the host has reported input: the fixed physics steps the frame needs (with their
+    /// contact handlers), pointer events to the interface, scene loading,
     /// behaviours in scene order, tweens and delayed calls, then the frame's sounds start.
     /// </summary>
     public void RunFrame()
     {
         var time = Platform.FrameTime;
         var input = Platform.Input;
+        PhysicsScene.Advance(time.DeltaTime);
         var device = Platform.Device;
         Ui.screenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);
@@ -115,6 +121,7 @@ public sealed class EngineRuntime : IDisposable
         Platform.Lifecycle.NotifyQuitting();
         Tweens.KillAll();
         Stage.Clear();
+        PhysicsScene.Dispose();
         Platform.Dispose();
         if (_current == this) _current = null;
     }

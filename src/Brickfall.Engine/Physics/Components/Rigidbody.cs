@@ -1,0 +1,113 @@
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+
+namespace Brickfall.Engine.Physics.Components;
+
+/// <summary>
+/// A rigid body on a scene object: the object's transform follows the body while it is free, and a held
+/// (kinematic) body follows the transform when code moves it.
+/// </summary>
+public sealed class Rigidbody : Behaviour
+{
+    private bool _isKinematic;
+    private PhysicsBody? _body;
+    private PhysicsScene? _scene;
+
+    public float mass = 1f;
+
+    public bool useGravity = true;
+
+    public float drag;
+
+    public float angularDrag = 0.05f;
+
+    /// <summary>A kinematic body keeps its place and is moved by nothing; switching it off lets gravity and contacts act at once.</summary>
+    [Authored]
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            if (_body is null) return;
+            // A released body starts from where its object was put, also if code moved it this frame.
+            if (!value && _body.IsKinematic) PushPlacement();
+            _body.IsKinematic = value;
+        }
+    }
+
+    /// <summary>The body in the physics world; made when the object first becomes active.</summary>
+    public PhysicsBody body => EnsureBody();
+
+    public Vector3 velocity
+    {
+        get => body.Velocity;
+        set => body.Velocity = value;
+    }
+
+    public Vector3 position => body.Position;
+
+    public void AddExplosionForce(float strength, Vector3 centre, float radius, float upwardsModifier = 0f) =>
+        body.AddExplosionImpulse(strength, centre, radius, upwardsModifier);
+
+    public void AddForce(Vector3 impulse) => body.AddImpulse(impulse);
+
+    internal PhysicsBody EnsureBody()
+    {
+        if (_body is not null) return _body;
+        if (isDestroyed) throw new InvalidOperationException($"The rigid body of {name} was destroyed.");
+        _scene = EngineRuntime.Current.PhysicsScene;
+        _body = _scene.world.CreateBody(transform.position, transform.rotation, _isKinematic);
+        _body.Mass = mass;
+        _body.UseGravity = useGravity;
+        _body.Drag = drag;
+        _body.AngularDrag = angularDrag;
+        _body.Tag = this;
+        _scene.Register(this);
+        return _body;
+    }
+
+    /// <summary>Moves a held body to where its object is, when something moved the object.</summary>
+    internal void PushPlacement()
+    {
+        var body = _body!;
+        var position = transform.position;
+        var rotation = transform.rotation;
+        if (body.Position != position || body.Rotation != rotation)
+        {
+            body.Position = position;
+            body.Rotation = rotation;
+        }
+    }
+
+    /// <summary>Puts the object where its free body is.</summary>
+    internal void PullPlacement()
+    {
+        var body = _body!;
+        transform.SetPositionAndRotation(body.Position, body.Rotation);
+    }
+
+    protected override void OnCreated() => EnsureBody();
+
+    protected override void OnBecameActive()
+    {
+        if (_body is null) return;
+        PushPlacement();
+        _body.Enabled = true;
+    }
+
+    protected override void OnBecameInactive()
+    {
+        if (_body is not null) _body.Enabled = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_body is null) return;
+        _scene!.Unregister(this);
+        _scene.world.Remove(_body);
+        _body = null;
+    }
+}
