@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
@@ -183,15 +184,8 @@ public static class UiBenchmark
 
     private static string FindFont()
     {
-        foreach (var start in new[] { System.AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (var directory = new DirectoryInfo(start); directory is not null; directory = directory.Parent)
-            {
-                var candidate = Path.Combine(directory.FullName, "content", "Fonts", "DejaVuSans.ttf");
-                if (File.Exists(candidate)) return candidate;
-            }
-        }
-        throw new FileNotFoundException("content/Fonts/DejaVuSans.ttf was not found.");
+        var candidate = Path.Combine(ContentLocator.Find() ?? "", "Fonts", "DejaVuSans.ttf");
+        return File.Exists(candidate) ? candidate : throw new FileNotFoundException("content/Fonts/DejaVuSans.ttf was not found.");
     }
 
     /// <summary>What the benchmark animates each frame.</summary>

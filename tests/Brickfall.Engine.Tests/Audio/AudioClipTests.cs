@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Brickfall.Engine.Audio;
+using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Engine.Tests.Audio;
 
@@ -10,14 +11,8 @@ public sealed class AudioClipTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static string ContentRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "Brickfall.slnx"))) return Path.Combine(directory.FullName, "content");
-        }
-        throw new InvalidOperationException("The repository root was not found above the test folder.");
-    }
+    private static string ContentRoot() =>
+        ContentLocator.Find() ?? throw new InvalidOperationException("The content folder was not found above the test folder.");
 
     [Fact]
     public void TheTestToneLoadsFromContentByItsPathWithoutExtension()

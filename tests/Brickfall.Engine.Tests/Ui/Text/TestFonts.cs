@@ -1,3 +1,4 @@
+using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Ui.Text;
 
 namespace Brickfall.Engine.Tests.Ui.Text;
@@ -11,11 +12,7 @@ internal static class TestFonts
     /// <summary>The path of a font file in content/Fonts, found from the test's folder upwards.</summary>
     public static string ContentFont(string fileName)
     {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            var candidate = Path.Combine(directory.FullName, "content", "Fonts", fileName);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"content/Fonts/{fileName} was not found above the test folder.");
+        var candidate = Path.Combine(ContentLocator.Find() ?? "", "Fonts", fileName);
+        return File.Exists(candidate) ? candidate : throw new FileNotFoundException($"content/Fonts/{fileName} was not found above the test folder.");
     }
 }
