@@ -1,5 +1,6 @@
 namespace Brickfall.Ui;
 
+// One read-only text per key; the three texts with placeholders are the methods beside the lookup.
 public sealed partial class Localization
 {
     public string GdprTitle => this[LocalizationKeys.GdprTitle];

@@ -19,8 +19,8 @@ public sealed partial class Localization
     {
     }
 
-    /// <summary>Over tables already parsed by <see cref="LocalizationText.Parse"/>.</summary>
-    public Localization(Dictionary<string, string> baseProperties, Dictionary<string, string> properties)
+    /// <summary>Over tables already parsed by <see cref="LocalizationText.Parse"/>, which it keeps.</summary>
+    internal Localization(Dictionary<string, string> baseProperties, Dictionary<string, string> properties)
     {
         ArgumentNullException.ThrowIfNull(baseProperties);
         ArgumentNullException.ThrowIfNull(properties);
