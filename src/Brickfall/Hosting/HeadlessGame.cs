@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.App.Bootstrap;
 using Brickfall.App.FrameServices;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
@@ -57,6 +58,9 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>The vibrations played, in milliseconds.</summary>
     public IReadOnlyList<long> Vibrations => _platform.Vibrations;
+
+    /// <summary>The sounds played, in order, each with its source and the source's settings when it started.</summary>
+    public IReadOnlyList<AudioPlayRecord> SoundsPlayed => ((RecordingAudioBackend)_engine.Audio).plays;
 
     /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
     /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>

@@ -112,7 +112,7 @@ public sealed class AggregateOrderTests
         app.SetContinueWithGdprConsent(true);
         app.isGameInitialized = true;
         app.isGameReady = true;
-        app.SetLocalization(new Localization());
+        app.SetLocalization(new Localization("", null));
         app.CreateEntity().AddModalStack(ModalCategory.Screen, new List<GameEntity>());
         app.CreateEntity().AddProgress(1f);
         app.isRewardedVideoAvailable = true;

@@ -1,4 +1,5 @@
 using Brickfall.App.FrameServices;
+using Brickfall.Audio;
 using Brickfall.App.Scenes;
 using Brickfall.App.Startup;
 using Brickfall.Ecs;
@@ -25,7 +26,7 @@ public sealed class AppSystems : Feature
 
         Add(new InitializeGameControllerSystem(contexts));
         Add(new LoggingSystem(platform.Logging, platform.LogSink));
-        // LocalizationSystems: LanguageUserDataSystem, UpdateLocalizationSystem.
+        Add(new LocalizationSystems(contexts, platform.Preferences, platform.Device.SystemLanguage, engine.Resources, platform.Logging));
         Add(new ThemeUserDataSystem(contexts, platform.Preferences, platform.Logging));
         Add(new AppRatingUserDataSystem(contexts, platform.Preferences));
         Add(new VibrationUserDataSystem(contexts, platform.Preferences));
@@ -51,7 +52,7 @@ public sealed class AppSystems : Feature
         Add(new ConfigEventSystems(contexts));
         Add(new GameEventSystems(contexts));
         Add(new AudioEventSystems(contexts));
-        // AudioSystems: MutedUserDataSystem, MuteAudioSystem, MusicSystem, PlayAudioSystem.
+        Add(new AudioSystems(contexts, platform.Preferences));
         Add(new TapticFeedbackSystem(contexts, TapticFeedbackService.Instance));
         Add(new AppCleanupSystems(contexts));
         Add(new GameCleanupSystems(contexts));

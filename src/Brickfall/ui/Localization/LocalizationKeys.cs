@@ -1,0 +1,65 @@
+namespace Brickfall.Ui;
+
+/// <summary>Every key of the interface texts; the base text resource holds them all.</summary>
+public static class LocalizationKeys
+{
+    public const string GdprTitle = "Gdpr.Title";
+    public const string GdprText = "Gdpr.Text";
+    public const string GdprOptInButton = "Gdpr.OptInButton";
+    public const string GdprSettingsButton = "Gdpr.SettingsButton";
+    public const string GdprDataTitle = "Gdpr.Data.Title";
+    public const string GdprDataSubtitle = "Gdpr.Data.Subtitle";
+    public const string GdprDataShareDataSwitch = "Gdpr.Data.ShareDataSwitch";
+    public const string GdprDataDeleteDataButton = "Gdpr.Data.DeleteDataButton";
+    public const string GdprDataPartners = "Gdpr.Data.Partners";
+    public const string GdprDataSaveButton = "Gdpr.Data.SaveButton";
+    public const string GdprDataCancelButton = "Gdpr.Data.CancelButton";
+    public const string GdprDataOptOutConfirmationTitle = "Gdpr.Data.OptOut.Confirmation.Title";
+    public const string GdprDataOptOutConfirmationText = "Gdpr.Data.OptOut.Confirmation.Text";
+    public const string GdprDataOptOutConfirmationGoBackButton = "Gdpr.Data.OptOut.Confirmation.GoBackButton";
+    public const string GdprDataOptOutConfirmationConfirmButton = "Gdpr.Data.OptOut.Confirmation.ConfirmButton";
+    public const string GdprDataOptOutBannerButton = "Gdpr.Data.OptOut.BannerButton";
+    public const string GdprRestartTitle = "Gdpr.Restart.Title";
+    public const string GdprRestartText = "Gdpr.Restart.Text";
+    public const string MainMenuHighscore = "MainMenu.Highscore";
+    public const string MainMenuXpromoButton = "MainMenu.Xpromo.Button";
+    public const string NoAdsAvailableTitle = "NoAdsAvailable.Title";
+    public const string NoAdsAvailableDescription = "NoAdsAvailable.Description";
+    public const string NoAdsAvailableContinueButton = "NoAdsAvailable.ContinueButton";
+    public const string SettingsTitle = "Settings.Title";
+    public const string SettingsSoundButton = "Settings.SoundButton";
+    public const string SettingsVibrationButton = "Settings.VibrationButton";
+    public const string SettingsDarkThemeButton = "Settings.DarkThemeButton";
+    public const string SettingsRateButton = "Settings.RateButton";
+    public const string SettingsGdprOptOutButton = "Settings.GdprOptOutButton";
+    public const string GameMenuLevel = "GameMenu.Level";
+    public const string LevelFailTitle = "LevelFail.Title";
+    public const string LevelFailRestart = "LevelFail.Restart";
+    public const string LevelCompleteTitle = "LevelComplete.Title";
+    public const string LevelCompletePerfect = "LevelComplete.Perfect";
+    public const string LevelCompleteTutorialSuccess = "LevelComplete.TutorialSuccess";
+    public const string LevelCompleteText = "LevelComplete.Text";
+    public const string LevelCompleteContinue = "LevelComplete.Continue";
+    public const string AllLevelsCompleteTile = "AllLevelsComplete.Tile";
+    public const string AllLevelsCompleteDescription = "AllLevelsComplete.Description";
+    public const string AllLevelsCompleteContinue = "AllLevelsComplete.Continue";
+    public const string LevelSelectorTitle = "LevelSelector.Title";
+    public const string ComingSoon = "ComingSoon";
+    public const string SkipButtonLabel = "SkipButton.Label";
+
+    /// <summary>Every key above, in the order of the base text resource.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        GdprTitle, GdprText, GdprOptInButton, GdprSettingsButton,
+        GdprDataTitle, GdprDataSubtitle, GdprDataShareDataSwitch, GdprDataDeleteDataButton, GdprDataPartners, GdprDataSaveButton, GdprDataCancelButton,
+        GdprDataOptOutConfirmationTitle, GdprDataOptOutConfirmationText, GdprDataOptOutConfirmationGoBackButton, GdprDataOptOutConfirmationConfirmButton,
+        GdprDataOptOutBannerButton, GdprRestartTitle, GdprRestartText,
+        MainMenuHighscore, MainMenuXpromoButton,
+        NoAdsAvailableTitle, NoAdsAvailableDescription, NoAdsAvailableContinueButton,
+        SettingsTitle, SettingsSoundButton, SettingsVibrationButton, SettingsDarkThemeButton, SettingsRateButton, SettingsGdprOptOutButton,
+        GameMenuLevel, LevelFailTitle, LevelFailRestart,
+        LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
+        AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
+        LevelSelectorTitle, ComingSoon, SkipButtonLabel,
+    ];
+}

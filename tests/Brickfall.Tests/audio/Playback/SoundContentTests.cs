@@ -1,0 +1,59 @@
+using Brickfall.Engine.Audio;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Resources;
+
+namespace Brickfall.Tests.Audio.Playback;
+
+public sealed class SoundContentTests
+{
+    private static readonly ResourceTree _content = CreateContent();
+
+    public static TheoryData<string> Sounds()
+    {
+        var sounds = new TheoryData<string>();
+        foreach (var file in _content.files)
+        {
+            if (file.path.StartsWith("Sounds/", StringComparison.Ordinal))
+                sounds.Add(file.path);
+        }
+        return sounds;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void EverySoundLoadsAsAShortClipNamedByItsPath(string path)
+    {
+        var clip = _content.Load<AudioClip>(path);
+
+        Assert.NotNull(clip);
+        Assert.Equal(path, clip.name);
+        Assert.InRange(clip.length, 0.02f, 2f);
+    }
+
+    [Fact]
+    public void AFileThatIsNoSoundIsAContentErrorNamingTheFile()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brickfall-sounds-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "Sounds", "Broken.wav"), "not a sound at all");
+            var resources = new ResourceTree(folder);
+            resources.AddLoader(new AudioClipResourceLoader());
+
+            var error = Assert.Throws<ContentException>(() => resources.Load<AudioClip>("Sounds/Broken"));
+            Assert.Contains("Sounds/Broken.wav", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ResourceTree CreateContent()
+    {
+        var resources = new ResourceTree(ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found."));
+        resources.AddLoader(new AudioClipResourceLoader());
+        return resources;
+    }
+}

@@ -1,0 +1,53 @@
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Ui.Localization;
+
+public sealed class LocalizationTextTests
+{
+    [Theory]
+    [InlineData("Title = Hello", "Title", "Hello")]
+    [InlineData("  Title   =   Hello  ", "Title", "Hello")]
+    [InlineData("Sum = a = b", "Sum", "a = b")]
+    [InlineData("Text = one\\\n  two\\\nthree", "Text", "onetwothree")]
+    [InlineData("Text = one \\\ntwo", "Text", "one two")]
+    [InlineData("Text = first\\nsecond\\tthird", "Text", "first\nsecond\tthird")]
+    [InlineData("Title = old\nTitle = new", "Title", "new")]
+    [InlineData("\r\nTitle = Hello\r\n\r\n", "Title", "Hello")]
+    [InlineData("Empty =", "Empty", "")]
+    public void AnEntryGivesItsTrimmedKeyAndValue(string text, string key, string expected)
+    {
+        var table = LocalizationText.Parse(text);
+
+        Assert.Equal(expected, table[key]);
+        Assert.Single(table);
+    }
+
+    [Theory]
+    [InlineData("# a comment = not an entry")]
+    [InlineData("     # an indented comment = not an entry")]
+    [InlineData("Dangling = continued\\")]
+    [InlineData("Dangling = continued\\\nand continued again\\")]
+    [InlineData("")]
+    public void CommentsAndAContinuationThatNeverClosesGiveNoEntry(string text)
+    {
+        Assert.Empty(LocalizationText.Parse(text));
+    }
+
+    [Fact]
+    public void AContinuedEntryIsClosedByItsFirstLineWithoutABackslashAndTheNextEntryStandsAlone()
+    {
+        var table = LocalizationText.Parse("A = 1\\\n2\nB = 3");
+
+        Assert.Equal("12", table["A"]);
+        Assert.Equal("3", table["B"]);
+    }
+
+    [Fact]
+    public void AnEntryWithoutAnEqualsSignRejectsTheWholeTextAndNamesItsLine()
+    {
+        var error = Assert.Throws<LocalizationFormatException>(() => LocalizationText.Parse("# texts\nA = 1\n\nno separator here\nB = 2"));
+
+        Assert.Equal(4, error.Line);
+        Assert.Contains("no separator here", error.Message, StringComparison.Ordinal);
+    }
+}
