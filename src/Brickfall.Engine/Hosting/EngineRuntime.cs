@@ -41,8 +41,6 @@ public sealed class EngineRuntime : IDisposable
         Platform = platform;
         _logger = platform.Logging.GetLogger(typeof(EngineRuntime));
         Resources = new ResourceTree(options.ContentRoot);
-        UiAssetLoaders.AddTo(Resources);
-        Resources.AddLoader(new AudioClipResourceLoader());
         Types = new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly);
         foreach (var assembly in options.Assemblies) Types.RegisterAssembly(assembly);
         Templates = new TemplateLibrary(Resources, Types);

@@ -38,6 +38,9 @@ public sealed class ResourceTree
         _loaders.Add(new ImageLoader());
         _loaders.Add(new SoundLoader());
         _loaders.Add(new FontLoader());
+        // The engine's own asset types, so every tree can hand out fonts, sprites and sounds by path.
+        Ui.UiAssetLoaders.AddTo(this);
+        _loaders.Add(new Audio.AudioClipResourceLoader());
     }
 
     /// <summary>The full path of the mounted folder.</summary>

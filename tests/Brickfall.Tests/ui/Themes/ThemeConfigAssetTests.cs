@@ -30,10 +30,10 @@ public sealed class ThemeConfigAssetTests
         Assert.NotEqual(ThemeContent.Default.CameraBackgroundColor, ThemeContent.Dark.CameraBackgroundColor);
     }
 
-    // Sounds are not checked: the content has no interface sounds yet. Enumerations and pitches have no unset value.
+    // The themes have no music yet. Enumerations and pitches have no unset value.
     private static void CollectMissing(string name, Type type, object? value, List<string> missing)
     {
-        if (type == typeof(AudioClip) || type.IsEnum || name.EndsWith(".Pitch", StringComparison.Ordinal))
+        if (name == nameof(IThemeConfig.Music) || type.IsEnum || name.EndsWith(".Pitch", StringComparison.Ordinal))
             return;
         switch (value)
         {
