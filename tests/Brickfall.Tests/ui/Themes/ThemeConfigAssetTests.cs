@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Ui;
 
