@@ -21,6 +21,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private const string ShapesFolder = "Shapes/";
     private const float BallCountListenDelay = 0.1f;
 
+    public WereckingBallView? _wreckingBall;
     public Transform? _levelBounds;
     public Transform? _platform;
     public Gradient _gradient = new();
@@ -62,14 +63,31 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         base.Link(contexts, entity);
         _camera = contexts.app.hasMainCamera ? contexts.app.mainCamera!.Value.Cam : null;
         CreateShape();
+        // The ball is shown only for a shot.
+        _wreckingBall?.sceneObject.SetActive(false);
         entity.AddAnyTargetListener(this);
         entity.AddAnyHitCountListener(this);
         // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
         EngineRuntime.Current.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
+        if (_wreckingBall is not null)
+        {
+            _wreckingBall.AddOnCubeHitListener(OnBallHit);
+            _wreckingBall.SetBallColor(contexts.config.view.ActiveBallColor);
+        }
     }
 
-    public void OnAnyTarget(GameEntity entity, float force, Vector3 value) =>
+    public void OnAnyTarget(GameEntity entity, float force, Vector3 value)
+    {
+        if (_wreckingBall is not null)
+        {
+            _wreckingBall.sceneObject.SetActive(true);
+            _wreckingBall.Set(value, _height);
+            _wreckingBall.SetForce(force * 100f);
+            _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
+            _wreckingBall.Fire();
+        }
         SetCamera(_bounds, EulerAngles.ToQuaternion(20f, 40f, 0f), 0f);
+    }
 
     public void OnAnyHitCount(GameEntity entity, int value)
     {
@@ -77,8 +95,10 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
 
     public void OnAnyBallCount(GameEntity entity, int value)
     {
-        if (LinkedEntity is { isEnabled: true, isDestroyed: false })
-            SetCameraToShoot();
+        if (LinkedEntity is not { isEnabled: true, isDestroyed: false })
+            return;
+        SetCameraToShoot();
+        _wreckingBall?.MoveOut();
     }
 
     private void ListenToBallCount()
