@@ -90,6 +90,23 @@ public sealed class AimViewTests
         Assert.Equal(AmingState.Force, aim.CurrentAimingState);
     }
 
+    [Fact]
+    public void EveryPressButTheOneThatStartsTheUpDownSweepIsFelt()
+    {
+        using var game = StartLevelAndAimAt(wall: true);
+        OpenAimView(game);
+
+        var felt = new List<bool>();
+        for (var press = 0; press < 3; press++)
+        {
+            var before = game.Vibrations.Count;
+            Tap(game);
+            felt.Add(game.Vibrations.Count > before);
+        }
+
+        Assert.Equal([false, true, true], felt);
+    }
+
     [Theory]
     [InlineData(true, 0, true)]
     [InlineData(false, 1, true)]
