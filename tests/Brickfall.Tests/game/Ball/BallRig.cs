@@ -63,7 +63,7 @@ internal sealed class BallRig : IDisposable
 
     public List<Rigidbody> Bricks { get; } = [];
 
-    public float FrameSeconds => _runtime.Platform.FrameTime.DeltaTime;
+    public float FrameSeconds { get; } = (float)new PlatformOptions().HeadlessFrameSeconds;
 
     public void Frames(int count)
     {
