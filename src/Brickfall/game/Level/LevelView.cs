@@ -22,6 +22,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private const float BallCountListenDelay = 0.1f;
 
     public WereckingBallView? _wreckingBall;
+    public AimCrossView? _aimCross;
     public Transform? _levelBounds;
     public Transform? _platform;
     public Gradient _gradient = new();
@@ -86,12 +87,16 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
             _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
             _wreckingBall.Fire();
         }
+        if (_aimCross is not null)
+        {
+            // Slightly in front of the surface, towards the camera.
+            _aimCross.transform.position = value - new Vector3(0f, 0f, 0.2f);
+            _aimCross.Show();
+        }
         SetCamera(_bounds, EulerAngles.ToQuaternion(20f, 40f, 0f), 0f);
     }
 
-    public void OnAnyHitCount(GameEntity entity, int value)
-    {
-    }
+    public void OnAnyHitCount(GameEntity entity, int value) => _aimCross?.Hide();
 
     public void OnAnyBallCount(GameEntity entity, int value)
     {
