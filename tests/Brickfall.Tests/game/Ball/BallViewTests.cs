@@ -86,19 +86,25 @@ public class BallViewTests
         Assert.Equal(0, (rig.Contexts.game.hitCount!.Value - 4 - released) % 100);
     }
 
-    [Fact]
-    public void APerfectHitReleasesBricksOnlyAtItsFirstContact()
+    [Theory]
+    [InlineData(95f, 1, 1)]
+    [InlineData(50f, 2, int.MaxValue)]
+    public void APerfectHitReleasesBricksOnlyAtItsFirstContact(float force, int fewestReports, int mostReports)
     {
         using var rig = new BallRig();
         var reports = 0;
-        rig.View.AddOnCubeHitListener(_ => reports++);
+        rig.View.AddOnCubeHitListener(bricks =>
+        {
+            // A brick held again after the first contact stands within reach of every later one.
+            if (reports++ == 0) bricks[0].isKinematic = true;
+        });
         rig.View.Set(new Vector3(0f, 5f, 0f), 10f);
-        rig.View.SetForce(95f);
+        rig.View.SetForce(force);
         rig.View.Fire();
 
         rig.Frames(260);
 
-        Assert.Equal(1, reports);
+        Assert.InRange(reports, fewestReports, mostReports);
     }
 
     [Fact]
