@@ -124,6 +124,23 @@ public sealed class AimViewTests
         Assert.Equal(closes ? 1 : 2, OpenAimViews(game));
     }
 
+    [Fact]
+    public void ARestartAfterAResolvedShotClosesTheNextBallsAimViewAndLeavesExactlyOneOpen()
+    {
+        using var game = StartLevelAndAimAt(wall: false);
+        var first = OpenAimView(game);
+        TapTwice(game);
+        Tap(game);
+        game.RunUntil(() => FindAimView(game) is { } view && view != first, 300);
+        var next = FindAimView(game)!;
+
+        game.Contexts.game.CreateEntity().AddStartLevel(game.Contexts.game.currentLevel!.Value, true);
+        game.RunFrames(1);
+
+        Assert.True(next.sceneObject.isDestroyed, "the view of the next ball closes on the restart");
+        Assert.Equal(1, OpenAimViews(game));
+    }
+
     private static HeadlessGame StartLevelAndAimAt(bool wall)
     {
         var game = HeadlessRun.Start().UntilGameInitialized();
