@@ -87,6 +87,8 @@ public sealed partial class AimView
     {
         RequestImpactHaptic(ImpactFeedback.Medium);
         KillTweens();
+        // A press during a perfect shot's flourish aims again: the shot is still published only once.
+        _closeFade.Kill();
 
         circle.sceneObject.SetParent(guideLinesParent.sceneObject, worldPositionStays: true);
         // The canvas is a screen-space one: a world position on it is a screen point.
@@ -130,7 +132,7 @@ public sealed partial class AimView
 
         // The ball is fired only as the view starts to fade, after the flourish has been seen.
         _impactPosition = impactPosition;
-        tweens.Fade(canvasGroup, 0f, _perfectCloseDuration)
+        _closeFade = tweens.Fade(canvasGroup, 0f, _perfectCloseDuration)
             .SetDelay(_perfectCloseDelay)
             .OnStart(_publishTarget)
             .OnComplete(_flagDestroyed);
@@ -186,5 +188,10 @@ public sealed partial class AimView
         text.color = Color.LerpUnclamped(_activeColor, Color.white, value).WithAlpha(text.color.a);
     }
 
-    private void PublishTarget() => contexts.game.ReplaceTarget(_power, _impactPosition);
+    private void PublishTarget()
+    {
+        // The ball is on its way: later presses must not fire it again.
+        button.Interactible = false;
+        contexts.game.ReplaceTarget(_power, _impactPosition);
+    }
 }

@@ -78,6 +78,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private AmingState _currentAimingState = AmingState.Horizontal;
     private Tween _sequence;
     private Tween _tweener;
+    private Tween _closeFade;
     private float _power;
     private int _currentLevel;
     private float _scrollSpeed = 1000f;

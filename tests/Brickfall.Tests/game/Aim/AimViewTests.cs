@@ -55,6 +55,26 @@ public sealed class AimViewTests
     }
 
     [Fact]
+    public void PressesDuringAPerfectShotsFlourishStillPublishItsTargetOnce()
+    {
+        using var game = StartLevelAndAimAt(wall: true);
+        var aim = OpenAimView(game);
+        var targets = new TargetRecorder();
+        game.Contexts.game.CreateEntity().AddAnyTargetListener(targets);
+        TapTwice(game);
+        game.RunUntil(() => aim.Power > game.Contexts.config.game.PerfectHitPercentage + 0.01f, 120);
+
+        Tap(game);
+        game.RunFrames(20);
+        Tap(game);
+        game.RunUntil(() => targets.Count > 0, 60);
+        Tap(game);
+        game.RunFrames(90);
+
+        Assert.Equal(1, targets.Count);
+    }
+
+    [Fact]
     public void AMissShowsMissedRewritesTheHitCountUnchangedAndPublishesNoTarget()
     {
         using var game = StartLevelAndAimAt(wall: false);
@@ -193,6 +213,13 @@ public sealed class AimViewTests
             if (child.name == "AimView" && !child.isDestroyed) count++;
         }
         return count;
+    }
+
+    private sealed class TargetRecorder : IAnyTargetListener
+    {
+        public int Count { get; private set; }
+
+        public void OnAnyTarget(GameEntity entity, float force, Vector3 impactPosition) => Count++;
     }
 
     private sealed class HitCountRecorder : IAnyHitCountListener
