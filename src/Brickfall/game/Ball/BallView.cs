@@ -33,8 +33,11 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     [Authored] private SceneObject _fireParticles = null!;
     [Authored] private Rigidbody _rigidbody = null!;
 
-    /// <summary>Seconds after the release within which a swing that released nothing still ends its shot.</summary>
-    [Authored] private float _swingTimeout = 6f;
+    /// <summary>Seconds after passing below the pivot after which a swing that released nothing still ends its shot.</summary>
+    [Authored] private float _swingTimeout = 1.5f;
+
+    /// <summary>Seconds after the release after which a swing held up before passing below the pivot counts as passed.</summary>
+    [Authored] private float _longestSwingDown = 8f;
 
     private float _radius = 6f;
     private float _explotionForce;
@@ -47,6 +50,9 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     private bool _swinging;
     private bool _releasedThisSwing;
     private float _swingTime;
+    private float _timeSinceRelease;
+    private Vector3 _pivot;
+    private bool _passedBelowPivot;
 
     public Rigidbody Rigidbody => _rigidbody;
 
@@ -160,11 +166,14 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     }
 
     /// <summary>Starts the watch over a released swing, so that it ends its shot even if it releases nothing.</summary>
-    internal void BeginSwing()
+    internal void BeginSwing(Vector3 pivot)
     {
+        _pivot = pivot;
         _swinging = true;
+        _passedBelowPivot = false;
         _releasedThisSwing = false;
         _swingTime = 0f;
+        _timeSinceRelease = 0f;
     }
 
     internal void EndSwing() => _swinging = false;
@@ -178,7 +187,14 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     protected override void OnUpdate()
     {
         if (!_swinging || _releasedThisSwing) return;
-        _swingTime += EngineRuntime.Current.Platform.FrameTime.DeltaTime;
+        var deltaTime = EngineRuntime.Current.Platform.FrameTime.DeltaTime;
+        _timeSinceRelease += deltaTime;
+        if (!_passedBelowPivot)
+        {
+            if (_rigidbody.position.Z < _pivot.Z && _timeSinceRelease < _longestSwingDown) return;
+            _passedBelowPivot = true;
+        }
+        _swingTime += deltaTime;
         if (_swingTime < _swingTimeout) return;
         // A swing that released nothing rewrites the hit count unchanged, so its shot is resolved like a miss.
         _releasedThisSwing = true;

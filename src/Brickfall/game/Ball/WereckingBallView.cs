@@ -67,7 +67,7 @@ public sealed class WereckingBallView : Behaviour
         rigidbody.isKinematic = false;
         rigidbody.velocity = Vector3.Zero;
         rigidbody.body.AngularVelocity = Vector3.Zero;
-        _ball.BeginSwing();
+        _ball.BeginSwing(transform.position);
     }
 
     /// <summary>Lifts the whole rig out of view; the ball is held again so that it rises with its pivot.</summary>

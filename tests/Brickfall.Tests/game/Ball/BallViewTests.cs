@@ -157,9 +157,10 @@ public class BallViewTests
         rig.View.SetForce(50f);
         rig.View.Fire();
 
-        rig.Frames((int)(5f / rig.FrameSeconds));
+        var frames = 0;
+        while (rig.Ball.Rigidbody.position.Z < 0f && frames++ < 600) rig.Frames(1);
         Assert.Equal(0, rewrites.count);
-        rig.Frames((int)(2f / rig.FrameSeconds));
+        rig.Frames((int)(3f / rig.FrameSeconds));
 
         Assert.Equal(1, rewrites.count);
         Assert.Equal(7, rig.Contexts.game.hitCount!.Value);
