@@ -52,10 +52,20 @@ public class WereckingBallViewTests
         Assert.Equal(31, rig.Chain.sceneObject.childCount);
     }
 
-    [Fact]
-    public void AFiredBallSwingsThroughTheImpactPointMovingAwayFromTheCamera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFiredBallSwingsThroughTheImpactPointMovingAwayFromTheCamera(bool afterAnEarlierShot)
     {
         using var rig = new BallRig();
+        if (afterAnEarlierShot)
+        {
+            rig.View.Set(new Vector3(-20f, 2f, 10f), 12f);
+            rig.View.Fire();
+            rig.Frames(200);
+            rig.View.MoveOut();
+            rig.Frames(70);
+        }
         var impact = new Vector3(20f, 10f, 0f);
         rig.View.Set(impact, 12f);
         rig.View.Fire();
