@@ -14,6 +14,7 @@ public static class Program
         ["startup"] = Game.StartupBenchmark.Run,
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
+        ["ball-swing"] = Game.BallSwingBenchmark.Run,
     };
 
     public static int Main(string[] args)

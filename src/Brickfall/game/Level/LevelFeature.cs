@@ -9,7 +9,11 @@ public sealed class LevelFeature : Feature
     public LevelFeature(Contexts contexts, SavegameService savegame)
         : base("LevelFeature")
     {
-        // The timer, brick counting and outcome systems join here, around the level start, as the hit resolution lands.
+        Add(new TimerSystem(contexts));
         Add(new StartLevelSystem(contexts, savegame));
+        Add(new BrickTimerSystem(contexts));
+        Add(new BrickCountSystem(contexts));
+        Add(new LevelFailedSystem(contexts));
+        Add(new LevelCompleteSystem(contexts));
     }
 }

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brickfall.App;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.Scenes;
+using Brickfall.Game;
+
+namespace Brickfall.Bench.Game;
+
+/// <summary>
+/// Places the game's wrecking ball rig in an empty scene, fires it and measures the bytes allocated and the time
+/// taken per frame while it swings down on its hinge with its chain drawn after it; the swing allocates nothing.
+/// Options: --frames N (default 120), --warmup N (default 20).
+/// </summary>
+public static class BallSwingBenchmark
+{
+    public static void Run(string[] args)
+    {
+        var frames = Option(args, "--frames", 120);
+        var warmup = Option(args, "--warmup", 20);
+
+        Contexts.sharedInstance.config.SetGameConfig(new GameConfigAsset());
+        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions()), new EngineOptions
+        {
+            ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("The content folder was not found."),
+            Assemblies = [typeof(Contexts).Assembly],
+        }).MakeCurrent();
+        var scene = new Scene("BallSwing", 0);
+        runtime.Stage.AddScene(scene);
+        var rig = runtime.Templates.Instantiate("Level/WreckingBall", scene)!.RequireBehaviour<WereckingBallView>();
+        rig.Set(new Vector3(0f, 10f, 0f), 12f);
+        rig.SetForce(50f);
+        rig.Fire();
+        Frames(runtime, warmup);
+
+        var ticks = new long[frames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Frames(runtime, 1);
+            ticks[i] = Stopwatch.GetTimestamp() - started;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Array.Sort(ticks);
+        var microseconds = 1_000_000.0 / Stopwatch.Frequency;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{{\"op\":\"ball-swing\",\"frames\":{frames},\"links\":{rig.sceneObject.Find("Chain")!.childCount},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
+    }
+
+    private static void Frames(EngineRuntime runtime, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            runtime.BeginFrame();
+            runtime.RunFrame();
+        }
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 0
+            ? value
+            : fallback;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Ui;
+using Brickfall.Engine.Ui.Events;
+
+namespace Brickfall.Game;
+
+/// <summary>The aiming view's press area: a press (not the release) runs its one action while it is interactible.</summary>
+public sealed class AimButton : Behaviour, IPointerDownHandler
+{
+    [Authored]
+    private RectTransform? _rectTransform = default;
+
+    private Action? _onClick;
+
+    public bool Interactible { get; set; }
+
+    /// <summary>The size of the press area's rectangle.</summary>
+    public Vector2 Size => _rectTransform is { } rect ? rect.rect.size : Vector2.Zero;
+
+    /// <summary>Sets the one action a press runs, replacing any earlier one.</summary>
+    public void AddListener(Action onClick) => _onClick = onClick;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (Interactible)
+            _onClick?.Invoke();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
+
+namespace Brickfall.Game;
+
+/// <summary>The cross in the scene that marks a shot's impact point: it pops in when a target is set and fades out when bricks fall.</summary>
+public sealed class AimCrossView : Behaviour
+{
+    private const float _circleFadeInDuration = 0.3f;
+    private const float _lineGrowDuration = 0.3f;
+    private const float _lineFadeInDuration = 0.2f;
+    private const float _fadeOutDuration = 0.2f;
+    private static readonly Vector3 _circlePunch = new(0.2f);
+
+    [Authored]
+    private SpriteRenderer? _circle = default;
+
+    [Authored]
+    private SpriteRenderer? _hLine = default;
+
+    [Authored]
+    private SpriteRenderer? _vLine = default;
+
+    private readonly Action _deactivate;
+    private Tween _sequence;
+    private Vector3 _hLineScale;
+    private Vector3 _vLineScale;
+
+    public AimCrossView() => _deactivate = () => sceneObject.SetActive(false);
+
+    private SpriteRenderer circle => _circle ?? throw Missing(nameof(_circle));
+    private SpriteRenderer hLine => _hLine ?? throw Missing(nameof(_hLine));
+    private SpriteRenderer vLine => _vLine ?? throw Missing(nameof(_vLine));
+
+    public void Show()
+    {
+        sceneObject.SetActive(true);
+        hLine.transform.localScale = Vector3.Zero;
+        vLine.transform.localScale = Vector3.Zero;
+        circle.alpha = 0f;
+        hLine.alpha = 0f;
+        vLine.alpha = 0f;
+        _sequence.Kill();
+        var tweens = EngineRuntime.Current.Tweens;
+        _sequence = tweens.Sequence()
+            .Append(tweens.Fade(circle, 1f, _circleFadeInDuration))
+            .Join(tweens.PunchScale(circle.transform, _circlePunch, _circleFadeInDuration, 10, 1f))
+            .Append(tweens.Scale(hLine.transform, _hLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.Scale(vLine.transform, _vLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.Fade(hLine, 1f, _lineFadeInDuration))
+            .Join(tweens.Fade(vLine, 1f, _lineFadeInDuration));
+    }
+
+    public void Hide()
+    {
+        if (!sceneObject.activeSelf)
+            return;
+        _sequence.Kill();
+        var tweens = EngineRuntime.Current.Tweens;
+        _sequence = tweens.Sequence()
+            .Append(tweens.Fade(circle, 0f, _fadeOutDuration))
+            .Append(tweens.Fade(hLine, 0f, _fadeOutDuration))
+            .Append(tweens.Fade(vLine, 0f, _fadeOutDuration))
+            .OnComplete(_deactivate);
+    }
+
+    protected override void OnCreated()
+    {
+        _hLineScale = hLine.transform.localScale;
+        _vLineScale = vLine.transform.localScale;
+        sceneObject.SetActive(false);
+    }
+
+    private InvalidOperationException Missing(string field) => new(name + " has no " + field + " set in its template.");
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Tweening;
+using Brickfall.Services;
+
+namespace Brickfall.Game;
+
+public sealed partial class AimView
+{
+    private const float _guideFadeDuration = 0.3f;
+    private const float _powerSwingDuration = 0.8f;
+    private const float _castRadius = 2f;
+    private const float _perfectFlashDuration = 0.1f;
+    private const int _perfectFlashCount = 7;
+    private const float _perfectTextRise = 160f;
+    private const float _resultFadeInDuration = 0.3f;
+    private const float _resultFadeOutDuration = 1f;
+    private const float _perfectCloseDelay = 0.7f;
+    private const float _perfectCloseDuration = 0.3f;
+    private const float _missedGroupFadeDuration = 0.5f;
+    private static readonly Vector3 _textPunch = new(0.2f);
+
+    /// <summary>Left-right sweep of the vertical line (run when the view is linked).</summary>
+    public void HandleHorizontal()
+    {
+        RequestImpactHaptic(ImpactFeedback.Medium);
+        var size = box.rect.size;
+        KillTweens();
+
+        circle.sceneObject.SetParent(vertical.sceneObject, worldPositionStays: true);
+        circle.RectTransform.anchoredPosition = Vector2.Zero;
+
+        _sweepLimit = size.X / 2f;
+        _sweepTime = size.X / _scrollSpeed;
+
+        tweens.Fade(axisHorizontal, 1f, _guideFadeDuration);
+        tweens.Fade(indicatorHorizontal, 1f, _guideFadeDuration);
+        var indicator = indicatorHorizontal.rectTransform!;
+        indicator.anchoredPosition = indicator.anchoredPosition with { X = _sweepLimit };
+
+        _tweener = tweens.MoveAnchoredX(vertical.RectTransform, _sweepLimit, _sweepTime / 2f)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(_startHorizontalSweep);
+        _currentAimingState = AmingState.Vertical;
+    }
+
+    /// <summary>Up-down sweep of the horizontal line (first press: the vertical line stays where it is).</summary>
+    public void HandleVertical()
+    {
+        var size = box.rect.size;
+        KillTweens();
+
+        _sweepLimit = size.Y / 2f;
+        _sweepTime = size.Y / _scrollSpeed;
+
+        circle.sceneObject.SetParent(horizontal.sceneObject, worldPositionStays: true);
+        circle.RectTransform.anchoredPosition = new Vector2(vertical.RectTransform.anchoredPosition.X, 0f);
+
+        tweens.Fade(axisVertical, 1f, _guideFadeDuration);
+        tweens.Fade(indicatorVertical, 1f, _guideFadeDuration);
+        var indicator = indicatorVertical.rectTransform!;
+        indicator.anchoredPosition = indicator.anchoredPosition with { Y = _sweepLimit };
+
+        _tweener = tweens.MoveAnchoredY(horizontal.RectTransform, _sweepLimit, _sweepTime / 2f)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(_startVerticalSweep);
+        _currentAimingState = AmingState.Force;
+    }
+
+    /// <summary>The power meter (second press: the horizontal line stays where it is).</summary>
+    public void HandleForce()
+    {
+        RequestImpactHaptic(ImpactFeedback.Medium);
+        powerView.SetPowerPercentage(0f);
+        powerView.SetVisible(true);
+        KillTweens();
+        // Eased in: the power lingers near 0 and passes quickly through the top.
+        _tweener = tweens.Value(0f, 1f, _powerSwingDuration, _onPowerValue)
+            .SetEase(Ease.InSine)
+            .SetLoops(-1, LoopType.Yoyo);
+        _currentAimingState = AmingState.Target;
+    }
+
+    /// <summary>Third press: freezes the power, casts through the crossing and fires or reports a miss.</summary>
+    public void HandleTarget()
+    {
+        RequestImpactHaptic(ImpactFeedback.Medium);
+        KillTweens();
+        // A press during a perfect shot's flourish aims again: the shot is still published only once.
+        _closeFade.Kill();
+
+        circle.sceneObject.SetParent(guideLinesParent.sceneObject, worldPositionStays: true);
+        // The canvas is a screen-space one: a world position on it is a screen point.
+        var point = circle.transform.position;
+        var ray = contexts.app.mainCamera!.Value.Cam.ScreenPointToRay(point);
+
+        var game = contexts.game;
+        if (game.hasBallCount)
+            game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
+
+        var world = EngineRuntime.Current.PhysicsScene.world;
+        if (!world.SphereCast(ray.origin, _castRadius, ray.direction, out var hit, _targetLayerMask))
+        {
+            ShowMissed(point);
+            return;
+        }
+
+        _targetMissed = false;
+        if (_power > contexts.config.game.PerfectHitPercentage)
+        {
+            ShowPerfect(point, hit.Point);
+            return;
+        }
+        game.ReplaceTarget(_power, hit.Point);
+        FlagDestroyed();
+    }
+
+    private void ShowPerfect(Vector3 point, Vector3 impactPosition)
+    {
+        RequestNotificationHaptic(NotificationFeedback.Success);
+        powerView.SetPowerPercentage(1f);
+        _tweener = tweens.Value(0f, 1f, _perfectFlashDuration, _onPerfectFlash).SetLoops(_perfectFlashCount, LoopType.Restart);
+
+        var text = missText;
+        text.text = "Perfect!";
+        text.transform.position = point + new Vector3(0f, _perfectTextRise, 0f);
+        _sequence = tweens.Sequence()
+            .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(text.transform, _textPunch, _resultFadeInDuration, 10, 1f))
+            .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration));
+
+        // The ball is fired only as the view starts to fade, after the flourish has been seen.
+        _impactPosition = impactPosition;
+        _closeFade = tweens.Fade(canvasGroup, 0f, _perfectCloseDuration)
+            .SetDelay(_perfectCloseDelay)
+            .OnStart(_publishTarget)
+            .OnComplete(_flagDestroyed);
+    }
+
+    private void ShowMissed(Vector3 point)
+    {
+        var game = contexts.game;
+        // Rewriting the hit count unchanged starts the shot's resolution without a ball.
+        game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
+
+        var text = missText;
+        text.text = "Missed!";
+        text.color = Color.black.WithAlpha(text.color.a);
+        text.transform.position = point;
+        _sequence = tweens.Sequence()
+            .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(text.transform, _textPunch, _resultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.Fade(canvasGroup, 0f, _missedGroupFadeDuration))
+            .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration))
+            .OnComplete(_flagDestroyed);
+        _targetMissed = true;
+    }
+
+    private void StartHorizontalSweep() =>
+        _sequence = StartSweep(UiTweenProperties.anchoredX, vertical.RectTransform, indicatorHorizontal.rectTransform!);
+
+    private void StartVerticalSweep() =>
+        _sequence = StartSweep(UiTweenProperties.anchoredY, horizontal.RectTransform, indicatorVertical.rectTransform!);
+
+    // Back and forth between the limits, one sweep time per crossing, the indicator riding along.
+    private Sequence StartSweep(ITweenProperty<float> axis, object line, object indicator)
+    {
+        var lineMove = Eased(tweens.To(line, axis, -_sweepLimit, _sweepTime));
+        var indicatorMove = Eased(tweens.To(indicator, axis, -_sweepLimit, _sweepTime));
+        return tweens.Sequence().Append(lineMove).Join(indicatorMove).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private Tweener<float> Eased(Tweener<float> tween) =>
+        _animationCurve is { } curve ? tween.SetEase(curve) : tween.SetEase(Ease.Linear);
+
+    private void OnPowerValue(float value)
+    {
+        _power = value;
+        powerView.SetPowerPercentage(value);
+    }
+
+    private void OnPerfectFlash(float value)
+    {
+        powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.white, 1f - value));
+        // The flash tints the text; its opacity stays with the fades.
+        var text = missText;
+        text.color = Color.LerpUnclamped(_activeColor, Color.white, value).WithAlpha(text.color.a);
+    }
+
+    private void PublishTarget()
+    {
+        // The ball is on its way: later presses must not fire it again.
+        button.Interactible = false;
+        contexts.game.ReplaceTarget(_power, _impactPosition);
+    }
+}

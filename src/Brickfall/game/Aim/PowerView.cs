@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>The power meter: a half-round gauge filled and coloured by the power, a needle and the power in percent.</summary>
+public sealed class PowerView : Behaviour
+{
+    private const float _fadeDuration = 0.5f;
+
+    // The meter shows whole percents; the texts are made once so the swinging meter allocates nothing.
+    private static readonly string[] _percentTexts = CreatePercentTexts();
+
+    [Authored]
+    private Image? _fillImage = default;
+
+    [Authored]
+    private Image? _powerImage = default;
+
+    [Authored]
+    private Transform? _ball = default;
+
+    [Authored]
+    private Label? _powerText = default;
+
+    [Authored]
+    private CanvasGroup? _canvasGroup = default;
+
+    private Color _emptyColor;
+    private Color _fullColor;
+
+    private CanvasGroup group => _canvasGroup ?? throw new InvalidOperationException(name + " has no canvas group set.");
+
+    public void Setup(Color emptyColor, Color fullColor)
+    {
+        _emptyColor = emptyColor;
+        _fullColor = fullColor;
+    }
+
+    public void SetVisible(bool visible) => EngineRuntime.Current.Tweens.Fade(group, visible ? 1f : 0f, _fadeDuration);
+
+    public void SetVisibleInstant(bool visible) => group.alpha = visible ? 1f : 0f;
+
+    public void DoKill() => EngineRuntime.Current.Tweens.Kill(group);
+
+    public void SetPowerPercentage(float fill)
+    {
+        SetImageColors(Color.LerpUnclamped(_emptyColor, _fullColor, fill));
+        if (_fillImage is not null) _fillImage.fillAmount = fill * 0.5f + 0.25f;
+        SetNeedleAndText(fill);
+    }
+
+    public void SetColor(Color color)
+    {
+        SetImageColors(color);
+        SetNeedleAndText(1f);
+    }
+
+    protected override void OnCreated() => group.alpha = 0f;
+
+    private void SetImageColors(Color color)
+    {
+        if (_fillImage is not null) _fillImage.color = color;
+        if (_powerImage is not null) _powerImage.color = color;
+    }
+
+    private void SetNeedleAndText(float fill)
+    {
+        if (_ball is not null) _ball.localEulerAngles = new Vector3(0f, 0f, fill * 180f);
+        if (_powerText is not null) _powerText.text = PercentText(fill);
+    }
+
+    internal static string PercentText(float fill)
+    {
+        var percent = MathF.Round(fill * 100f, MidpointRounding.AwayFromZero);
+        return percent is >= 0f and <= 100f
+            ? _percentTexts[(int)percent]
+            : string.Format(CultureInfo.InvariantCulture, "{0:0}", fill * 100f);
+    }
+
+    private static string[] CreatePercentTexts()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        return texts;
+    }
+}

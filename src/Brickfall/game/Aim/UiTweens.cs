@@ -1,0 +1,20 @@
+using Brickfall.Engine.Tweening;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>Fades and moves of interface elements; each tween's target is the element, so killing by element stops it.</summary>
+public static class UiTweens
+{
+    public static Tweener<float> Fade(this TweenManager tweens, Graphic graphic, float alpha, float duration) =>
+        tweens.To(graphic, UiTweenProperties.graphicAlpha, alpha, duration);
+
+    public static Tweener<float> Fade(this TweenManager tweens, CanvasGroup group, float alpha, float duration) =>
+        tweens.To(group, UiTweenProperties.groupAlpha, alpha, duration);
+
+    public static Tweener<float> MoveAnchoredX(this TweenManager tweens, RectTransform rect, float x, float duration) =>
+        tweens.To(rect, UiTweenProperties.anchoredX, x, duration);
+
+    public static Tweener<float> MoveAnchoredY(this TweenManager tweens, RectTransform rect, float y, float duration) =>
+        tweens.To(rect, UiTweenProperties.anchoredY, y, duration);
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Physics;
+using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Rendering.Particles;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
+using Brickfall.Services;
+
+namespace Brickfall.Game;
+
+/// <summary>
+/// The wrecking ball: its trigger contacts release the standing bricks around it and report them, and its first
+/// solid contact shakes the camera, throws debris, pushes everything near apart and shows a floating text.
+/// </summary>
+public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
+{
+    private const float CapsuleHeight = 30f;
+    private const float RadiusAfterCollision = 5f;
+    private const int DebrisCount = 50;
+    private const float ShakeDuration = 1.2f;
+    private const int ShakeVibrato = 10;
+    private const float ShakeRandomness = 90f;
+
+    private static readonly Collider[] _colliders = new Collider[2000];
+
+    [Authored] private int _layerMask = default;
+    [Authored] private ParticleSystem _particleSystem = null!;
+    [Authored] private TextMesh _flavourText = null!;
+    [Authored] private SceneObject _fireParticles = null!;
+    [Authored] private Rigidbody _rigidbody = null!;
+
+    /// <summary>Seconds after passing below the pivot after which a swing that released nothing still ends its shot.</summary>
+    [Authored] private float _swingTimeout = 1.5f;
+
+    /// <summary>Seconds after the release after which a swing held up before passing below the pivot counts as passed.</summary>
+    [Authored] private float _longestSwingDown = 8f;
+
+    private float _radius = 6f;
+    private float _explotionForce;
+    private bool _collided;
+    private bool _isPerfectHit;
+    private bool _isFirstHit;
+    private float _cameraShakeIntensity = 0.2f;
+    private Contexts _contexts = null!;
+    private Action<List<Rigidbody>>? _onHitCubes;
+    private bool _swinging;
+    private bool _releasedThisSwing;
+    private float _swingTime;
+    private float _timeSinceRelease;
+    private Vector3 _pivot;
+    private bool _passedBelowPivot;
+
+    public Rigidbody Rigidbody => _rigidbody;
+
+    public bool IsPerfectHit => _isPerfectHit;
+
+    public float Radius => _radius;
+
+    public float ExplotionForce => _explotionForce;
+
+    /// <summary>Gives the one hit handler, told of the bricks each contact releases; a new one replaces the old.</summary>
+    public void AddOnCubeHitListener(Action<List<Rigidbody>> onHitCubes) => _onHitCubes = onHitCubes;
+
+    /// <summary>Sets the reach, the explosion strength, the mass and the perfect-hit effects from a force of 0 to 100.</summary>
+    public void SetForce(float force)
+    {
+        _isPerfectHit = _contexts.config.game.PerfectHitPercentage * 100f < force;
+        _fireParticles.SetActive(_isPerfectHit);
+        _cameraShakeIntensity = _isPerfectHit ? 1f : 0.2f;
+        var f = force / 10f;
+        var reach = Math.Clamp(f, 6f, 20f);
+        var mass = Math.Clamp(f, 1f, 100f) * 10f;
+        _radius = _isPerfectHit ? reach * 5f : reach;
+        _explotionForce = _isPerfectHit ? 2f * f : f;
+        _rigidbody.mass = _isPerfectHit ? mass * 10f : mass;
+        _rigidbody.body.Mass = _rigidbody.mass;
+    }
+
+    /// <summary>Readies the ball for a new shot: no contact has happened yet.</summary>
+    public void Reset()
+    {
+        _collided = false;
+        _isFirstHit = false;
+        EndSwing();
+    }
+
+    public void SetParticlesColor(Color color) => _particleSystem.startColor = color;
+
+    /// <summary>Floats the flavour text up from in front of the impact point and fades it out.</summary>
+    public void ShowText(Vector3 impactPoint)
+    {
+        var tweens = EngineRuntime.Current.Tweens;
+        var text = _flavourText.transform;
+        tweens.Kill(text);
+        tweens.Kill(_flavourText);
+        text.localScale = Vector3.One;
+        text.position = impactPoint + new Vector3(0f, 0f, -5f);
+        tweens.Sequence()
+            .Append(tweens.Move(text, text.position + new Vector3(0f, 10f, 0f), 2f))
+            .Join(tweens.PunchScale(text, new Vector3(0.3f), 0.3f, 10, 1f))
+            .Join(tweens.To(_flavourText, TextMeshAlpha.Property, 1f, 0.2f))
+            .Append(tweens.To(_flavourText, TextMeshAlpha.Property, 0f, 0.5f));
+    }
+
+    public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
+    {
+        if (!_swinging) return;
+        if (_isFirstHit && _isPerfectHit) return;
+        _isFirstHit = true;
+
+        var position = _rigidbody.position;
+        var radius = _collided ? RadiusAfterCollision : _radius;
+        var count = _rigidbody.body.World.OverlapCapsule(position, position + new Vector3(0f, CapsuleHeight, 0f), radius, _colliders, _layerMask);
+        List<Rigidbody>? released = null;
+        for (var i = 0; i < count; i++)
+        {
+            if (_colliders[i].Tag is PhysicsCollider { attachedRigidbody: { isKinematic: true } brick })
+            {
+                brick.isKinematic = false;
+                (released ??= []).Add(brick);
+            }
+        }
+        Array.Clear(_colliders, 0, count);
+
+        var n = released?.Count ?? 0;
+        if (n > 0)
+        {
+            _releasedThisSwing = true;
+            _onHitCubes?.Invoke(released!);
+        }
+        var game = _contexts.game;
+        if (game.hasHitCount)
+        {
+            if (n > 0) game.ReplaceHitCount(game.hitCount!.Value + n);
+        }
+        else
+        {
+            game.SetHitCount(n);
+            _releasedThisSwing = true;
+        }
+    }
+
+    public void OnCollisionEnter(PhysicsCollider collider, Collider other)
+    {
+        if (!_swinging || _collided) return;
+        _contexts.app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Heavy);
+        ShakeCamera();
+        _collided = true;
+
+        var position = _rigidbody.position;
+        _particleSystem.transform.position = position;
+        _particleSystem.Emit(DebrisCount);
+
+        var count = _rigidbody.body.World.OverlapSphere(position, _radius, _colliders, _layerMask);
+        for (var i = 0; i < count; i++)
+        {
+            if (_colliders[i].Tag is PhysicsCollider { attachedRigidbody: { } body })
+                body.AddExplosionForce(3f * _explotionForce, position, _explotionForce);
+        }
+        Array.Clear(_colliders, 0, count);
+        ShowText(position);
+    }
+
+    /// <summary>Starts the watch over a released swing, so that it ends its shot even if it releases nothing.</summary>
+    internal void BeginSwing(Vector3 pivot)
+    {
+        _pivot = pivot;
+        _swinging = true;
+        _passedBelowPivot = false;
+        _releasedThisSwing = false;
+        _swingTime = 0f;
+        _timeSinceRelease = 0f;
+    }
+
+    internal void EndSwing() => _swinging = false;
+
+    protected override void OnCreated()
+    {
+        _contexts = Contexts.sharedInstance;
+        _flavourText.alpha = 0f;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_swinging || _releasedThisSwing) return;
+        var deltaTime = EngineRuntime.Current.Platform.FrameTime.DeltaTime;
+        _timeSinceRelease += deltaTime;
+        if (!_passedBelowPivot)
+        {
+            if (_rigidbody.position.Z < _pivot.Z && _timeSinceRelease < _longestSwingDown) return;
+            _passedBelowPivot = true;
+        }
+        _swingTime += deltaTime;
+        if (_swingTime < _swingTimeout) return;
+        // A swing that released nothing rewrites the hit count unchanged, so its shot is resolved like a miss.
+        _releasedThisSwing = true;
+        var game = _contexts.game;
+        game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
+    }
+
+    private void ShakeCamera()
+    {
+        var app = _contexts.app;
+        if (!app.hasMainCamera) return;
+        var camera = app.mainCamera!.Value.transform;
+        var tweens = EngineRuntime.Current.Tweens;
+        tweens.ShakePosition(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
+        tweens.ShakeRotation(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
+    }
+}

@@ -1,0 +1,26 @@
+using Brickfall.Engine.Ui;
+using Brickfall.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>Marks the part of the screen in which the level is framed; it goes at the first level start and its rectangle stays.</summary>
+public sealed class CameraFitView : EntityView, IAnyStartLevelListener
+{
+    public RectTransform? _fitAreaTransform;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        // The area is taken in screen pixels, so that the framing compares it with the camera's pixel size whatever
+        // the canvas scale.
+        var area = _fitAreaTransform ?? sceneObject.RequireBehaviour<RectTransform>();
+        contexts.game.SetCameraFit(area.screenRect);
+        entity.AddAnyStartLevelListener(this);
+    }
+
+    public void OnAnyStartLevel(GameEntity entity, int value, bool isRestart)
+    {
+        if (LinkedEntity is { isEnabled: true, isDestroyed: false } own)
+            own.isDestroyed = true;
+    }
+}

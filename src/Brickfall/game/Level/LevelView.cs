@@ -1,0 +1,203 @@
+using System.Numerics;
+using Brickfall.App.FrameServices;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Tweening;
+using Brickfall.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>
+/// The view of the level entity: stands the level's shape on the platform, keeps the grid of standing bricks,
+/// colours the bricks by height and frames the camera; after every hit it releases the bricks that lost their
+/// support.
+/// </summary>
+public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitCountListener, IAnyBallCountListener
+{
+    private const string ShapesFolder = "Shapes/";
+    private const float BallCountListenDelay = 0.1f;
+
+    public WereckingBallView? _wreckingBall;
+    public AimCrossView? _aimCross;
+    public Transform? _levelBounds;
+    public Transform? _platform;
+    public Gradient _gradient = new();
+
+    private readonly MaterialPropertyBlock _block = new();
+    private readonly Dictionary<Rigidbody, Vector3Int> _rigidBodyToPosition = [];
+    private readonly Stack<Vector3Int> _searchStack = new();
+    private float _height;
+    private Bounds _bounds;
+    private bool[,,] _grid = new bool[0, 0, 0];
+    private bool[,,] _gridVisited = new bool[0, 0, 0];
+    private Rigidbody?[,,] _positionToRigidBody = new Rigidbody?[0, 0, 0];
+    private int _xMax;
+    private int _yMax;
+    private int _zMax;
+    private Camera? _camera;
+    private Sequence _cameraMoveSequence;
+    private Logger? _logger;
+
+    /// <summary>The placed shape's box in world coordinates.</summary>
+    public Bounds ShapeBounds => _bounds;
+
+    /// <summary>The grid size on each axis.</summary>
+    public Vector3Int GridSize => new(_xMax, _yMax, _zMax);
+
+    /// <summary>The height the ball's pivot is placed from: the largest grid size.</summary>
+    public float Height => _height;
+
+    /// <summary>Whether the brick of the cell still stands in the structure.</summary>
+    public bool IsStanding(int x, int y, int z) => _grid[x, y, z];
+
+    /// <summary>The brick of a cell, or null where there is none.</summary>
+    public Rigidbody? BrickAt(int x, int y, int z) => _positionToRigidBody[x, y, z];
+
+    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(LevelView));
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _camera = contexts.app.hasMainCamera ? contexts.app.mainCamera!.Value.Cam : null;
+        CreateShape();
+        // The ball is shown only for a shot.
+        _wreckingBall?.sceneObject.SetActive(false);
+        entity.AddAnyTargetListener(this);
+        entity.AddAnyHitCountListener(this);
+        // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
+        EngineRuntime.Current.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
+        if (_wreckingBall is not null)
+        {
+            _wreckingBall.AddOnCubeHitListener(OnBallHit);
+            _wreckingBall.SetBallColor(contexts.config.view.ActiveBallColor);
+        }
+    }
+
+    public void OnAnyTarget(GameEntity entity, float force, Vector3 value)
+    {
+        if (_wreckingBall is not null)
+        {
+            _wreckingBall.sceneObject.SetActive(true);
+            _wreckingBall.Set(value, _height);
+            _wreckingBall.SetForce(force * 100f);
+            _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
+            _wreckingBall.Fire();
+        }
+        if (_aimCross is not null)
+        {
+            // Slightly in front of the surface, towards the camera.
+            _aimCross.transform.position = value - new Vector3(0f, 0f, 0.2f);
+            _aimCross.Show();
+        }
+        SetCamera(_bounds, EulerAngles.ToQuaternion(20f, 40f, 0f), 0f);
+    }
+
+    public void OnAnyHitCount(GameEntity entity, int value) => _aimCross?.Hide();
+
+    public void OnAnyBallCount(GameEntity entity, int value)
+    {
+        if (LinkedEntity is not { isEnabled: true, isDestroyed: false })
+            return;
+        SetCameraToShoot();
+        _wreckingBall?.MoveOut();
+    }
+
+    private void ListenToBallCount()
+    {
+        if (sceneObject.isDestroyed || LinkedEntity is not { isEnabled: true, isDestroyed: false } entity || entity.hasAnyBallCountListener)
+            return;
+        entity.AddAnyBallCountListener(this);
+    }
+
+    public void CreateShape()
+    {
+        var game = contexts.game;
+        if (!game.hasLevelNames || game.levelNames!.Value.Count == 0 || !game.hasCurrentLevel)
+        {
+            logger.Error("The level has no shape: the level list is empty or no level is current.");
+            return;
+        }
+        var names = game.levelNames.Value;
+        var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
+        var copy = EngineRuntime.Current.Templates.Instantiate(ShapesFolder + name, sceneObject);
+        var shape = copy?.GetBehaviour<VoxelizedShape>();
+        if (copy is null || shape is null)
+        {
+            logger.Error($"The shape \"{ShapesFolder + name}\" is missing or has no {nameof(VoxelizedShape)}; the level stands empty.");
+            copy?.Destroy();
+            return;
+        }
+
+        var min = shape.Bounds.Min;
+        copy.transform.position = new Vector3(0f, -min.Y, 0f);
+        LinkedEntity!.AddCubeCount(shape.BrickCount);
+        _bounds = shape.Bounds;
+        var size = _bounds.Size;
+        _xMax = (int)size.X + 1;
+        _yMax = (int)size.Y + 1;
+        _zMax = (int)size.Z + 1;
+        _height = Math.Max(_xMax, Math.Max(_yMax, _zMax));
+        SetCameraToShoot();
+        if (_levelBounds is not null)
+        {
+            _levelBounds.localPosition = _bounds.Center;
+            _levelBounds.localScale = size;
+        }
+        BuildGrid(shape);
+        var m = Math.Max(_xMax, _zMax);
+        if (_platform is not null)
+        {
+            _platform.localScale = new Vector3(m + 10, 3f, m + 10);
+            _platform.position = new Vector3(0f, -2f, 0f);
+        }
+        ColourBricks();
+    }
+
+    private void BuildGrid(VoxelizedShape shape)
+    {
+        _grid = new bool[_xMax, _yMax, _zMax];
+        _gridVisited = new bool[_xMax, _yMax, _zMax];
+        _positionToRigidBody = new Rigidbody?[_xMax, _yMax, _zMax];
+        _rigidBodyToPosition.Clear();
+        foreach (var voxel in shape.Voxels)
+        {
+            var cell = voxel.Position;
+            if (voxel.Rigidbody is not { } body || !IsInside(cell))
+            {
+                logger.Error($"A brick of the shape at {cell} has no rigid body or lies outside its grid; it is left out.");
+                continue;
+            }
+            _rigidBodyToPosition[body] = cell;
+            _positionToRigidBody[cell.X, cell.Y, cell.Z] = body;
+            _grid[cell.X, cell.Y, cell.Z] = true;
+        }
+    }
+
+    private void ColourBricks()
+    {
+        var random = RandomService.View;
+        var opaqueBlack = new Color(0f, 0f, 0f, 1f);
+        for (var y = 0; y < _yMax; y++)
+        {
+            var c = _gradient.Evaluate((float)y / _yMax);
+            _block.SetColor(MaterialPropertyBlock.emissionColorId, Color.LerpUnclamped(c, opaqueBlack, 0.4f));
+            for (var z = 0; z < _zMax; z++)
+            {
+                for (var x = 0; x < _xMax; x++)
+                {
+                    // One draw per cell, also for empty ones, so that a layer's shades don't depend on its holes.
+                    _block.SetColor(MaterialPropertyBlock.colorId, Color.LerpUnclamped(c, opaqueBlack, random.Float(0f, 0.2f)));
+                    if (_positionToRigidBody[x, y, z] is { } brick && brick.GetBehaviour<MeshRenderer>() is { } renderer)
+                        renderer.SetPropertyBlock(_block);
+                }
+            }
+        }
+    }
+
+    private bool IsInside(Vector3Int cell) =>
+        cell.X >= 0 && cell.Y >= 0 && cell.Z >= 0 && cell.X < _xMax && cell.Y < _yMax && cell.Z < _zMax;
+}

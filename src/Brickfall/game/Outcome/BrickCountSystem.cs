@@ -1,0 +1,52 @@
+using Brickfall.Ecs;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>Resolves a settled shot: the level's progress, then complete, failed or the next aim; a ball is used in every case.</summary>
+public sealed class BrickCountSystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+    private Logger? _logger;
+
+    public BrickCountSystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _contexts = contexts;
+    }
+
+    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(BrickCountSystem));
+
+    protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Timer.Removed());
+
+    protected override bool Filter(GameEntity entity) =>
+        !entity.hasTimer && entity.hasHitCount && _contexts.game.levelEntity is { hasCubeCount: true };
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        var cubes = game.levelEntity!.cubeCount!.Value;
+        var hits = game.hitCount!.Value;
+        var balls = game.hasBallCount ? game.ballCount!.Value : 0;
+        var progress = (float)hits / cubes;
+        game.ReplaceLevelProgress(progress);
+        if (progress > _contexts.config.game.LevelCompletePercentage)
+        {
+            game.ReplaceLevelProgress(1f);
+            game.isLevelComplete = true;
+        }
+        else if (balls == 1)
+        {
+            game.isLevelFailed = true;
+        }
+        else
+        {
+            game.CreateGameCanvasView(LevelRules.AimViewAssetName, false);
+        }
+        logger.Debug("Changing ball count in brick system");
+        game.ReplaceBallCount(balls - 1);
+    }
+}

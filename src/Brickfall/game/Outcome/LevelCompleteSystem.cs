@@ -1,0 +1,50 @@
+using Brickfall.Ecs;
+using Brickfall.Engine.Hosting;
+using Brickfall.Services;
+using Brickfall.Services.Tracking;
+using Brickfall.Ui;
+
+namespace Brickfall.Game;
+
+/// <summary>Reports a completed level and opens its popup 3 s later: the all-levels popup, with a success haptic, after the last level.</summary>
+public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+    private readonly Action _openLevelComplete;
+    private readonly Action _openAllLevelsComplete;
+
+    public LevelCompleteSystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _contexts = contexts;
+        _openLevelComplete = () => _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
+        _openAllLevelsComplete = () =>
+        {
+            _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
+            _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
+        };
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => _contexts.game.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        var level = game.currentLevel!.Value;
+        var tracking = TrackingService.Instance;
+        tracking.TrackLevelComplete(level);
+        var tweens = EngineRuntime.Current.Tweens;
+        if (LevelRules.IsLastLevel(level, game.levelNames!.Value.Count))
+        {
+            tracking.TrackAllLevelsCompleted(level);
+            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openAllLevelsComplete);
+        }
+        else
+        {
+            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openLevelComplete);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brickfall.Engine.Rendering;
+using Brickfall.Game;
+using Brickfall.Hosting;
+using Brickfall.Tests.Hosting;
+using Brickfall.Ui;
+
+namespace Brickfall.Tests.Game.Aim;
+
+[Collection(ProcessWideStateCollection.Name)]
+public sealed class AimCrossViewTests
+{
+    private const string _template = """
+        name: Cross
+        components:
+          - AimCrossView: { _circle: !ref Circle, _hLine: !ref HLine, _vLine: !ref VLine }
+        children:
+          - name: Circle
+            components: [{ SpriteRenderer: { shape: Ring } }]
+          - name: HLine
+            scale: [3, 0.2, 1]
+            components: [SpriteRenderer]
+          - name: VLine
+            scale: [0.2, 3, 1]
+            components: [SpriteRenderer]
+        """;
+
+    [Fact]
+    public void TheCrossStartsHiddenAndShowGrowsItsLinesBackToTheirAuthoredScale()
+    {
+        using var content = new ContentCopy().Write("CrossFixture.yaml", _template);
+        using var game = Start(content);
+        var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
+        Assert.False(cross.sceneObject.activeSelf, "the cross waits for a target");
+
+        cross.Show();
+        Assert.True(cross.sceneObject.activeSelf);
+        Assert.Equal(Vector3.Zero, Line(cross, "HLine").transform.localScale);
+        game.RunFrames(40);
+
+        Assert.Equal(new Vector3(3f, 0.2f, 1f), Line(cross, "HLine").transform.localScale);
+        Assert.Equal(new Vector3(0.2f, 3f, 1f), Line(cross, "VLine").transform.localScale);
+        Assert.All(new[] { "Circle", "HLine", "VLine" }, part => Assert.Equal(1f, Line(cross, part).alpha));
+    }
+
+    [Fact]
+    public void HideFadesThePartsOneAfterTheOtherAndThenDeactivatesTheCross()
+    {
+        using var content = new ContentCopy().Write("CrossFixture.yaml", _template);
+        using var game = Start(content);
+        var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
+        cross.Show();
+        game.RunFrames(40);
+
+        cross.Hide();
+        game.RunFrames(13);
+        Assert.Equal(0f, Line(cross, "Circle").alpha);
+        Assert.Equal(1f, Line(cross, "VLine").alpha);
+        Assert.True(cross.sceneObject.activeSelf, "the lines are still fading");
+
+        game.RunFrames(25);
+        Assert.False(cross.sceneObject.activeSelf);
+    }
+
+    private static HeadlessGame Start(ContentCopy content) =>
+        HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+
+    private static SpriteRenderer Line(AimCrossView cross, string part) => cross.sceneObject.Find(part)!.RequireBehaviour<SpriteRenderer>();
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Rendering;
+using Brickfall.Game;
+using Brickfall.Tests.Hosting;
+
+namespace Brickfall.Tests.Game.Level;
+
+[Collection(ProcessWideStateCollection.Name)]
+public sealed class LevelViewTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int level)
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        var names = game.Contexts.game.levelNames!.Value;
+        Assert.Equal(8, names.Count);
+
+        var view = game.StartLevel(level);
+
+        var shape = view.sceneObject.GetBehaviourInChildren<VoxelizedShape>()!;
+        Assert.Equal(names[level % names.Count], shape.sceneObject.name);
+        var bricks = shape.sceneObject.GetBehavioursInChildren<Rigidbody>([]);
+        Assert.Equal(bricks.Count, game.Contexts.game.levelEntity!.cubeCount!.Value);
+        Assert.Equal(216, bricks.Count);
+        Assert.All(bricks, brick => Assert.True(brick.isKinematic, "a standing brick is held"));
+        var lowest = bricks.Min(brick => brick.transform.position.Y);
+        Assert.Equal(0.45f, lowest, 3);
+        Assert.Equal(new Vector3Int(6, 6, 6), view.GridSize);
+        Assert.Equal(6f, view.Height);
+    }
+
+    [Fact]
+    public void ThePlatformGrowsWithTheGridAndStandsBelowTheShape()
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+
+        var view = game.StartLevel(1);
+
+        var platform = view.sceneObject.Find("Platform")!.transform;
+        Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.localScale);
+        Assert.Equal(new Vector3(0, -2, 0), platform.position);
+    }
+
+    [Fact]
+    public void BricksOfALayerShareTheirGlowAndDarkenOnlyALittleFromTheGradient()
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+
+        var view = game.StartLevel(0);
+
+        var gradient = view._gradient;
+        var size = view.GridSize;
+        for (var y = 0; y < size.Y; y++)
+        {
+            var layer = gradient.Evaluate((float)y / size.Y);
+            var glows = new HashSet<Engine.Mathematics.Color>();
+            for (var x = 0; x < size.X; x++)
+            {
+                var renderer = view.BrickAt(x, y, 0)!.GetBehaviour<MeshRenderer>()!;
+                glows.Add(renderer.drawnEmissionColor);
+                var colour = renderer.drawnColor;
+                Assert.InRange(colour.r, layer.r * 0.8f - 1e-4f, layer.r + 1e-4f);
+                Assert.InRange(colour.g, layer.g * 0.8f - 1e-4f, layer.g + 1e-4f);
+            }
+            Assert.Single(glows);
+        }
+    }
+
+    [Fact]
+    public void TheCameraMovesInOneSecondToTheAimingFramingOfTheShape()
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        var view = game.StartLevel(0);
+        var camera = game.Contexts.app.mainCamera!.Value.Cam;
+        var aiming = Engine.Mathematics.EulerAngles.ToQuaternion(10, 10, 0);
+        var expected = view.CameraPosition(view.ShapeBounds, aiming);
+
+        game.RunFrames(30);
+        Assert.True(Vector3.Distance(expected, camera.transform.position) > 0.01f, "the move takes a second");
+        game.RunFrames(35);
+
+        Assert.True(Vector3.Distance(expected, camera.transform.position) < 0.01f, $"the camera should stand at {expected}, not {camera.transform.position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(aiming, camera.transform.rotation)) > 0.9999f);
+        var centre = camera.WorldToScreenPoint(view.ShapeBounds.Center);
+        var fit = game.Contexts.game.cameraFit!.Value;
+        Assert.True(fit.Contains(new Vector2(centre.X, centre.Y)), $"the shape's centre {centre} should be inside the fit area {fit}");
+    }
+
+    [Fact]
+    public void TheCameraFitAreaGoesAtTheFirstLevelStartAndItsRectangleStays()
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        game.RunFrames(1);
+        Assert.True(game.Contexts.game.hasCameraFit);
+        Assert.NotNull(game.FindActive("GameSceneRoot/GameCanvas/CameraFit"));
+
+        game.StartLevel(0);
+        game.RunFrames(1);
+
+        Assert.True(game.Contexts.game.hasCameraFit);
+        Assert.Null(game.FindActive("GameSceneRoot/GameCanvas/CameraFit"));
+    }
+}

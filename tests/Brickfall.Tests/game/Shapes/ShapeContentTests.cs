@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Brickfall.Engine.Hosting;
+using Brickfall.Game;
+using Brickfall.Tests.Game.Level;
+using Brickfall.Tests.Hosting;
+
+namespace Brickfall.Tests.Game.Shapes;
+
+[Collection(ProcessWideStateCollection.Name)]
+public sealed class ShapeContentTests
+{
+    public static TheoryData<string> ListedShapes()
+    {
+        var content = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found.");
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "Shapes", "_names.json")));
+        var data = new TheoryData<string>();
+        foreach (var name in list.RootElement.GetProperty("ShapeNames").EnumerateArray())
+            data.Add(name.GetString()!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ListedShapes))]
+    public void EveryListedShapeHasItsBricksInsideTheGridOnePerCellAndAllSupported(string name)
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        var names = game.Contexts.game.levelNames!.Value;
+        var view = game.StartLevel(names.IndexOf(name));
+        var shape = view.sceneObject.GetBehaviourInChildren<VoxelizedShape>()
+            ?? throw new InvalidOperationException(name + " has no shape root.");
+
+        Assert.Equal(shape.BrickCount, shape.Voxels.Count);
+        Assert.Equal(shape.BrickCount, game.Contexts.game.levelEntity!.cubeCount!.Value);
+        var size = view.GridSize;
+        var cells = new HashSet<Vector3Int>();
+        var bodies = new HashSet<object>();
+        foreach (var voxel in shape.Voxels)
+        {
+            var cell = voxel.Position;
+            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Z >= 0 && cell.X < size.X && cell.Y < size.Y && cell.Z < size.Z,
+                $"{name}: the brick at {cell} lies outside the grid of {size}");
+            Assert.True(cells.Add(cell), $"{name}: two bricks share the cell {cell}");
+            Assert.NotNull(voxel.Rigidbody);
+            Assert.True(bodies.Add(voxel.Rigidbody), $"{name}: the brick at {cell} shares its rigid body with another");
+            Assert.True(voxel.Rigidbody.isKinematic, $"{name}: the brick at {cell} does not start held");
+            Assert.Same(voxel.Rigidbody, view.BrickAt(cell.X, cell.Y, cell.Z));
+        }
+
+        view.OnBallHit([]);
+
+        Assert.True(game.Contexts.game.hasHitCount);
+        Assert.Equal(0, game.Contexts.game.hitCount!.Value);
+    }
+}

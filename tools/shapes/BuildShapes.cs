@@ -1,0 +1,190 @@
+// Builds the level shapes content/Shapes/<Name>.yaml and the level list content/Shapes/_names.json from the
+// readable sources beside this file: the formulas of shapes.txt and the layer drawings of layers/*.txt.
+// Run from the repository root: dotnet run tools/shapes/BuildShapes.cs -- tools/shapes content/Shapes
+using System.Globalization;
+using System.Text;
+
+const int BrickLayer = 8;
+// The box is drawn 0.05 inside the outer brick faces, so that an axis of n bricks measures n - 0.1 and the grid
+// (truncated size + 1) has exactly n cells on it.
+const float BoundsInset = 0.05f;
+
+var sourceFolder = args.Length > 0 ? args[0] : "tools/shapes";
+var outputFolder = args.Length > 1 ? args[1] : "content/Shapes";
+
+var shapes = new Dictionary<string, HashSet<(int X, int Y, int Z)>>(StringComparer.Ordinal);
+var playOrder = new List<string>();
+var lineNumber = 0;
+foreach (var raw in File.ReadAllLines(Path.Combine(sourceFolder, "shapes.txt")))
+{
+    lineNumber++;
+    var line = raw.Trim();
+    if (line.Length == 0 || line.StartsWith('#')) continue;
+    var colon = line.IndexOf(':');
+    if (colon <= 0) Fail($"shapes.txt:{lineNumber}: expected 'Name: parts'.");
+    var name = line[..colon].Trim();
+    var body = line[(colon + 1)..];
+    if (name == "play")
+    {
+        playOrder.AddRange(body.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+        continue;
+    }
+    var cells = new HashSet<(int, int, int)>();
+    foreach (var part in body.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        AddPart(cells, part, $"shapes.txt:{lineNumber}");
+    shapes.Add(name, cells);
+}
+foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "layers"), "*.txt").Order(StringComparer.Ordinal))
+    shapes.Add(Path.GetFileNameWithoutExtension(file), ReadLayers(file));
+
+foreach (var name in playOrder)
+{
+    if (!shapes.ContainsKey(name)) Fail($"The play order names {name}, which no source defines.");
+}
+Directory.CreateDirectory(outputFolder);
+foreach (var (name, cells) in shapes)
+{
+    File.WriteAllText(Path.Combine(outputFolder, name + ".yaml"), WriteShape(name, cells));
+    Console.WriteLine($"{name}: {cells.Count} bricks");
+}
+var names = string.Join(", ", playOrder.Select(n => "\"" + n + "\""));
+File.WriteAllText(Path.Combine(outputFolder, "_names.json"), "{\n  \"ShapeNames\": [" + names + "]\n}\n");
+return 0;
+
+static void AddPart(HashSet<(int, int, int)> cells, string part, string where)
+{
+    var words = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    int[] n;
+    try
+    {
+        n = words.Skip(1).Select(w => int.Parse(w, CultureInfo.InvariantCulture)).ToArray();
+    }
+    catch (FormatException)
+    {
+        Fail($"{where}: '{part}' has a number that is not an integer.");
+        return;
+    }
+    int Need(int count)
+    {
+        if (n.Length != count) Fail($"{where}: '{words[0]}' takes {count} numbers, '{part}' has {n.Length}.");
+        return 0;
+    }
+    switch (words[0])
+    {
+        case "box":
+            Need(6);
+            Box(cells, n[0], n[1], n[2], n[3], n[4], n[5]);
+            break;
+        case "pyramid":
+            Need(4);
+            for (int side = n[3], layer = 0; side > 0; side -= 2, layer++)
+                Box(cells, n[0] + layer, n[1] + layer, n[2] + layer, side, 1, side);
+            break;
+        case "stairs":
+            Need(5);
+            for (var step = 0; step < n[4]; step++)
+                Box(cells, n[0], n[1], n[2] + step, n[3], step + 1, 1);
+            break;
+        case "frame":
+            Need(6);
+            for (var x = 0; x < n[3]; x++)
+            for (var y = 0; y < n[4]; y++)
+            for (var z = 0; z < n[5]; z++)
+            {
+                if (x == 0 || z == 0 || x == n[3] - 1 || z == n[5] - 1 || y == 0)
+                    cells.Add((n[0] + x, n[1] + y, n[2] + z));
+            }
+            break;
+        default:
+            Fail($"{where}: unknown part '{words[0]}' (box, pyramid, stairs, frame).");
+            break;
+    }
+}
+
+static void Box(HashSet<(int, int, int)> cells, int x0, int y0, int z0, int w, int h, int d)
+{
+    for (var x = 0; x < w; x++)
+    for (var y = 0; y < h; y++)
+    for (var z = 0; z < d; z++)
+        cells.Add((x0 + x, y0 + y, z0 + z));
+}
+
+static HashSet<(int, int, int)> ReadLayers(string file)
+{
+    var cells = new HashSet<(int, int, int)>();
+    var layer = new List<string>();
+    var y = 0;
+    void Flush(int times)
+    {
+        for (var t = 0; t < times; t++, y++)
+        for (var z = 0; z < layer.Count; z++)
+        for (var x = 0; x < layer[z].Length; x++)
+        {
+            if (layer[z][x] == '#') cells.Add((x, y, z));
+            else if (layer[z][x] != '.') Fail($"{file}: '{layer[z][x]}' is neither '#' nor '.'.");
+        }
+    }
+    var repeated = false;
+    foreach (var raw in File.ReadAllLines(file))
+    {
+        var line = raw.Trim();
+        if (line.Length == 0 || line.StartsWith('#') && line.Contains(' ')) continue;
+        if (line == "---")
+        {
+            if (!repeated) Flush(1);
+            layer.Clear();
+            repeated = false;
+        }
+        else if (line.StartsWith('x') && int.TryParse(line[1..], CultureInfo.InvariantCulture, out var times))
+        {
+            Flush(times);
+            repeated = true;
+        }
+        else
+        {
+            layer.Add(line);
+        }
+    }
+    if (!repeated) Flush(1);
+    return cells;
+}
+
+static string WriteShape(string name, HashSet<(int X, int Y, int Z)> cells)
+{
+    if (cells.Count == 0) Fail($"{name} has no bricks.");
+    int minX = cells.Min(c => c.X), minY = cells.Min(c => c.Y), minZ = cells.Min(c => c.Z);
+    var sorted = cells.Select(c => (X: c.X - minX, Y: c.Y - minY, Z: c.Z - minZ))
+        .OrderBy(c => c.Y).ThenBy(c => c.Z).ThenBy(c => c.X).ToList();
+    int sizeX = sorted.Max(c => c.X) + 1, sizeY = sorted.Max(c => c.Y) + 1, sizeZ = sorted.Max(c => c.Z) + 1;
+    // The shape's pivot is the centre of its box, where the box is read from at run time.
+    float cx = (sizeX - 1) / 2f, cy = (sizeY - 1) / 2f, cz = (sizeZ - 1) / 2f;
+    var text = new StringBuilder();
+    text.Append("# Generated by tools/shapes/BuildShapes.cs from its sources; rebuild rather than edit.\n");
+    text.Append("name: ").Append(name).Append('\n');
+    text.Append("components:\n");
+    text.Append("  - VoxelizedShape:\n");
+    text.Append("      _bounds: { Center: [0, 0, 0], Extents: [")
+        .Append(F(sizeX / 2f - BoundsInset)).Append(", ").Append(F(sizeY / 2f - BoundsInset)).Append(", ").Append(F(sizeZ / 2f - BoundsInset)).Append("] }\n");
+    text.Append("      _brickCount: ").Append(sorted.Count).Append('\n');
+    text.Append("      _voxelDatas:\n");
+    foreach (var c in sorted)
+        text.Append($"        - {{ Position: {{ X: {c.X}, Y: {c.Y}, Z: {c.Z} }}, Rigidbody: !ref {BrickName(c)} }}\n");
+    text.Append("  - BrickField: { cellSize: 1 }\n");
+    text.Append("children:\n");
+    foreach (var c in sorted)
+    {
+        text.Append($"  - {{ name: {BrickName(c)}, layer: {BrickLayer}, position: [{F(c.X - cx)}, {F(c.Y - cy)}, {F(c.Z - cz)}], ")
+            .Append("components: [{ Rigidbody: { isKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+    }
+    return text.ToString();
+}
+
+static string BrickName((int X, int Y, int Z) c) => $"B_{c.X}_{c.Y}_{c.Z}";
+
+static string F(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+static void Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    Environment.Exit(1);
+}
