@@ -1,5 +1,5 @@
 // Writes content/Sounds/TestTone.wav: a quarter second of 880 Hz, 16-bit mono at 44 100 Hz with short fades.
-// Run from the repository root: dotnet run tools/SoundTools/GenerateTestTone.cs -- content/Sounds/TestTone.wav
+// Run from the repository root: dotnet run tools/sounds/GenerateTestTone.cs -- content/Sounds/TestTone.wav
 using System.Buffers.Binary;
 
 const int SampleRate = 44100;
