@@ -11,6 +11,9 @@ namespace Brickfall.Ui;
 /// </summary>
 public sealed class UiButton : Behaviour, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    /// <summary>A click listener; it is given the button.</summary>
+    public delegate void UiButtonClickDelegate(UiButton button);
+
     public UiLabel? Label;
     public UiImage? Image;
     public bool IsInteractable = true;

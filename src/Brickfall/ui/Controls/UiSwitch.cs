@@ -16,6 +16,9 @@ namespace Brickfall.Ui;
 /// </summary>
 public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandler, IPointerClickHandler, IPointerExitHandler
 {
+    /// <summary>A toggle listener; it is given the switch.</summary>
+    public delegate void UiSwitchClickDelegate(UiSwitch uiSwitch);
+
     public UiImage? Outer;
     public UiImage? Inner;
     public UiImage? Knob;
