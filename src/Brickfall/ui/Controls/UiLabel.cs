@@ -1,5 +1,6 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 
 namespace Brickfall.Ui;
@@ -19,8 +20,7 @@ public sealed class UiLabel : Behaviour, IUiElementDelegate, IAnyLocalizationLis
     /// <summary>When false, the text is left to code and never replaced by a localisation.</summary>
     public bool IsLocalizable = true;
 
-    /// <summary>The localisation key, as authored.</summary>
-    public string _localizeTextKey = "";
+    [Authored] private string _localizeTextKey = "";
 
     private UiElement? _uiElement;
     private AppEntity? _listener;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
@@ -27,7 +28,7 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
     public Vector2 ToggleOffPosition;
 
     private readonly List<UiSwitchClickDelegate> _onToggle = [];
-    private bool _isToggled = true;
+    [Authored] private bool _isToggled = true;
     private bool _isPointerDown;
     private bool _isAnimated;
     private Tween _tween;

@@ -56,7 +56,7 @@ internal sealed class ControlWorld : IDisposable
         sceneObject.AddBehaviour<UiElement>();
         sceneObject.AddBehaviour<Label>();
         var label = sceneObject.AddBehaviour<UiLabel>();
-        label._localizeTextKey = key;
+        label.LocalizeTextKey = key;
         Attach(sceneObject, parent);
         return label;
     }
