@@ -26,7 +26,6 @@ public sealed class UiSwitchTests : IDisposable
         var sound = Assert.Single(_world.AudioRequests);
         Assert.Same(ThemeContent.Default.Button.Sound, sound.audio!.AudioClip);
         Assert.Single(_world.Contexts.app.GetGroup(AppMatcher.TapticSelectionFeedback).GetEntities([]));
-        Assert.Equal(ThemeContent.Default.SwitchInnerOffColor, uiSwitch.Inner.Color);
     }
 
     [Fact]
@@ -42,16 +41,18 @@ public sealed class UiSwitchTests : IDisposable
     }
 
     [Fact]
-    public void SettingTheCurrentStateWithoutAnimationStillTellsTheListenersButMakesNoSoundOrHaptic()
+    public void SettingTheStateWithoutAnimationAlwaysTellsTheListenersAndPlacesTheKnobWithNoSoundOrHaptic()
     {
         var uiSwitch = AddSwitch();
 
         uiSwitch.SetIsToggled(true, animated: false);
+        uiSwitch.SetIsToggled(false, animated: false);
 
-        Assert.Equal([true], _toggles);
+        Assert.Equal([true, false], _toggles);
         Assert.Empty(_world.AudioRequests);
         Assert.Equal(0, _world.Contexts.app.GetGroup(AppMatcher.TapticSelectionFeedback).count);
-        Assert.Equal(uiSwitch.ToggleOnPosition, uiSwitch.Knob!.GetBehaviour<RectTransform>()!.anchoredPosition);
+        Assert.Equal(uiSwitch.ToggleOffPosition, uiSwitch.Knob!.GetBehaviour<RectTransform>()!.anchoredPosition);
+        Assert.Equal(ThemeContent.Default.SwitchInnerOffColor, uiSwitch.Inner!.Color);
     }
 
     [Fact]
