@@ -40,7 +40,7 @@ public sealed class AppSystems : Feature
         Add(new AllServicesInitializedSystem(contexts));
         Add(new SceneFeature(contexts, engine.Scenes));
         Add(new AppInitializedSystem(contexts));
-        // SafeAreaSystem.
+        Add(new SafeAreaSystem(contexts, platform.Device));
 
         var viewBarrier = new Feature("ViewBarrier");
         contexts.app.SetAppSystemsViewBarrier(viewBarrier);

@@ -1,0 +1,41 @@
+using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui;
+
+namespace Brickfall.Ui;
+
+/// <summary>A thin wrapper over a canvas image that the themed controls draw through.</summary>
+public class UiImage : Behaviour
+{
+    /// <summary>The image drawn; an image on the same object when none is authored.</summary>
+    public Image? Image;
+
+    public Sprite? Sprite
+    {
+        get => Target?.sprite;
+        set
+        {
+            if (Target is { } image)
+                image.sprite = value;
+        }
+    }
+
+    public Color Color
+    {
+        get => Target?.color ?? Color.white;
+        set
+        {
+            if (Target is { } image)
+                image.color = value;
+        }
+    }
+
+    /// <summary>The colour's alpha; writing it keeps the other channels.</summary>
+    public float Alpha
+    {
+        get => Color.a;
+        set => Color = Color.WithA(value);
+    }
+
+    private Image? Target => Image ??= GetBehaviour<Image>();
+}
