@@ -11,17 +11,13 @@ namespace Brickfall.Ui;
 /// </summary>
 public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private Contexts? _contexts;
     private ModalUiScreen? _modalUiScreen;
     private Vector2 _startPosition;
     private ModalUiScreen? _previousUiScreen;
 
-    private Contexts contexts => _contexts ??= Contexts.sharedInstance;
+    private Contexts contexts => modalUiScreen?.uiScreen.contexts ?? Contexts.sharedInstance;
 
     private ModalUiScreen? modalUiScreen => _modalUiScreen ??= sceneObject.parent?.GetBehaviourInParent<ModalUiScreen>();
-
-    /// <summary>Uses these contexts instead of the shared ones.</summary>
-    public void Use(Contexts contexts) => _contexts = contexts;
 
     protected override void OnCreated()
     {
@@ -29,9 +25,16 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
             image.color = image.color.WithAlpha(0f);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerEventData eventData) => BeginDrag(eventData.position);
+
+    public void OnDrag(PointerEventData eventData) => DragTo(eventData.position);
+
+    public void OnEndDrag(PointerEventData eventData) => EndDrag(eventData.position, eventData.delta);
+
+    /// <summary>The drag began at <paramref name="position"/>: the previous screen, if any, comes out to follow it.</summary>
+    public void BeginDrag(Vector2 position)
     {
-        _startPosition = eventData.position;
+        _startPosition = position;
         _previousUiScreen = null;
         if (modalUiScreen is not { CanUndo: true })
             return;
@@ -43,21 +46,25 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
-    public void OnDrag(PointerEventData eventData)
+    /// <summary>The pointer moved to <paramref name="position"/>: both screens follow its way to the right.</summary>
+    public void DragTo(Vector2 position)
     {
         if (modalUiScreen is not { CanUndo: true } screen)
             return;
-        var x = MathF.Max(0f, (eventData.position.X - _startPosition.X) / ReferenceWidth);
+        var x = MathF.Max(0f, (position.X - _startPosition.X) / ReferenceWidth);
         screen.Drag(x);
         _previousUiScreen?.Drag(x);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    /// <summary>
+    /// The pointer let go at <paramref name="position"/> after its last <paramref name="movement"/>: a last move to
+    /// the right closes the screen, one to the left snaps back; without one, the release point decides.
+    /// </summary>
+    public void EndDrag(Vector2 position, Vector2 movement)
     {
         if (modalUiScreen is not { CanUndo: true } screen)
             return;
-        var movement = eventData.delta.X;
-        var closes = movement != 0f ? movement > 0f : eventData.position.X / ReferenceWidth >= 0.5f;
+        var closes = movement.X != 0f ? movement.X > 0f : position.X / ReferenceWidth >= 0.5f;
         if (closes)
         {
             if (screen.LinkedEntity is { isEnabled: true, isDestroyed: false } entity)

@@ -28,6 +28,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     private Action? _close;
     private Action? _doNothing;
     private Contexts? _contexts;
+    private Action? _undoEntry;
 
     /// <summary>True while the back button's object is active and the popup's entity is still alive and not closed.</summary>
     public bool CanUndo => BackButton is { sceneObject.activeSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
@@ -79,7 +80,8 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     public void Show(Action onComplete)
     {
         StopAll();
-        UndoActions()?.Add(CanUndo ? CloseAction : DoNothingAction);
+        _undoEntry = CanUndo ? CloseAction : DoNothingAction;
+        UndoActions()?.Add(_undoEntry);
         _showTween = Animate(1f, Vector3.One, shown: true).OnComplete(() =>
         {
             AddListeners();
@@ -91,7 +93,10 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     {
         StopAll();
         RemoveListeners();
-        UndoActions()?.Remove(CanUndo ? CloseAction : DoNothingAction);
+        // The entry of the kind added at the show: by now the entity may be destroyed, which would pick the wrong kind.
+        if (_undoEntry is not null)
+            UndoActions()?.Remove(_undoEntry);
+        _undoEntry = null;
         _hideTween = Animate(0f, _hiddenScale, shown: false).OnComplete(onComplete);
     }
 
