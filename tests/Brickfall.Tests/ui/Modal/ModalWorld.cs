@@ -7,6 +7,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
+using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
 using Brickfall.Ui;
 
@@ -106,6 +107,18 @@ internal sealed class ModalWorld : IDisposable
 
     public GameEntity OpenPopup(string name = "Popups/Popup", bool isPooled = false) =>
         Contexts.game.CreateModalCanvasView(name, Canvas, ModalCategory.Popup, isPooled);
+
+    /// <summary>A popup backdrop on the canvas, following this world's popup stack.</summary>
+    public UiPopupBackground AddBackdrop()
+    {
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.SetParent(Canvas.sceneObject, worldPositionStays: false);
+        backdrop.AddBehaviour<Image>();
+        var view = backdrop.AddBehaviour<UiPopupBackground>();
+        view.Background = backdrop.GetBehaviour<Image>();
+        view.Use(Contexts);
+        return view;
+    }
 
     /// <summary>One frame: input edges, the systems, then the animations advance by <paramref name="seconds"/>.</summary>
     public void RunFrame(float seconds = 1f / 60f, bool pressBack = false)
