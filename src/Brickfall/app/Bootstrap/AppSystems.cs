@@ -46,7 +46,7 @@ public sealed class AppSystems : Feature
         contexts.app.SetAppSystemsViewBarrier(viewBarrier);
         Add(viewBarrier);
 
-        // ModalSystems: RemoveModalWhenDestroyedSystem, RemoveModalScreenSystem, RemoveModalPopupSystem, AddModalScreenSystem, AddModalPopupSystem.
+        Add(new ModalSystems(contexts));
         Add(new AddViewFromResourcesSystem(contexts));
         Add(new AppEventSystems(contexts));
         Add(new ConfigEventSystems(contexts));

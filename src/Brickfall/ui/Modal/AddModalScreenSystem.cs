@@ -1,0 +1,10 @@
+namespace Brickfall.Ui;
+
+/// <summary>Creates the screen stack and puts new screens on it.</summary>
+public sealed class AddModalScreenSystem : AddModalSystem
+{
+    public AddModalScreenSystem(Contexts contexts)
+        : base(contexts, ModalCategory.Screen)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brickfall.Ui;
+
+/// <summary>A concrete popup: wires its own buttons while it is fully shown.</summary>
+public interface IUiPopupDelegate
+{
+    void AddListeners();
+
+    void RemoveListeners();
+}

@@ -1,0 +1,9 @@
+namespace Brickfall.Ui;
+
+/// <summary>A concrete screen: wires its own buttons while it is fully shown.</summary>
+public interface IUiScreenDelegate
+{
+    void AddListeners();
+
+    void RemoveListeners();
+}

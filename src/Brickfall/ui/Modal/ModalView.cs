@@ -1,0 +1,72 @@
+namespace Brickfall.Ui;
+
+/// <summary>
+/// Base of every screen and popup: follows its entity's place on top of its stack and plays the matching show, hide,
+/// suspend or resume; when the entity is destroyed it hides first and then is destroyed or returned to its pool.
+/// </summary>
+public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
+{
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddTopModalListener(this);
+        entity.AddTopModalRemovedListener(this);
+    }
+
+    public virtual void OnTopModal(GameEntity entity)
+    {
+        if (StateOf(entity) == ModalState.Resume)
+            Resume(null);
+        else
+            Show(null);
+    }
+
+    public virtual void OnTopModalRemoved(GameEntity entity)
+    {
+        if (StateOf(entity) == ModalState.Suspend)
+            Suspend(null);
+        else if (!entity.isDestroyed)
+            Hide(null);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        var isPooled = entity.isPooled;
+        // An object that went with its scene has nothing left to animate.
+        if (sceneObject.isDestroyed)
+            Cleanup(isPooled);
+        else
+            Hide(_ => Cleanup(isPooled));
+    }
+
+    /// <summary>Activates the view, then completes.</summary>
+    public virtual void Show(Action<ModalView>? onComplete)
+    {
+        sceneObject.SetActive(true);
+        onComplete?.Invoke(this);
+    }
+
+    /// <summary>Deactivates the view, then completes.</summary>
+    public virtual void Hide(Action<ModalView>? onComplete)
+    {
+        sceneObject.SetActive(false);
+        onComplete?.Invoke(this);
+    }
+
+    /// <summary>Deactivates the view, then completes.</summary>
+    public virtual void Suspend(Action<ModalView>? onComplete)
+    {
+        sceneObject.SetActive(false);
+        onComplete?.Invoke(this);
+    }
+
+    /// <summary>Activates the view, then completes.</summary>
+    public virtual void Resume(Action<ModalView>? onComplete)
+    {
+        sceneObject.SetActive(true);
+        onComplete?.Invoke(this);
+    }
+
+    /// <summary>The last command of the stack systems for the entity; <see cref="ModalState.Show"/> before the first.</summary>
+    protected static ModalState StateOf(GameEntity entity) => entity.hasModalState ? entity.modalState!.Value : ModalState.Show;
+}
