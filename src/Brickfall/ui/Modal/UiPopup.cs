@@ -15,7 +15,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     private static readonly Vector3 _hiddenScale = new(0.8f, 0.8f, 1f);
 
     public Image? Popup;
-    public ModalBackButton? BackButton;
+    public UiImageButton? BackButton;
 
     private IUiPopupDelegate? _delegate;
     private bool _delegateLookedUp;
@@ -26,6 +26,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     private Tween _suspendTween;
     private Tween _resumeTween;
     private Action? _close;
+    private UiImageButton.UiButtonClickDelegate? _closeOnClick;
     private Action? _doNothing;
     private Contexts? _contexts;
     private Action? _undoEntry;
@@ -57,6 +58,8 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     private GameEntity? LinkedEntity => sceneObject.GetLinkedEntity() as GameEntity;
 
     private Action CloseAction => _close ??= Close;
+
+    private UiImageButton.UiButtonClickDelegate CloseOnClick => _closeOnClick ??= _ => Close();
 
     private Action DoNothingAction => _doNothing ??= DoNothing;
 
@@ -154,7 +157,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
 
     private void AddListeners()
     {
-        BackButton?.AddClickListener(CloseAction);
+        BackButton?.AddClickListener(CloseOnClick);
         Delegate?.AddListeners();
     }
 

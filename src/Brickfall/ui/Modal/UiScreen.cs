@@ -12,7 +12,7 @@ namespace Brickfall.Ui;
 /// </summary>
 public sealed class UiScreen : Behaviour
 {
-    public ModalBackButton? BackButton;
+    public UiImageButton? BackButton;
 
     private IUiScreenDelegate? _delegate;
     private bool _delegateLookedUp;
@@ -24,6 +24,7 @@ public sealed class UiScreen : Behaviour
     private Tween _dragTween;
     private bool _hasDragTrack;
     private Action? _close;
+    private UiImageButton.UiButtonClickDelegate? _closeOnClick;
     private Contexts? _contexts;
 
     /// <summary>True while the back button's object is active and the screen's entity is still alive and not closed.</summary>
@@ -57,6 +58,8 @@ public sealed class UiScreen : Behaviour
     private GameEntity? LinkedEntity => sceneObject.GetLinkedEntity() as GameEntity;
 
     private Action CloseAction => _close ??= Close;
+
+    private UiImageButton.UiButtonClickDelegate CloseOnClick => _closeOnClick ??= _ => Close();
 
     protected override void OnCreated()
     {
@@ -155,7 +158,7 @@ public sealed class UiScreen : Behaviour
 
     private void AddListeners()
     {
-        BackButton?.AddClickListener(CloseAction);
+        BackButton?.AddClickListener(CloseOnClick);
         Delegate?.AddListeners();
     }
 

@@ -17,7 +17,10 @@ public sealed class ModalStackInTheGameTests
           - name: Back
             components:
               - RectTransform
-              - ModalBackButton
+              - RectTransform
+              - Image
+              - UiElement
+              - UiImageButton
         """;
 
     private const string Popup = """
@@ -31,7 +34,10 @@ public sealed class ModalStackInTheGameTests
           - name: Back
             components:
               - RectTransform
-              - ModalBackButton
+              - RectTransform
+              - Image
+              - UiElement
+              - UiImageButton
         """;
 
     [Fact]

@@ -131,7 +131,7 @@ public sealed class ModalStackTests : IDisposable
     {
         var screen = _world.OpenScreen();
         _world.RunFrame();
-        var button = ObjectOf(screen).children[0].GetBehaviour<ModalBackButton>()!;
+        var button = ObjectOf(screen).children[0].GetBehaviour<UiImageButton>()!;
 
         button.OnPointerClick(null!);
         Assert.False(screen.isDestroyed, "the back button is wired only when the show animation has ended");

@@ -29,7 +29,10 @@ internal sealed class ModalWorld : IDisposable
           - name: Back
             active: {0}
             components:
-              - ModalBackButton
+              - RectTransform
+              - Image
+              - UiElement
+              - UiImageButton
           - name: BackArea
             components:
               - BackAreaView
@@ -46,7 +49,10 @@ internal sealed class ModalWorld : IDisposable
           - name: Back
             active: {0}
             components:
-              - ModalBackButton
+              - RectTransform
+              - Image
+              - UiElement
+              - UiImageButton
         """;
 
     private readonly string _contentRoot;
