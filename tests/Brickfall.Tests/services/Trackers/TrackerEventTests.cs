@@ -129,21 +129,4 @@ public sealed class TrackerEventTests : IDisposable
         "tenjin" => _sdks.Tenjin.Log,
         _ => _sdks.EngineAnalytics.Log,
     };
-
-    private sealed class TestServiceConfig : IServiceConfig
-    {
-        public string AdjustAppToken => "apptoken";
-        public long AdjustSecretId => 1;
-        public long AdjustSecretInfo1 => 11;
-        public long AdjustSecretInfo2 => 22;
-        public long AdjustSecretInfo3 => 33;
-        public long AdjustSecretInfo4 => 44;
-        public AdjustLogLevel AdjustLogLevel => AdjustLogLevel.Info;
-        public string AdjustAdClicked => "clicktoken";
-        public string AdjustAdWatched => "watchtoken";
-        public string AdSdkKey => "adkey";
-        public string AndroidRewardedAdUnitId => "unit";
-        public string TenjinApiKey => "TENJINKEY";
-        public IReadOnlyList<XpromoEntry> XpromoEntries => [];
-    }
 }
