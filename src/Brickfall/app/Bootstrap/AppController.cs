@@ -4,6 +4,7 @@ using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
+using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
@@ -83,7 +84,7 @@ public sealed class AppController
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
-        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher);
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = GameLaunch.AdFill };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
 
