@@ -50,10 +50,12 @@ public sealed class AdService : IAnyAppPausedListener, IAnyAppPausedRemovedListe
 
         _logger.Debug("ShowRewardedVideo");
         SetLoadingAd();
+        // Taken on the main thread: the continuations may run on another one and touch nothing else.
+        var dispatcher = _contexts.app.mainThreadDispatcher.Value;
         TransitionTo(() => _adProvider.ShowRewardedVideo(
             trigger,
-            success => Dispatcher.Queue(() => Complete(success, onRewardedVideo)),
-            () => Dispatcher.Queue(() => Fail(onRewardedVideoFailed))));
+            success => dispatcher.Queue(() => Complete(success, onRewardedVideo)),
+            () => dispatcher.Queue(() => Fail(onRewardedVideoFailed))));
     }
 
     public void OnAnyAppPaused(AppEntity entity)
@@ -67,8 +69,6 @@ public sealed class AdService : IAnyAppPausedListener, IAnyAppPausedRemovedListe
         _logger.Debug("OnAnyAppPausedRemoved");
         _adProvider.OnAppPauseChanged(false);
     }
-
-    private Brickfall.Engine.Platform.MainThreadDispatcher Dispatcher => _contexts.app.mainThreadDispatcher.Value;
 
     private void Complete(bool success, Action<bool>? onRewardedVideo)
     {

@@ -16,12 +16,9 @@ public sealed class AdjustConfig(string appToken, AdjustEnvironment environment,
 
     internal bool HasAppSecret { get; private set; }
 
-    /// <summary>Signs the service's requests; the numbers stay inside the service.</summary>
-    public void SetAppSecret(long secretId, long info1, long info2, long info3, long info4)
-    {
-        _ = (secretId, info1, info2, info3, info4);
-        HasAppSecret = true;
-    }
+    /// <summary>Signs the service's requests. The simulation sends no requests, so it keeps only the fact that a secret was given.</summary>
+    public void SetAppSecret(long secretId, long info1, long info2, long info3, long info4) =>
+        HasAppSecret = secretId != 0 || info1 != 0 || info2 != 0 || info3 != 0 || info4 != 0;
 
     public override string ToString() => "AdjustConfig(" + AppToken + ", " + Environment + ")";
 }
