@@ -1,3 +1,5 @@
+using Brickfall.Ads.Sdk;
+
 namespace Brickfall.Hosting;
 
 /// <summary>What the host tells the game before the application scene is created: the choices of the command line or of a test.</summary>
@@ -6,5 +8,12 @@ public static class GameLaunch
     /// <summary>Replaces the clock seed of the bootstrap, so a run can be repeated exactly; null uses the clock.</summary>
     public static int? SeedOverride { get; set; }
 
-    public static void ResetForTests() => SeedOverride = null;
+    /// <summary>How the simulated ad network answers in this run.</summary>
+    public static AdNetworkFill AdFill { get; set; } = AdNetworkFill.Fill;
+
+    public static void ResetForTests()
+    {
+        SeedOverride = null;
+        AdFill = AdNetworkFill.Fill;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
 
 namespace Brickfall.Hosting;
@@ -8,7 +9,8 @@ public sealed record LaunchOptions
 {
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
-        "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]";
+        "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
+        "                         [--ad-fill fill|nofill|fail]";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -32,6 +34,9 @@ public sealed record LaunchOptions
 
     /// <summary>A development scene to open instead of the game.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>How the simulated ad network answers: with videos, with none, or with videos that fail to display.</summary>
+    public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
 
     /// <summary>Run without a window on the headless backend.</summary>
     public bool Headless { get; init; }
@@ -91,7 +96,10 @@ public sealed record LaunchOptions
                 case "--scene":
                     options = options with { Scene = value };
                     break;
-                case "--frames" or "--country" or "--safe-area" or "--seed":
+                case "--ad-fill" when !char.IsAsciiDigit(value.FirstOrDefault()) && value.Length > 0 && Enum.TryParse<AdNetworkFill>(value, ignoreCase: true, out var fill) && Enum.IsDefined(fill):
+                    options = options with { AdFill = fill };
+                    break;
+                case "--frames" or "--country" or "--safe-area" or "--seed" or "--ad-fill":
                     error = $"{name}: '{value}' is not a valid value";
                     return null;
                 default:

@@ -9,13 +9,14 @@ public class LaunchOptionsTests
     {
         var options = LaunchOptions.Parse(
             ["--frames", "120", "--screenshot", "shot.png", "--prefs", "p.json", "--country", "de", "--language", "German",
-             "--safe-area", "80,40", "--seed", "-7", "--scene", "Showcase", "--headless"], out var error);
+             "--safe-area", "80,40", "--seed", "-7", "--scene", "Showcase", "--headless", "--ad-fill", "NoFill"], out var error);
 
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             Frames = 120, ScreenshotPath = "shot.png", PreferencesPath = "p.json", Country = "DE", Language = "German",
             SafeAreaTop = 80, SafeAreaBottom = 40, Seed = -7, Scene = "Showcase", Headless = true,
+            AdFill = Brickfall.Ads.Sdk.AdNetworkFill.NoFill,
         }, options);
     }
 
@@ -25,6 +26,8 @@ public class LaunchOptionsTests
     [InlineData("--country", "Germany", "--country: 'Germany' is not a valid value")]
     [InlineData("--safe-area", "80", "--safe-area: '80' is not a valid value")]
     [InlineData("--seed", "1.5", "--seed: '1.5' is not a valid value")]
+    [InlineData("--ad-fill", "sometimes", "--ad-fill: 'sometimes' is not a valid value")]
+    [InlineData("--ad-fill", "1", "--ad-fill: '1' is not a valid value")]
     [InlineData("--colour", "red", "unknown option '--colour'")]
     public void ABadArgumentIsRefusedWithTheReason(string name, string value, string expected)
     {

@@ -1,9 +1,14 @@
+using Brickfall.Ads;
+using Brickfall.Ads.Sdk;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
+using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
+using Brickfall.Services.Sdk;
+using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
 
@@ -63,13 +68,25 @@ public sealed class AppController
         RandomService.View = new RandomService(viewSeed);
         TimeService.Instance = new TimeService(timeProvider);
 
-        // TenjinTracker, AdjustTracker, FacebookTracker, FirebaseTracker and EngineAnalyticsTracker follow the debug tracker, in this order.
-        ITracker[] trackers = [new DebugTracker(platform.Logging)];
+        var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging);
+        ServiceSdks.Instance = sdks;
+        ITracker[] trackers =
+        [
+            new DebugTracker(platform.Logging),
+            new TenjinTracker(sdks.Tenjin),
+            new AdjustTracker(serviceConfig, sdks.Adjust),
+            new FacebookTracker(contexts, sdks.Facebook),
+            new FirebaseTracker(contexts, sdks.Firebase),
+            new EngineAnalyticsTracker(contexts, sdks.EngineAnalytics),
+        ];
         TrackingService.Instance = new TrackingService(trackers);
 
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
-        // The ad provider and AdService.Instance come here.
+        var scheduler = new TweenRealTimeScheduler(engine.Tweens);
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = GameLaunch.AdFill };
+        var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
+        AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
 
         GameServices.Initialize(contexts);
         _appSystems = new AppSystems(contexts, mainThread, engine);

@@ -8,6 +8,8 @@ using Brickfall.Engine.Platform;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Settings;
+using Brickfall.Services.Sdk;
+using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
 
@@ -33,7 +35,10 @@ public sealed class AppSystems : Feature
         Add(new UndoSystem(contexts, platform.Input, platform.FrameTime));
         Add(new GdprFeature(contexts, platform.Preferences, platform.Logging));
         Add(new AsyncLoadingSystem(contexts));
-        // InitAdjustSystem, InitFacebookSystem, InitFirebaseSystem.
+        var sdks = ServiceSdks.Instance;
+        Add(new InitAdjustSystem(contexts, sdks.Adjust, platform.Logging));
+        Add(new InitFacebookSystem(contexts, sdks.Facebook));
+        Add(new InitFirebaseSystem(contexts, sdks.Firebase, platform.Logging));
         Add(new TrackingSystem(contexts, TrackingService.Instance));
         Add(new SessionFeature(contexts, TimeService.Instance, TrackingService.Instance));
         Add(new QueueOnMainThreadSystem(contexts, DispatcherFor(platform, mainThread)));

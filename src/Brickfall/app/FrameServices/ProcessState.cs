@@ -1,5 +1,8 @@
+using Brickfall.Ads;
+using Brickfall.Ads.Sdk;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
+using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
 
@@ -16,6 +19,9 @@ public static class ProcessState
         LocaleService.ResetForTests();
         TrackingService.ResetForTests();
         TapticFeedbackService.ResetForTests();
+        ServiceSdks.ResetForTests();
+        AdMediationSdk.ResetForTests();
+        AdService.ResetForTests();
         SavegameService.ResetForTests();
         Contexts.ResetSharedInstanceForTests();
     }

@@ -35,8 +35,8 @@ public sealed class StartupChainTests
         }
 
         Assert.Equal(GdprConsent.NotRequired, app.gdpr.Value);
-        Assert.True(frames["AllServicesInitialized"] == 0, "with no service pending, the initialise pass reports all services ready");
         Assert.True(frames["ContinueWithGdprConsent"] == 1, "consent settles in the first frame pass");
+        Assert.True(frames["AllServicesInitialized"] == 1, "the outside services start on the consent decision and report back in the same pass");
         Assert.True(frames["AllScenesPreloaded"] > 1, "the game scene loads over frames after consent");
         Assert.True(frames["AppInitialized"] == frames["AllScenesPreloaded"], "the application is initialised in the frame of the later readiness flag");
         Assert.True(frames["GameInitialized"] == frames["AppInitialized"] + 1, "the game controller starts in the frame after the application");

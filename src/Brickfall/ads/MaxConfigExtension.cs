@@ -1,0 +1,9 @@
+using Brickfall.App;
+
+namespace Brickfall.Ads;
+
+/// <summary>The ad-network values of the service configuration for the running platform.</summary>
+public static class MaxConfigExtension
+{
+    public static string RewardedAdUnitId(IServiceConfig config) => config.AndroidRewardedAdUnitId;
+}

@@ -1,0 +1,7 @@
+namespace Brickfall.Services.Sdk;
+
+public enum AdjustEnvironment
+{
+    Sandbox,
+    Production,
+}

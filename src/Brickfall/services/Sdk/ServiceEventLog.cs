@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Brickfall.Engine.Logging;
+
+namespace Brickfall.Services.Sdk;
+
+/// <summary>What a simulated outside service received: one JSON line per call, kept in memory and appended to the service's file.</summary>
+/// <remarks>Safe to call from any thread. A file that cannot be written is reported once and the lines stay in memory.</remarks>
+public sealed class ServiceEventLog
+{
+    private readonly Lock _lock = new();
+    private readonly List<string> _lines = [];
+    private readonly string? _path;
+    private readonly Logger _logger;
+    private bool _writeFailed;
+
+    /// <summary>A log for <paramref name="service"/> in <paramref name="folder"/> ("{service}.jsonl"); a null folder keeps the lines in memory only.</summary>
+    public ServiceEventLog(string service, string? folder, LogFacility logging)
+    {
+        _logger = logging.GetLogger(typeof(ServiceEventLog));
+        _path = folder is null ? null : Path.Combine(folder, service + ".jsonl");
+    }
+
+    /// <summary>The file the lines are appended to, or null.</summary>
+    public string? FilePath => _path;
+
+    /// <summary>The lines written so far in this run.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _lines];
+        }
+    }
+
+    /// <summary>Writes one line: the call's name and its parameters (strings, integers, floating point numbers or booleans).</summary>
+    public void Append(string name, params ReadOnlySpan<KeyValuePair<string, object>> parameters)
+    {
+        var line = Format(name, parameters);
+        lock (_lock)
+        {
+            _lines.Add(line);
+            if (_path is null || _writeFailed)
+                return;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _writeFailed = true;
+                _logger.Error("Could not write the service log " + _path + ": " + e.Message + "; its lines are kept in memory for this run.");
+            }
+        }
+    }
+
+    private static string Format(string name, ReadOnlySpan<KeyValuePair<string, object>> parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("event", name);
+            if (parameters.Length > 0)
+            {
+                json.WriteStartObject("parameters");
+                foreach (var (key, value) in parameters)
+                {
+                    switch (value)
+                    {
+                        case string text: json.WriteString(key, text); break;
+                        case int number: json.WriteNumber(key, number); break;
+                        case long number: json.WriteNumber(key, number); break;
+                        case float number: json.WriteNumber(key, number); break;
+                        case double number: json.WriteNumber(key, number); break;
+                        case bool flag: json.WriteBoolean(key, flag); break;
+                        default: json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+                    }
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

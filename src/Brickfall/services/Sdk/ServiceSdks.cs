@@ -1,0 +1,52 @@
+using Brickfall.App.FrameServices;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform.Preferences;
+
+namespace Brickfall.Services.Sdk;
+
+/// <summary>The outside analytics and attribution services of the run; their records go to "Services" beside the preferences file.</summary>
+public sealed class ServiceSdks
+{
+    /// <summary>The folder beside the preferences file that holds the services' records.</summary>
+    public const string FolderName = "Services";
+
+    private static readonly ProcessSingleton<ServiceSdks> _instance = new("ServiceSdks.Instance");
+
+    public ServiceSdks(string? folder, string tenjinApiKey, LogFacility logging, SdkCompletion completion = SdkCompletion.AtOnce)
+    {
+        Folder = folder;
+        Adjust = new AdjustSdk(folder, logging);
+        Facebook = new FacebookSdk(folder, logging, completion);
+        Firebase = new FirebaseSdk(folder, logging, completion);
+        Tenjin = TenjinSdk.GetInstance(tenjinApiKey, folder, logging);
+        EngineAnalytics = new EngineAnalyticsSdk(folder, logging);
+    }
+
+    /// <summary>The services of the process; set once by the application root.</summary>
+    public static ServiceSdks Instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    /// <summary>Where the records are written; null when they are kept in memory.</summary>
+    public string? Folder { get; }
+
+    public AdjustSdk Adjust { get; }
+
+    public FacebookSdk Facebook { get; }
+
+    public FirebaseSdk Firebase { get; }
+
+    public TenjinSdk Tenjin { get; }
+
+    public EngineAnalyticsSdk EngineAnalytics { get; }
+
+    /// <summary>The records' folder for <paramref name="preferences"/>: beside its file, or none when it lives in memory.</summary>
+    public static string? FolderFor(IPreferences preferences) =>
+        preferences is PreferenceStore { FilePath: { } path } && Path.GetDirectoryName(Path.GetFullPath(path)) is { } directory
+            ? Path.Combine(directory, FolderName)
+            : null;
+
+    internal static void ResetForTests() => _instance.Reset();
+}
