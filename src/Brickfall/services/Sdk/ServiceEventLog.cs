@@ -9,6 +9,9 @@ namespace Brickfall.Services.Sdk;
 /// <remarks>Safe to call from any thread. A file that cannot be written is reported once and the lines stay in memory.</remarks>
 public sealed class ServiceEventLog
 {
+    // JSON lines: a byte-order mark would make the first line unreadable to line-by-line readers.
+    private static readonly UTF8Encoding _utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Lock _lock = new();
     private readonly List<string> _lines = [];
     private readonly string? _path;
@@ -47,7 +50,7 @@ public sealed class ServiceEventLog
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+                File.AppendAllText(_path, line + "\n", _utf8WithoutMark);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
