@@ -9,8 +9,6 @@ namespace Brickfall.Hosting.Showcase;
 /// <summary>Fades a group out and in again, back and forth, for as long as it is active.</summary>
 public sealed class ShowcaseFadeLoop : Behaviour
 {
-    private static readonly GroupAlphaProperty _alpha = new();
-
     [Authored] private CanvasGroup? _group = default;
     [Authored] private float _from = 1f;
     [Authored] private float _to = 0.15f;
@@ -21,18 +19,11 @@ public sealed class ShowcaseFadeLoop : Behaviour
     {
         if (_group is null) return;
         _group.alpha = _from;
-        EngineRuntime.Current.Tweens.To(_group, _alpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
+        EngineRuntime.Current.Tweens.To(_group, InterfaceProperties.groupAlpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnBecameInactive()
     {
         if (_group is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_group);
-    }
-
-    private sealed class GroupAlphaProperty : TweenProperty<CanvasGroup, float>
-    {
-        public override float Get(CanvasGroup target) => target.alpha;
-
-        public override void Set(CanvasGroup target, float value) => target.alpha = value;
     }
 }

@@ -9,8 +9,6 @@ namespace Brickfall.Hosting.Showcase;
 /// <summary>Runs the fill amount of a filled image between two values for as long as it is active.</summary>
 public sealed class ShowcaseFillLoop : Behaviour
 {
-    private static readonly FillAmountProperty _fillAmount = new();
-
     [Authored] private Image? _image = default;
     [Authored] private float _from = 0f;
     [Authored] private float _to = 1f;
@@ -22,18 +20,11 @@ public sealed class ShowcaseFillLoop : Behaviour
     {
         if (_image is null) return;
         _image.fillAmount = _from;
-        EngineRuntime.Current.Tweens.To(_image, _fillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
+        EngineRuntime.Current.Tweens.To(_image, InterfaceProperties.fillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
     }
 
     protected override void OnBecameInactive()
     {
         if (_image is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_image);
-    }
-
-    private sealed class FillAmountProperty : TweenProperty<Image, float>
-    {
-        public override float Get(Image target) => target.fillAmount;
-
-        public override void Set(Image target, float value) => target.fillAmount = value;
     }
 }

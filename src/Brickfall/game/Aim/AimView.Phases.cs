@@ -158,10 +158,10 @@ public sealed partial class AimView
     }
 
     private void StartHorizontalSweep() =>
-        _sequence = StartSweep(UiTweenProperties.anchoredX, vertical.RectTransform, indicatorHorizontal.rectTransform!);
+        _sequence = StartSweep(InterfaceProperties.anchoredX, vertical.RectTransform, indicatorHorizontal.rectTransform!);
 
     private void StartVerticalSweep() =>
-        _sequence = StartSweep(UiTweenProperties.anchoredY, horizontal.RectTransform, indicatorVertical.rectTransform!);
+        _sequence = StartSweep(InterfaceProperties.anchoredY, horizontal.RectTransform, indicatorVertical.rectTransform!);
 
     // Back and forth between the limits, one sweep time per crossing, the indicator riding along.
     private Sequence StartSweep(ITweenProperty<float> axis, object line, object indicator)

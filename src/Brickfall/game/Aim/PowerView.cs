@@ -4,6 +4,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
+using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
 namespace Brickfall.Game;

@@ -102,8 +102,8 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         tweens.Sequence()
             .Append(tweens.Move(text, text.position + new Vector3(0f, 10f, 0f), 2f))
             .Join(tweens.PunchScale(text, new Vector3(0.3f), 0.3f, 10, 1f))
-            .Join(tweens.To(_flavourText, TextMeshAlpha.Property, 1f, 0.2f))
-            .Append(tweens.To(_flavourText, TextMeshAlpha.Property, 0f, 0.5f));
+            .Join(tweens.To(_flavourText, RenderingTweens.textMeshAlpha, 1f, 0.2f))
+            .Append(tweens.To(_flavourText, RenderingTweens.textMeshAlpha, 0f, 0.5f));
     }
 
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)

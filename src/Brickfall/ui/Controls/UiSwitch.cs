@@ -106,7 +106,7 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
                 : _isToggled ? theme.SwitchInnerDisabledOnColor : theme.SwitchInnerDisabledOffColor;
             _innerTween.Kill();
             if (animated && Inner.Image is { } innerImage)
-                _innerTween = EngineRuntime.Current.Tweens.To(innerImage, UiTweenProperties.graphicColor, color, ToggleDuration);
+                _innerTween = EngineRuntime.Current.Tweens.To(innerImage, InterfaceProperties.graphicColor, color, ToggleDuration);
             else
                 Inner.Color = color;
         }

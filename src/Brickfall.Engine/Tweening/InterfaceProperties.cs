@@ -1,17 +1,17 @@
 using Brickfall.Engine.Mathematics;
-using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Game;
+namespace Brickfall.Engine.Tweening;
 
-/// <summary>The tweenable interface values the aiming view animates, one shared property object each.</summary>
-public static class UiTweenProperties
+/// <summary>Tweenable values of interface elements, one shared property object each.</summary>
+public static class InterfaceProperties
 {
     public static readonly TweenProperty<Graphic, float> graphicAlpha = new GraphicAlphaProperty();
     public static readonly TweenProperty<Graphic, Color> graphicColor = new GraphicColorProperty();
     public static readonly TweenProperty<CanvasGroup, float> groupAlpha = new GroupAlphaProperty();
     public static readonly TweenProperty<RectTransform, float> anchoredX = new AnchoredXProperty();
     public static readonly TweenProperty<RectTransform, float> anchoredY = new AnchoredYProperty();
+    public static readonly TweenProperty<Image, float> fillAmount = new FillAmountProperty();
 
     private sealed class GraphicAlphaProperty : TweenProperty<Graphic, float>
     {
@@ -46,5 +46,12 @@ public static class UiTweenProperties
         public override float Get(RectTransform target) => target.anchoredPosition.Y;
 
         public override void Set(RectTransform target, float value) => target.anchoredPosition = target.anchoredPosition with { Y = value };
+    }
+
+    private sealed class FillAmountProperty : TweenProperty<Image, float>
+    {
+        public override float Get(Image target) => target.fillAmount;
+
+        public override void Set(Image target, float value) => target.fillAmount = value;
     }
 }

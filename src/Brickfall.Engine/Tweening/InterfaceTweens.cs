@@ -1,20 +1,19 @@
-using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Game;
+namespace Brickfall.Engine.Tweening;
 
 /// <summary>Fades and moves of interface elements; each tween's target is the element, so killing by element stops it.</summary>
-public static class UiTweens
+public static class InterfaceTweens
 {
     public static Tweener<float> Fade(this TweenManager tweens, Graphic graphic, float alpha, float duration) =>
-        tweens.To(graphic, UiTweenProperties.graphicAlpha, alpha, duration);
+        tweens.To(graphic, InterfaceProperties.graphicAlpha, alpha, duration);
 
     public static Tweener<float> Fade(this TweenManager tweens, CanvasGroup group, float alpha, float duration) =>
-        tweens.To(group, UiTweenProperties.groupAlpha, alpha, duration);
+        tweens.To(group, InterfaceProperties.groupAlpha, alpha, duration);
 
     public static Tweener<float> MoveAnchoredX(this TweenManager tweens, RectTransform rect, float x, float duration) =>
-        tweens.To(rect, UiTweenProperties.anchoredX, x, duration);
+        tweens.To(rect, InterfaceProperties.anchoredX, x, duration);
 
     public static Tweener<float> MoveAnchoredY(this TweenManager tweens, RectTransform rect, float y, float duration) =>
-        tweens.To(rect, UiTweenProperties.anchoredY, y, duration);
+        tweens.To(rect, InterfaceProperties.anchoredY, y, duration);
 }
