@@ -1,7 +1,5 @@
-using Brickfall.Audio;
-using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Ui;
-using Brickfall.Engine.Ui.Events;
 using Color = Brickfall.Engine.Mathematics.Color;
 
 namespace Brickfall.Ui;
@@ -10,11 +8,8 @@ namespace Brickfall.Ui;
 /// The button of the in-level interface: frame, icon and label take the style's colours, and only the opacity of the
 /// whole button tells up, pressed and disabled apart. A press plays the style's sound; a click calls the listeners.
 /// </summary>
-public sealed class UiInGameButton : Behaviour, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class UiInGameButton : UiButtonBase<UiInGameButton, UiInGameButtonStyleContent>
 {
-    /// <summary>A click listener; it is given the button.</summary>
-    public delegate void UiButtonClickDelegate(UiInGameButton button);
-
     public UiImage? Frame;
     public UiImage? Icon;
     public UiImage? HitArea;
@@ -22,15 +17,9 @@ public sealed class UiInGameButton : Behaviour, IUiElementDelegate, IPointerDown
 
     /// <summary>The opacity over the whole button; one on the same object when none is authored.</summary>
     public CanvasGroup? CanvasGroup;
-    public bool IsInteractable = true;
 
     /// <summary>Always <see cref="UiInGameButtonStyle.InGameButton"/>.</summary>
     public UiInGameButtonStyle Style;
-
-    private readonly List<UiButtonClickDelegate> _onClick = [];
-    private UiElement? _uiElement;
-
-    public bool RespondsToInteraction => IsInteractable && _onClick.Count > 0 && Element is { IsEnabledInHierarchy: true };
 
     /// <summary>The label's key; writing it shows that key's text at once.</summary>
     public string LocalizeTextKey
@@ -53,60 +42,11 @@ public sealed class UiInGameButton : Behaviour, IUiElementDelegate, IPointerDown
         }
     }
 
-    private UiElement? Element => _uiElement ??= GetBehaviour<UiElement>();
+    public override void UpdateButtonUp() => ShowLook(_ => 1f);
 
-    public void AddClickListener(UiButtonClickDelegate onClick) => _onClick.Add(onClick);
+    public override void UpdateButtonDown() => ShowLook(content => content.AlphaOnPress);
 
-    public void RemoveClickListener(UiButtonClickDelegate onClick) => _onClick.Remove(onClick);
-
-    public void RemoveAllClickListeners() => _onClick.Clear();
-
-    public void UpdateState()
-    {
-        if (Element is not { IsThemeable: true } element)
-            return;
-        if (element.IsEnabledInHierarchy)
-            UpdateButtonUp();
-        else
-            UpdateButtonDisabled();
-    }
-
-    public void UpdateButtonUp() => ShowLook(_ => 1f);
-
-    public void UpdateButtonDown() => ShowLook(content => content.AlphaOnPress);
-
-    public void UpdateButtonDisabled() => ShowLook(content => content.AlphaOnDisable);
-
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (!RespondsToInteraction)
-            return;
-        if (Element!.IsThemeable)
-            UpdateButtonDown();
-        if (CurrentStyle() is { Sound: { } sound })
-            Contexts.sharedInstance.audio.CreateAppAudio(sound);
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (RespondsToInteraction && Element!.IsThemeable)
-            UpdateButtonUp();
-    }
-
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        if (!RespondsToInteraction)
-            return;
-        var listeners = _onClick.ToArray();
-        foreach (var listener in listeners)
-            listener(this);
-    }
-
-    public void OnEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
-
-    public void OnThemeChanged(IThemeConfig theme) => UpdateState();
+    public override void UpdateButtonDisabled() => ShowLook(content => content.AlphaOnDisable);
 
     protected override void OnCreated()
     {
@@ -115,9 +55,9 @@ public sealed class UiInGameButton : Behaviour, IUiElementDelegate, IPointerDown
             HitArea.Color = Color.clear;
     }
 
-    protected override void OnBecameActive() => UpdateState();
+    protected override UiInGameButtonStyleContent StyleIn(IThemeConfig theme) => theme.GetStyle(Style);
 
-    private UiInGameButtonStyleContent? CurrentStyle() => Element?.Theme?.GetStyle(Style);
+    protected override AudioClip? SoundOf(UiInGameButtonStyleContent content) => content.Sound;
 
     private void ShowLook(Func<UiInGameButtonStyleContent, float> alpha)
     {
