@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -18,8 +19,8 @@ public static class BallSwingBenchmark
 {
     public static void Run(string[] args)
     {
-        var frames = Option(args, "--frames", 120);
-        var warmup = Option(args, "--warmup", 20);
+        var frames = BenchmarkArguments.Int(args, "--frames", 120);
+        var warmup = BenchmarkArguments.Int(args, "--warmup", 20);
 
         Contexts.sharedInstance.config.SetGameConfig(new GameConfigAsset());
         using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions()), new EngineOptions
@@ -59,13 +60,5 @@ public static class BallSwingBenchmark
             runtime.BeginFrame();
             runtime.RunFrame();
         }
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 0
-            ? value
-            : fallback;
     }
 }

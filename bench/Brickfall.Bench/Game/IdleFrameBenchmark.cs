@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using Brickfall.Hosting;
@@ -13,8 +14,8 @@ public static class IdleFrameBenchmark
 {
     public static void Run(string[] args)
     {
-        var frames = Option(args, "--frames", 600);
-        var warmup = Option(args, "--warmup", 120);
+        var frames = BenchmarkArguments.Int(args, "--frames", 600);
+        var warmup = BenchmarkArguments.Int(args, "--warmup", 120);
 
         using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
         game.RunUntil(() => game.Contexts.app.isGameInitialized, maxFrames: 600);
@@ -35,13 +36,5 @@ public static class IdleFrameBenchmark
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{{\"op\":\"idle-frame\",\"frames\":{frames},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 0
-            ? value
-            : fallback;
     }
 }

@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using Brickfall.Hosting;
@@ -15,7 +16,7 @@ public static class StartupBenchmark
 
     public static void Run(string[] args)
     {
-        var runs = Option(args, "--runs", 10);
+        var runs = BenchmarkArguments.Int(args, "--runs", 10, minimum: 1);
         var first = Measure();
         var appFrames = new double[runs];
         var appMs = new double[runs];
@@ -63,13 +64,5 @@ public static class StartupBenchmark
         Array.Sort(sorted);
         var middle = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
-            ? value
-            : fallback;
     }
 }

@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -17,18 +18,18 @@ internal static class PhysicsBenchmark
 {
     public static void Run(string[] args)
     {
-        var threads = Option(args, "--threads", 8);
-        var steps = Option(args, "--steps", 300);
-        var repeats = Option(args, "--repeat", 4);
+        var threads = BenchmarkArguments.Int(args, "--threads", 8);
+        var steps = BenchmarkArguments.Int(args, "--steps", 300);
+        var repeats = BenchmarkArguments.Int(args, "--repeat", 4);
         var setup = new BrickStackSetup(
             Width: 20, Height: 10, Depth: 20, Threads: threads,
-            SolverIterations: Option(args, "--iterations", 6),
-            RelaxationIterations: Option(args, "--relaxation", 4),
-            Substeps: Option(args, "--substeps", 1),
-            FreezeSpeed: Option(args, "--freeze-speed", 0.1f),
-            FreezeAngularSpeed: Option(args, "--freeze-angular", 0.2f),
-            FreezeDelay: Option(args, "--freeze-delay", 0.5f),
-            ThawSpeed: Option(args, "--thaw-speed", 1f));
+            SolverIterations: BenchmarkArguments.Int(args, "--iterations", 6),
+            RelaxationIterations: BenchmarkArguments.Int(args, "--relaxation", 4),
+            Substeps: BenchmarkArguments.Int(args, "--substeps", 1),
+            FreezeSpeed: BenchmarkArguments.Float(args, "--freeze-speed", 0.1f),
+            FreezeAngularSpeed: BenchmarkArguments.Float(args, "--freeze-angular", 0.2f),
+            FreezeDelay: BenchmarkArguments.Float(args, "--freeze-delay", 0.5f),
+            ThawSpeed: BenchmarkArguments.Float(args, "--thaw-speed", 1f));
 
         WarmUp(setup);
 
@@ -176,17 +177,6 @@ internal static class PhysicsBenchmark
 
     private static double Round(double value) => Math.Round(value, 3);
 
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? int.Parse(args[index + 1], CultureInfo.InvariantCulture) : fallback;
-    }
-
-    private static float Option(string[] args, string name, float fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? float.Parse(args[index + 1], CultureInfo.InvariantCulture) : fallback;
-    }
 
     /// <summary>Step times of one phase over all rounds; the counts are those at the end of the last round.</summary>
     private sealed class PhaseResult

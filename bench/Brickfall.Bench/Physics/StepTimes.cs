@@ -7,18 +7,10 @@ internal sealed class StepTimes
 
     public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
 
-    public double Median => Percentile(0.5);
+    public double Median => Measuring.Percentile.Of(_milliseconds, 0.5);
 
-    public double P99 => Percentile(0.99);
+    public double P99 => Measuring.Percentile.Of(_milliseconds, 0.99);
 
     public double Max => _milliseconds.Count == 0 ? 0 : _milliseconds.Max();
 
-    private double Percentile(double fraction)
-    {
-        if (_milliseconds.Count == 0)
-            return 0;
-        var sorted = _milliseconds.Order().ToArray();
-        var index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
-        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
-    }
 }

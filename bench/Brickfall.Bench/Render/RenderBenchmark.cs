@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using Brickfall.Desktop.Rendering;
@@ -19,10 +20,10 @@ public static class RenderBenchmark
 
     public static void Run(string[] args)
     {
-        var frames = IntOption(args, "--frames", 300);
-        var warmup = IntOption(args, "--warmup", 60);
-        var width = IntOption(args, "--width", 540);
-        var height = IntOption(args, "--height", 960);
+        var frames = BenchmarkArguments.Int(args, "--frames", 300, minimum: 1);
+        var warmup = BenchmarkArguments.Int(args, "--warmup", 60, minimum: 1);
+        var width = BenchmarkArguments.Int(args, "--width", 540, minimum: 1);
+        var height = BenchmarkArguments.Int(args, "--height", 960, minimum: 1);
         var screenshots = StringOption(args, "--screenshots");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -89,17 +90,10 @@ public static class RenderBenchmark
             submitMs[i] = Stopwatch.GetElapsedTime(built, submitted).TotalMilliseconds;
         }
         var statistics = renderer.lastFrame;
-        return new CaseResult(name, frames, Percentile(frameMs, 0.5), Percentile(frameMs, 0.99), Percentile(buildMs, 0.5), Percentile(submitMs, 0.5),
+        return new CaseResult(name, frames, Percentile.Of(frameMs, 0.5), Percentile.Of(frameMs, 0.99), Percentile.Of(buildMs, 0.5), Percentile.Of(submitMs, 0.5),
             statistics.drawCalls, statistics.triangles, scene.field.movingCount, (double)allocated / frames);
     }
 
-    private static double Percentile(double[] values, double fraction)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var index = (int)Math.Ceiling(fraction * sorted.Length) - 1;
-        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
-    }
 
     private static string Ratio(string name, CaseResult numerator, CaseResult denominator) => string.Create(CultureInfo.InvariantCulture,
         $"{{\"benchmark\":\"render\",\"ratio\":\"{name}\",\"median\":{numerator.medianMs / denominator.medianMs:0.00},\"p99\":{numerator.p99Ms / denominator.p99Ms:0.00}}}");
@@ -113,11 +107,6 @@ public static class RenderBenchmark
         Raylib.UnloadImage(image);
     }
 
-    private static int IntOption(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], CultureInfo.InvariantCulture, out var value) && value > 0 ? value : fallback;
-    }
 
     private static string? StringOption(string[] args, string name)
     {

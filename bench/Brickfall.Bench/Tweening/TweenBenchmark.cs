@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -21,8 +22,8 @@ public static class TweenBenchmark
 
     public static void Run(string[] args)
     {
-        var frames = Option(args, "--frames", 600);
-        var warmup = Option(args, "--warmup", 300);
+        var frames = BenchmarkArguments.Int(args, "--frames", 600);
+        var warmup = BenchmarkArguments.Int(args, "--warmup", 300);
         Measure("steady", frames, warmup, churn: false);
         Measure("churn", frames, warmup, churn: true);
     }
@@ -52,7 +53,7 @@ public static class TweenBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{{\"benchmark\":\"tweens\",\"case\":\"{name}\",\"running\":{tweens.activeCount},\"nested\":{nested},"
             + $"\"startedPerFrame\":{(churn ? ChurnPerFrame : 0)},\"frames\":{frames},"
-            + $"\"medianMs\":{Percentile(times, 0.5):0.0000},\"p99Ms\":{Percentile(times, 0.99):0.0000},"
+            + $"\"medianMs\":{Percentile.OfSorted(times, 0.5):0.0000},\"p99Ms\":{Percentile.OfSorted(times, 0.99):0.0000},"
             + $"\"maxBytesPerFrame\":{maxBytes},\"bytesPerFrame\":{(double)totalBytes / frames:0.###}}}"));
     }
 
@@ -109,14 +110,6 @@ public static class TweenBenchmark
         return nested;
     }
 
-    private static double Percentile(double[] sorted, double fraction) =>
-        sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) ? value : fallback;
-    }
 
     /// <summary>Starts short tweens and delayed calls every frame; their callbacks are made once.</summary>
     private sealed class Spawner

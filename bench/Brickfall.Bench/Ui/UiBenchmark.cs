@@ -1,3 +1,4 @@
+using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -25,8 +26,8 @@ public static class UiBenchmark
 
     public static void Run(string[] args)
     {
-        var frames = Option(args, "--frames", 3000);
-        var warmup = Option(args, "--warmup", 300);
+        var frames = BenchmarkArguments.Int(args, "--frames", 3000);
+        var warmup = BenchmarkArguments.Int(args, "--warmup", 300);
 
         var stage = new Stage();
         var scene = new Scene("Bench", 0);
@@ -175,12 +176,6 @@ public static class UiBenchmark
     }
 
     private static double Microseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], out var value) ? value : fallback;
-    }
 
     private static string FindFont()
     {
