@@ -169,12 +169,12 @@ static string WriteShape(string name, HashSet<(int X, int Y, int Z)> cells)
     text.Append("      _voxelDatas:\n");
     foreach (var c in sorted)
         text.Append($"        - {{ Position: {{ X: {c.X}, Y: {c.Y}, Z: {c.Z} }}, Rigidbody: !ref {BrickName(c)} }}\n");
-    text.Append("  - BrickField: { cellSize: 1 }\n");
+    text.Append("  - BrickField: { CellSize: 1 }\n");
     text.Append("children:\n");
     foreach (var c in sorted)
     {
         text.Append($"  - {{ name: {BrickName(c)}, layer: {BrickLayer}, position: [{F(c.X - cx)}, {F(c.Y - cy)}, {F(c.Z - cz)}], ")
-            .Append("components: [{ Rigidbody: { isKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+            .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
     }
     return text.ToString();
 }

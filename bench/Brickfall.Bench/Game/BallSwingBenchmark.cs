@@ -50,7 +50,7 @@ public static class BallSwingBenchmark
         var microseconds = 1_000_000.0 / Stopwatch.Frequency;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{{\"op\":\"ball-swing\",\"frames\":{frames},\"links\":{rig.sceneObject.Find("Chain")!.childCount},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
+            $"{{\"op\":\"ball-swing\",\"frames\":{frames},\"links\":{rig.SceneObject.Find("Chain")!.ChildCount},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
     }
 
     private static void Frames(EngineRuntime runtime, int count)

@@ -23,19 +23,19 @@ internal sealed class BenchScene
         var random = new Random(12345);
 
         var cameraObject = new SceneObject("Main Camera");
-        camera = cameraObject.AddBehaviour(new Camera { fieldOfView = 60f, pixelWidth = pixelWidth, pixelHeight = pixelHeight, backgroundColor = new Color(0.93f, 0.9f, 0.85f) });
+        camera = cameraObject.AddBehaviour(new Camera { FieldOfView = 60f, PixelWidth = pixelWidth, PixelHeight = pixelHeight, BackgroundColor = new Color(0.93f, 0.9f, 0.85f) });
         scene.AddRoot(cameraObject);
 
         var lightObject = new SceneObject("Light");
-        lightObject.transform.localEulerAngles = new Vector3(40f, 30f, 0f);
+        lightObject.Transform.LocalEulerAngles = new Vector3(40f, 30f, 0f);
         lightObject.AddBehaviour<DirectionalLight>();
         scene.AddRoot(lightObject);
 
         var platform = new SceneObject("Platform");
         var m = Math.Max(sizeX, sizeZ);
-        platform.transform.localPosition = new Vector3(0f, -2f, 0f);
-        platform.transform.localScale = new Vector3(m + 10, 3, m + 10);
-        platform.AddBehaviour(new MeshRenderer { mesh = MeshKind.Platform, color = new Color(0.55f, 0.55f, 0.6f) });
+        platform.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
+        platform.Transform.LocalScale = new Vector3(m + 10, 3, m + 10);
+        platform.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Platform, Color = new Color(0.55f, 0.55f, 0.6f) });
         scene.AddRoot(platform);
 
         var shape = new SceneObject("Shape");
@@ -53,18 +53,18 @@ internal sealed class BenchScene
         for (var y = 0; y < sizeY; y++)
         {
             var layer = Color.Lerp(bottom, top, (float)y / sizeY);
-            block.SetColor(MaterialPropertyBlock.emissionColorId, Color.Lerp(layer, Color.black, 0.4f));
+            block.SetColor(MaterialPropertyBlock.EmissionColorId, Color.Lerp(layer, Color.Black, 0.4f));
             for (var z = 0; z < sizeZ; z++)
             for (var x = 0; x < sizeX; x++)
             {
                 var brick = new SceneObject("Brick");
-                var renderer = brick.AddBehaviour(new MeshRenderer { mesh = MeshKind.Cube });
-                block.SetColor(MaterialPropertyBlock.colorId, Color.Lerp(layer, Color.black, random.NextSingle() * 0.2f));
+                var renderer = brick.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Cube });
+                block.SetColor(MaterialPropertyBlock.ColorId, Color.Lerp(layer, Color.Black, random.NextSingle() * 0.2f));
                 renderer.SetPropertyBlock(block);
                 brick.SetParent(shape, worldPositionStays: false);
                 var position = new Vector3(x - (sizeX - 1) * 0.5f, y + 0.5f, z - (sizeZ - 1) * 0.5f);
-                brick.transform.localPosition = position;
-                bricks[index] = brick.transform;
+                brick.Transform.LocalPosition = position;
+                bricks[index] = brick.Transform;
                 _restPositions[index] = position;
                 _spinAxes[index] = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) + new Vector3(0f, 0.01f, 0f));
                 _phases[index] = random.NextSingle() * MathF.Tau;
@@ -92,19 +92,19 @@ internal sealed class BenchScene
         {
             var phase = _phases[i];
             var wobble = MathF.Sin(time * 2f + phase) * 0.25f;
-            bricks[i].localPosition = _restPositions[i] + new Vector3(0f, wobble, 0f);
-            bricks[i].localRotation = Quaternion.CreateFromAxisAngle(_spinAxes[i], time * (1f + phase * 0.3f) + phase);
+            bricks[i].LocalPosition = _restPositions[i] + new Vector3(0f, wobble, 0f);
+            bricks[i].LocalRotation = Quaternion.CreateFromAxisAngle(_spinAxes[i], time * (1f + phase * 0.3f) + phase);
         }
     }
 
     // The level's aiming framing: fit the shape's bounds to the whole screen, turned by Euler (10, 10, 0).
     private void FrameForAiming(Vector3 size, Vector3 centre)
     {
-        var half = camera.fieldOfView * 0.017453292f * 0.5f;
-        var fit = Math.Max(size.Y / 2f / MathF.Tan(half), Math.Max(size.X / 2f / MathF.Tan(half * camera.aspect), size.Z / 2f / MathF.Tan(half * camera.aspect)));
+        var half = camera.FieldOfView * 0.017453292f * 0.5f;
+        var fit = Math.Max(size.Y / 2f / MathF.Tan(half), Math.Max(size.X / 2f / MathF.Tan(half * camera.Aspect), size.Z / 2f / MathF.Tan(half * camera.Aspect)));
         var angles = new Vector3(10f, 10f, 0f);
         var distance = fit + angles.Length() / 10f + size.Z / 2f;
         var rotation = EulerAngles.ToQuaternion(angles);
-        camera.transform.SetPositionAndRotation(Vector3.Transform(centre + new Vector3(0f, 0f, -1f) * distance, rotation), rotation);
+        camera.Transform.SetPositionAndRotation(Vector3.Transform(centre + new Vector3(0f, 0f, -1f) * distance, rotation), rotation);
     }
 }

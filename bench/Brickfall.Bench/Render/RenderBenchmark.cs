@@ -42,10 +42,10 @@ public static class RenderBenchmark
             Screenshot(screenshots, "standing.png");
             var falling = Measure("falling", frames, warmup, scene, list, builder, renderer, moving: true, ref time);
             Screenshot(screenshots, "falling.png");
-            renderer.meshDrawMode = MeshDrawMode.Instanced;
+            renderer.MeshDrawMode = MeshDrawMode.Instanced;
             var fallingInstanced = Measure("fallingGlInstanced", frames, warmup, scene, list, builder, renderer, moving: true, ref time);
             Screenshot(screenshots, "fallingGlInstanced.png");
-            renderer.meshDrawMode = MeshDrawMode.OneCallPerObject;
+            renderer.MeshDrawMode = MeshDrawMode.OneCallPerObject;
             var perBrick = Measure("oneCallPerBrick", frames, warmup, scene, list, builder, renderer, moving: true, ref time);
 
             foreach (var result in new[] { standing, falling, fallingInstanced, perBrick }) Console.WriteLine(result.ToJson(width, height));
@@ -89,9 +89,9 @@ public static class RenderBenchmark
             buildMs[i] = Stopwatch.GetElapsedTime(start, built).TotalMilliseconds;
             submitMs[i] = Stopwatch.GetElapsedTime(built, submitted).TotalMilliseconds;
         }
-        var statistics = renderer.lastFrame;
+        var statistics = renderer.LastFrame;
         return new CaseResult(name, frames, Percentile.Of(frameMs, 0.5), Percentile.Of(frameMs, 0.99), Percentile.Of(buildMs, 0.5), Percentile.Of(submitMs, 0.5),
-            statistics.drawCalls, statistics.triangles, scene.field.movingCount, (double)allocated / frames);
+            statistics.DrawCalls, statistics.Triangles, scene.field.MovingCount, (double)allocated / frames);
     }
 
 

@@ -51,7 +51,7 @@ public static class TweenBenchmark
         var maxBytes = bytes.Max();
         var totalBytes = bytes.Sum();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"tweens\",\"case\":\"{name}\",\"running\":{tweens.activeCount},\"nested\":{nested},"
+            $"{{\"benchmark\":\"tweens\",\"case\":\"{name}\",\"running\":{tweens.ActiveCount},\"nested\":{nested},"
             + $"\"startedPerFrame\":{(churn ? ChurnPerFrame : 0)},\"frames\":{frames},"
             + $"\"medianMs\":{Percentile.OfSorted(times, 0.5):0.0000},\"p99Ms\":{Percentile.OfSorted(times, 0.99):0.0000},"
             + $"\"maxBytesPerFrame\":{maxBytes},\"bytesPerFrame\":{(double)totalBytes / frames:0.###}}}"));
@@ -81,7 +81,7 @@ public static class TweenBenchmark
 
         for (var i = 0; i < TransformTweens; i++)
         {
-            var transform = new SceneObject("t" + i).transform;
+            var transform = new SceneObject("t" + i).Transform;
             var tween = (i % 4) switch
             {
                 0 => tweens.Move(transform, new Vector3(i, 1, 2), 1f).SetLoops(-1, LoopType.Yoyo).AsTween(),
@@ -97,7 +97,7 @@ public static class TweenBenchmark
         Action count = () => callbacks++;
         for (var i = 0; i < Sequences; i++)
         {
-            var transform = new SceneObject("s" + i).transform;
+            var transform = new SceneObject("s" + i).Transform;
             tweens.Sequence()
                 .Append(tweens.Scale(transform, new Vector3(1.05f, 0.95f, 1f), 0.2f))
                 .Append(tweens.Scale(transform, Vector3.One, 0.2f))
@@ -122,7 +122,7 @@ public static class TweenBenchmark
         public Spawner(TweenManager tweens)
         {
             _tweens = tweens;
-            for (var i = 0; i < _transforms.Length; i++) _transforms[i] = new SceneObject("c" + i).transform;
+            for (var i = 0; i < _transforms.Length; i++) _transforms[i] = new SceneObject("c" + i).Transform;
             _onDone = () => _done++;
         }
 

@@ -34,7 +34,7 @@ public static class UiBenchmark
         stage.AddScene(scene);
         var font = Font.Load(FindFont(), "Fonts/DejaVuSans");
         var world = Build(scene, font);
-        var ui = new UiSystem(stage) { screenSize = new Vector2(1080f, 2340f) };
+        var ui = new UiSystem(stage) { ScreenSize = new Vector2(1080f, 2340f) };
 
         var layout = new long[frames];
         var hitTest = new long[frames];
@@ -68,8 +68,8 @@ public static class UiBenchmark
             layoutBytes += bytes1 - bytes0;
             hitBytes += bytes2 - bytes1;
             drawBytes += bytes3 - bytes2;
-            commands = list.commands.Length;
-            glyphs = list.glyphs.Length;
+            commands = list.Commands.Length;
+            glyphs = list.Glyphs.Length;
         }
 
         var total = new long[frames];
@@ -84,7 +84,7 @@ public static class UiBenchmark
     {
         var canvasObject = new SceneObject("Canvas");
         canvasObject.AddBehaviour<Canvas>();
-        canvasObject.AddBehaviour(new CanvasScaler { referenceResolution = new Vector2(1080f, 1920f), matchWidthOrHeight = 1f });
+        canvasObject.AddBehaviour(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = 1f });
         scene.AddRoot(canvasObject);
         var world = new World();
         var panelSprite = new Sprite("Sprites/Panel", 64f, 64f, new Vector4(16f, 16f, 16f, 16f));
@@ -94,35 +94,35 @@ public static class UiBenchmark
         {
             var panel = Element("Panel" + p, canvasObject, new Vector2(500f, 600f), new Vector2((p % 2 == 0 ? -1f : 1f) * 270f, 700f - (p / 2) * 280f));
             world.elements++;
-            panel.sceneObject.AddBehaviour(new Image { sprite = panelSprite, type = ImageType.Sliced, color = new Color(0.9f, 0.9f, 1f) });
-            world.groups.Add(panel.sceneObject.AddBehaviour(new CanvasGroup()));
-            panel.sceneObject.AddBehaviour(new VerticalLayoutGroup { padding = new Padding(20f, 20f, 20f, 20f), spacing = 8f, childControlWidth = true });
+            panel.SceneObject.AddBehaviour(new Image { Sprite = panelSprite, Type = ImageType.Sliced, Color = new Color(0.9f, 0.9f, 1f) });
+            world.groups.Add(panel.SceneObject.AddBehaviour(new CanvasGroup()));
+            panel.SceneObject.AddBehaviour(new VerticalLayoutGroup { Padding = new Padding(20f, 20f, 20f, 20f), Spacing = 8f, ChildControlWidth = true });
             world.panels.Add(panel);
 
             for (var r = 0; r < RowsPerPanel; r++)
             {
-                var row = Element("Row" + r, panel.sceneObject, new Vector2(0f, 60f), Vector2.Zero);
-                row.sceneObject.AddBehaviour(new Image { color = new Color(1f, 1f, 1f, 0.8f) });
-                row.sceneObject.AddBehaviour(new LayoutElement { preferredHeight = 60f });
-                world.counters.Add(row.sceneObject.AddBehaviour(new PointerCounter()));
+                var row = Element("Row" + r, panel.SceneObject, new Vector2(0f, 60f), Vector2.Zero);
+                row.SceneObject.AddBehaviour(new Image { Color = new Color(1f, 1f, 1f, 0.8f) });
+                row.SceneObject.AddBehaviour(new LayoutElement { PreferredHeight = 60f });
+                world.counters.Add(row.SceneObject.AddBehaviour(new PointerCounter()));
 
-                var label = Element("Label", row.sceneObject, new Vector2(-120f, 0f), new Vector2(-40f, 0f), Vector2.Zero, Vector2.One);
-                label.sceneObject.AddBehaviour(new Label
+                var label = Element("Label", row.SceneObject, new Vector2(-120f, 0f), new Vector2(-40f, 0f), Vector2.Zero, Vector2.One);
+                label.SceneObject.AddBehaviour(new Label
                 {
-                    font = font,
-                    text = $"Row {r} of panel {p}: <link=\"row{r}\">open</link> the <color=#3366FFFF><u>details</u></color>",
-                    enableAutoSizing = true,
-                    fontSizeMin = 10f,
-                    fontSizeMax = 28f,
-                    verticalAlignment = VerticalAlignment.Middle,
+                    Font = font,
+                    Text = $"Row {r} of panel {p}: <link=\"row{r}\">open</link> the <color=#3366FFFF><u>details</u></color>",
+                    EnableAutoSizing = true,
+                    FontSizeMin = 10f,
+                    FontSizeMax = 28f,
+                    VerticalAlignment = VerticalAlignment.Middle,
                 });
 
-                var icon = Element("Icon", row.sceneObject, new Vector2(50f, 50f), new Vector2(-30f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-                world.fills.Add(icon.sceneObject.AddBehaviour(new Image { sprite = iconSprite, type = ImageType.Filled, fillMethod = r % 2 == 0 ? FillMethod.Radial360 : FillMethod.Horizontal }));
-                var badge = Element("Badge", icon.sceneObject, new Vector2(20f, 20f), new Vector2(20f, 20f));
-                badge.sceneObject.AddBehaviour(new Image { color = Color.red });
-                var dot = Element("Dot", badge.sceneObject, new Vector2(8f, 8f), Vector2.Zero);
-                dot.sceneObject.AddBehaviour(new Image { color = Color.white, raycastTarget = false });
+                var icon = Element("Icon", row.SceneObject, new Vector2(50f, 50f), new Vector2(-30f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+                world.fills.Add(icon.SceneObject.AddBehaviour(new Image { Sprite = iconSprite, Type = ImageType.Filled, FillMethod = r % 2 == 0 ? FillMethod.Radial360 : FillMethod.Horizontal }));
+                var badge = Element("Badge", icon.SceneObject, new Vector2(20f, 20f), new Vector2(20f, 20f));
+                badge.SceneObject.AddBehaviour(new Image { Color = Color.Red });
+                var dot = Element("Dot", badge.SceneObject, new Vector2(8f, 8f), Vector2.Zero);
+                dot.SceneObject.AddBehaviour(new Image { Color = Color.White, RaycastTarget = false });
                 world.elements += 5;
             }
         }
@@ -131,7 +131,7 @@ public static class UiBenchmark
         for (var i = world.elements; i < 500; i++)
         {
             var extra = Element("Extra" + i, canvasObject, new Vector2(40f, 40f), new Vector2(-500f + 120f * (i % 8), -900f));
-            extra.sceneObject.AddBehaviour(new Image { color = Color.green });
+            extra.SceneObject.AddBehaviour(new Image { Color = Color.Green });
             world.elements++;
         }
         return world;
@@ -143,10 +143,10 @@ public static class UiBenchmark
         var sceneObject = new SceneObject(name);
         sceneObject.SetParent(parent, worldPositionStays: false);
         var rect = sceneObject.AddBehaviour<RectTransform>();
-        if (anchorMin is { } min) rect.anchorMin = min;
-        if (anchorMax is { } max) rect.anchorMax = max;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
+        if (anchorMin is { } min) rect.AnchorMin = min;
+        if (anchorMax is { } max) rect.AnchorMax = max;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
         return rect;
     }
 
@@ -202,12 +202,12 @@ public static class UiBenchmark
         public void Animate(int frame)
         {
             var t = frame / 60f;
-            panels[0].transform.localEulerAngles = new Vector3(0f, 0f, MathF.Sin(t) * 10f);
-            panels[1].anchoredPosition = new Vector2(270f + MathF.Sin(t * 2f) * 30f, 700f);
-            for (var i = 0; i < groups.Count; i++) groups[i].alpha = 0.75f + 0.25f * MathF.Sin(t + i);
-            for (var i = 0; i < fills.Count; i++) fills[i].fillAmount = 0.5f + 0.5f * MathF.Sin(t * 3f + i);
+            panels[0].Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Sin(t) * 10f);
+            panels[1].AnchoredPosition = new Vector2(270f + MathF.Sin(t * 2f) * 30f, 700f);
+            for (var i = 0; i < groups.Count; i++) groups[i].Alpha = 0.75f + 0.25f * MathF.Sin(t + i);
+            for (var i = 0; i < fills.Count; i++) fills[i].FillAmount = 0.5f + 0.5f * MathF.Sin(t * 3f + i);
             // Resizing a panel changes its labels' width, so their text is laid out (and auto-sized) again.
-            panels[2].sizeDelta = new Vector2(500f + 40f * MathF.Sin(t * 5f), 600f);
+            panels[2].SizeDelta = new Vector2(500f + 40f * MathF.Sin(t * 5f), 600f);
         }
     }
 }

@@ -17,7 +17,7 @@ internal static unsafe class AudioOutputClock
     private static AudioStream _stream;
     private static bool _running;
 
-    public static double seconds => Interlocked.Read(ref _framesPlayed) / (double)SampleRate;
+    public static double Seconds => Interlocked.Read(ref _framesPlayed) / (double)SampleRate;
 
     public static void Start()
     {

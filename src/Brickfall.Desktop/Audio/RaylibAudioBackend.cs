@@ -29,9 +29,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public RaylibAudioBackend(Action<string> log) => _log = log;
 
     /// <summary>Whether sound reaches a device; false when the game runs silently.</summary>
-    public bool hasDevice => _deviceOpen;
+    public bool HasDevice => _deviceOpen;
 
-    public double dspTime => _deviceOpen ? AudioOutputClock.seconds : _silentClock.Elapsed.TotalSeconds;
+    public double DspTime => _deviceOpen ? AudioOutputClock.Seconds : _silentClock.Elapsed.TotalSeconds;
 
     /// <summary>Opens the audio device; returns false, having logged why, when the game is to run silently.</summary>
     public bool Initialize()
@@ -59,20 +59,20 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.PlayOneShot(source, clip, volumeScale);
             return;
         }
-        _pending.Add(new Request(source, clip, volumeScale, isMain: false));
+        _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
     }
 
     public void Play(AudioSource source)
     {
-        if (source.clip is null) return;
+        if (source.Clip is null) return;
         if (!_deviceOpen)
         {
             _silent.Play(source);
             return;
         }
-        _pending.RemoveAll(request => request.source == source && request.isMain);
+        _pending.RemoveAll(request => request.Source == source && request.IsMain);
         StopVoices(source, mainOnly: true);
-        _pending.Add(new Request(source, source.clip, 1f, isMain: true));
+        _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
     }
 
     public void Stop(AudioSource source)
@@ -82,7 +82,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.Stop(source);
             return;
         }
-        _pending.RemoveAll(request => request.source == source);
+        _pending.RemoveAll(request => request.Source == source);
         StopVoices(source, mainOnly: false);
     }
 
@@ -90,16 +90,16 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (!_deviceOpen)
         {
-            _silent.dspTime = dspTime;
+            _silent.DspTime = DspTime;
             return _silent.IsPlaying(source);
         }
         foreach (var request in _pending)
         {
-            if (request.source == source) return true;
+            if (request.Source == source) return true;
         }
         foreach (var voice in _voices)
         {
-            if (voice.source == source && IsSounding(voice)) return true;
+            if (voice.Source == source && IsSounding(voice)) return true;
         }
         return false;
     }
@@ -108,7 +108,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (!_deviceOpen)
         {
-            _silent.dspTime = dspTime;
+            _silent.DspTime = DspTime;
             _silent.Update();
             _silent.ClearRecords();
             return;
@@ -116,7 +116,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
-            if (voice.looped) Raylib.UpdateMusicStream(voice.music);
+            if (voice.Looped) Raylib.UpdateMusicStream(voice.Music);
             if (!IsSounding(voice))
             {
                 _voices.RemoveAt(i);
@@ -147,21 +147,21 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private void Start(in Request request)
     {
-        var sounds = SoundsOf(request.clip);
+        var sounds = SoundsOf(request.Clip);
         if (sounds is null) return;
-        var source = request.source;
-        if (request.isMain && source.loop)
+        var source = request.Source;
+        if (request.IsMain && source.Loop)
         {
             var music = sounds.LoopingMusic(_log);
             if (music is null) return;
-            var voice = new Voice(source, request.volumeScale, isMain: true, looped: true, default, music.Value);
+            var voice = new Voice(source, request.VolumeScale, IsMain: true, Looped: true, default, music.Value);
             Apply(voice);
-            Raylib.PlayMusicStream(voice.music);
+            Raylib.PlayMusicStream(voice.Music);
             _voices.Add(voice);
             return;
         }
         var sound = sounds.FreeVoice();
-        var oneShot = new Voice(source, request.volumeScale, request.isMain, looped: false, sound, default);
+        var oneShot = new Voice(source, request.VolumeScale, request.IsMain, Looped: false, sound, default);
         Apply(oneShot);
         Raylib.PlaySound(sound);
         _voices.Add(oneShot);
@@ -171,15 +171,15 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (_sounds.TryGetValue(clip, out var sounds)) return sounds;
         sounds = null;
-        if (clip.filePath is null)
+        if (clip.FilePath is null)
         {
-            _log($"Sound \"{clip.name}\" has no file to play from; it stays silent.");
+            _log($"Sound \"{clip.Name}\" has no file to play from; it stays silent.");
         }
         else
         {
-            var sound = Raylib.LoadSound(clip.filePath);
+            var sound = Raylib.LoadSound(clip.FilePath);
             if (Raylib.IsSoundValid(sound)) sounds = new ClipSounds(clip, sound);
-            else _log($"Sound \"{clip.name}\" could not be decoded from \"{clip.filePath}\"; it stays silent.");
+            else _log($"Sound \"{clip.Name}\" could not be decoded from \"{clip.FilePath}\"; it stays silent.");
         }
         _sounds.Add(clip, sounds);
         return sounds;
@@ -187,30 +187,30 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private static void Apply(in Voice voice)
     {
-        var source = voice.source;
-        var volume = source.mute ? 0f : Math.Clamp(source.volume * voice.volumeScale, 0f, 1f);
-        var pitch = Math.Max(source.pitch, 0.01f);
-        if (voice.looped)
+        var source = voice.Source;
+        var volume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.VolumeScale, 0f, 1f);
+        var pitch = Math.Max(source.Pitch, 0.01f);
+        if (voice.Looped)
         {
-            Raylib.SetMusicVolume(voice.music, volume);
-            Raylib.SetMusicPitch(voice.music, pitch);
+            Raylib.SetMusicVolume(voice.Music, volume);
+            Raylib.SetMusicPitch(voice.Music, pitch);
         }
         else
         {
-            Raylib.SetSoundVolume(voice.sound, volume);
-            Raylib.SetSoundPitch(voice.sound, pitch);
+            Raylib.SetSoundVolume(voice.Sound, volume);
+            Raylib.SetSoundPitch(voice.Sound, pitch);
         }
     }
 
     private static bool IsSounding(in Voice voice) =>
-        voice.looped ? Raylib.IsMusicStreamPlaying(voice.music) : Raylib.IsSoundPlaying(voice.sound);
+        voice.Looped ? Raylib.IsMusicStreamPlaying(voice.Music) : Raylib.IsSoundPlaying(voice.Sound);
 
     private void StopVoices(AudioSource source, bool mainOnly)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
-            if (voice.source != source || (mainOnly && !voice.isMain)) continue;
+            if (voice.Source != source || (mainOnly && !voice.IsMain)) continue;
             StopVoice(voice);
             _voices.RemoveAt(i);
         }
@@ -218,13 +218,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private static void StopVoice(in Voice voice)
     {
-        if (voice.looped) Raylib.StopMusicStream(voice.music);
-        else Raylib.StopSound(voice.sound);
+        if (voice.Looped) Raylib.StopMusicStream(voice.Music);
+        else Raylib.StopSound(voice.Sound);
     }
 
-    private readonly record struct Request(AudioSource source, AudioClip clip, float volumeScale, bool isMain);
+    private readonly record struct Request(AudioSource Source, AudioClip Clip, float VolumeScale, bool IsMain);
 
-    private readonly record struct Voice(AudioSource source, float volumeScale, bool isMain, bool looped, Sound sound, Music music);
+    private readonly record struct Voice(AudioSource Source, float VolumeScale, bool IsMain, bool Looped, Sound Sound, Music Music);
 
     /// <summary>A clip's decoded sound, its aliases for overlapping plays, and its stream for looping.</summary>
     private sealed class ClipSounds(AudioClip clip, Sound sound)
@@ -256,12 +256,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
         public Music? LoopingMusic(Action<string> log)
         {
-            if (_music is not null || _musicFailed || clip.filePath is null) return _music;
-            var music = Raylib.LoadMusicStream(clip.filePath);
+            if (_music is not null || _musicFailed || clip.FilePath is null) return _music;
+            var music = Raylib.LoadMusicStream(clip.FilePath);
             if (!Raylib.IsMusicValid(music))
             {
                 _musicFailed = true;
-                log($"Sound \"{clip.name}\" could not be streamed for looping; it stays silent.");
+                log($"Sound \"{clip.Name}\" could not be streamed for looping; it stays silent.");
                 return null;
             }
             music.Looping = true;

@@ -32,7 +32,7 @@ internal sealed class DesktopHost
         _logger = logger;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
-        var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.fullPath;
+        var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
     }
 

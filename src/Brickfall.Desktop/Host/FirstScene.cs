@@ -38,7 +38,7 @@ internal sealed class FirstScene
         var logger = runtime.Platform.Logging.GetLogger(typeof(FirstScene));
         GameLaunch.SeedOverride = options.Seed;
         GameLaunch.AdFill = options.AdFill;
-        if (_showcasePath is null && runtime.Scenes.sceneCountInBuildList == 0)
+        if (_showcasePath is null && runtime.Scenes.SceneCountInBuildList == 0)
         {
             logger.Fatal($"The build list {BuildList.DefaultPath} names no scene, so there is nothing to open.");
             return false;

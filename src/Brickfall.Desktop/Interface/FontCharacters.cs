@@ -36,7 +36,7 @@ internal sealed class FontCharacters
         foreach (ref readonly var glyph in glyphs)
         {
             // Glyph 0 is the font's missing-glyph box: there is nothing more to load for that character.
-            if (glyph.glyphIndex != 0 && _set.Add(glyph.codepoint)) added = true;
+            if (glyph.GlyphIndex != 0 && _set.Add(glyph.Codepoint)) added = true;
         }
         if (!added) return;
         Codepoints = Sorted();

@@ -40,8 +40,8 @@ internal sealed class FontFace(EngineFont source, int pixelHeight)
         Atlas = loaded;
         IsLoaded = true;
         // The same sum in the same precision as raylib's: the ascender at the scale that fits ascender to descender in the height.
-        var scale = PixelHeight / (float)(Source.ascender - Source.descender);
-        AscentPixels = (int)(Source.ascender * scale);
+        var scale = PixelHeight / (float)(Source.Ascender - Source.Descender);
+        AscentPixels = (int)(Source.Ascender * scale);
         return true;
     }
 

@@ -42,7 +42,7 @@ internal sealed class FontFaces(ResourceTree resources, Logger logger)
         face.LastUsedFrame = _frame;
         if (face.CharactersVersion != characters.Version && !face.Load(file, characters))
         {
-            logger.Error($"The font {font.path} could not be rasterised at {pixelHeight} pixels; its texts at that size are not drawn.");
+            logger.Error($"The font {font.Path} could not be rasterised at {pixelHeight} pixels; its texts at that size are not drawn.");
         }
         return face.IsLoaded ? face : null;
     }
@@ -72,8 +72,8 @@ internal sealed class FontFaces(ResourceTree resources, Logger logger)
     private string? FileOf(EngineFont font)
     {
         if (_files.TryGetValue(font, out var known)) return known;
-        var file = resources.FindFile(typeof(EngineFont), font.path)?.fullPath;
-        if (file is null) logger.Error($"The font {font.path} has no font file; its texts are not drawn.");
+        var file = resources.FindFile(typeof(EngineFont), font.Path)?.FullPath;
+        if (file is null) logger.Error($"The font {font.Path} has no font file; its texts are not drawn.");
         _files.Add(font, file);
         return file;
     }

@@ -21,10 +21,10 @@ internal static class Geometry
 
     public static void Quad(uint texture, in Matrix3x2 toWindow, Rect rect, Rect uv, RaylibColor color)
     {
-        var bottomLeft = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), toWindow);
-        var bottomRight = Vector2.Transform(new Vector2(rect.xMax, rect.yMin), toWindow);
-        var topRight = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), toWindow);
-        var topLeft = Vector2.Transform(new Vector2(rect.xMin, rect.yMax), toWindow);
+        var bottomLeft = Vector2.Transform(new Vector2(rect.XMin, rect.YMin), toWindow);
+        var bottomRight = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), toWindow);
+        var topRight = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), toWindow);
+        var topLeft = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), toWindow);
         Quad(texture, bottomLeft, bottomRight, topRight, topLeft, uv, color);
     }
 
@@ -35,10 +35,10 @@ internal static class Geometry
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0f, 0f, 1f);
-        Vertex(bottomLeft, uv.xMin, uv.yMin);
-        Vertex(bottomRight, uv.xMax, uv.yMin);
-        Vertex(topRight, uv.xMax, uv.yMax);
-        Vertex(topLeft, uv.xMin, uv.yMax);
+        Vertex(bottomLeft, uv.XMin, uv.YMin);
+        Vertex(bottomRight, uv.XMax, uv.YMin);
+        Vertex(topRight, uv.XMax, uv.YMax);
+        Vertex(topLeft, uv.XMin, uv.YMax);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -48,18 +48,18 @@ internal static class Geometry
     {
         if (vertices.Length < 3) return;
         var centre = vertices[0];
-        var centrePoint = Vector2.Transform(centre.position, toWindow);
+        var centrePoint = Vector2.Transform(centre.Position, toWindow);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0f, 0f, 1f);
-        var previous = Vector2.Transform(vertices[1].position, toWindow);
+        var previous = Vector2.Transform(vertices[1].Position, toWindow);
         for (var i = 2; i < vertices.Length; i++)
         {
-            var next = Vector2.Transform(vertices[i].position, toWindow);
-            var uv = vertices[i].uv;
-            Vertex(centrePoint, centre.uv.X, centre.uv.Y);
-            Vertex(previous, vertices[i - 1].uv.X, vertices[i - 1].uv.Y);
+            var next = Vector2.Transform(vertices[i].Position, toWindow);
+            var uv = vertices[i].Uv;
+            Vertex(centrePoint, centre.Uv.X, centre.Uv.Y);
+            Vertex(previous, vertices[i - 1].Uv.X, vertices[i - 1].Uv.Y);
             Vertex(next, uv.X, uv.Y);
             Vertex(next, uv.X, uv.Y);
             previous = next;

@@ -17,10 +17,10 @@ internal sealed class GlyphRuns(FontFaces faces)
 
     public void Draw(in DrawCommand command, ReadOnlySpan<GlyphPlacement> glyphs, in Matrix3x2 toWindow)
     {
-        if (command.font is not { } font || glyphs.IsEmpty) return;
-        var lineSpan = font.ascender - font.descender;
-        if (lineSpan <= 0 || font.unitsPerEm <= 0) return;
-        var height = command.fontSize * command.unitScale * lineSpan / font.unitsPerEm;
+        if (command.Font is not { } font || glyphs.IsEmpty) return;
+        var lineSpan = font.Ascender - font.Descender;
+        if (lineSpan <= 0 || font.UnitsPerEm <= 0) return;
+        var height = command.FontSize * command.UnitScale * lineSpan / font.UnitsPerEm;
         if (!(height >= SmallestHeight)) return;
 
         var atlasHeight = FontSizing.AtlasHeight(height, out var exact);
@@ -35,12 +35,12 @@ internal sealed class GlyphRuns(FontFaces faces)
         var ascent = face.AscentPixels * (drawHeight / face.PixelHeight);
         foreach (ref readonly var glyph in glyphs)
         {
-            var pen = Vector2.Transform(glyph.position, toWindow);
+            var pen = Vector2.Transform(glyph.Position, toWindow);
             // Unscaled atlases are drawn on whole pixels: the baseline and the pen snap, the glyph keeps its rasterised shape.
             var lineTop = exact
                 ? new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y) - face.AscentPixels)
                 : new Vector2(pen.X, pen.Y - ascent);
-            Raylib.DrawTextCodepoint(atlas, glyph.codepoint, lineTop, drawHeight, ScreenSpace.ToRaylib(glyph.color));
+            Raylib.DrawTextCodepoint(atlas, glyph.Codepoint, lineTop, drawHeight, ScreenSpace.ToRaylib(glyph.Color));
         }
     }
 
@@ -51,19 +51,19 @@ internal sealed class GlyphRuns(FontFaces faces)
         var padding = atlas.GlyphPadding;
         float textureWidth = atlas.Texture.Width, textureHeight = atlas.Texture.Height;
         // Element units per atlas pixel: the atlas's em is pixelHeight × unitsPerEm / lineSpan pixels, the run's is fontSize units.
-        var unitsPerPixel = command.fontSize * (font.ascender - font.descender) / ((float)font.unitsPerEm * face.PixelHeight);
+        var unitsPerPixel = command.FontSize * (font.Ascender - font.Descender) / ((float)font.UnitsPerEm * face.PixelHeight);
         foreach (ref readonly var glyph in glyphs)
         {
-            var info = Raylib.GetGlyphInfo(atlas, glyph.codepoint);
-            var source = Raylib.GetGlyphAtlasRec(atlas, glyph.codepoint);
+            var info = Raylib.GetGlyphInfo(atlas, glyph.Codepoint);
+            var source = Raylib.GetGlyphAtlasRec(atlas, glyph.Codepoint);
             var width = (source.Width + 2 * padding) * unitsPerPixel;
             var height = (source.Height + 2 * padding) * unitsPerPixel;
-            var left = glyph.position.X + (info.OffsetX - padding) * unitsPerPixel;
-            var top = glyph.position.Y + (face.AscentPixels - info.OffsetY + padding) * unitsPerPixel;
+            var left = glyph.Position.X + (info.OffsetX - padding) * unitsPerPixel;
+            var top = glyph.Position.Y + (face.AscentPixels - info.OffsetY + padding) * unitsPerPixel;
             var atlasTop = (source.Y - padding) / textureHeight;
             var atlasBottom = (source.Y + source.Height + padding) / textureHeight;
             var uv = Rect.MinMax((source.X - padding) / textureWidth, 1f - atlasBottom, (source.X + source.Width + padding) / textureWidth, 1f - atlasTop);
-            Geometry.Quad(atlas.Texture.Id, toWindow, new Rect(left, top - height, width, height), uv, ScreenSpace.ToRaylib(glyph.color));
+            Geometry.Quad(atlas.Texture.Id, toWindow, new Rect(left, top - height, width, height), uv, ScreenSpace.ToRaylib(glyph.Color));
         }
     }
 }

@@ -33,29 +33,29 @@ internal sealed class InterfaceRenderer : IFrameRenderer
     public void Draw(EngineRuntime runtime)
     {
         var drawList = runtime.Ui.BuildDrawList();
-        var screenHeight = runtime.Ui.screenSize.Y;
-        var vertices = drawList.vertices;
-        var glyphs = drawList.glyphs;
+        var screenHeight = runtime.Ui.ScreenSize.Y;
+        var vertices = drawList.Vertices;
+        var glyphs = drawList.Glyphs;
 
         // Mirrored elements and fans swept either way must show, so no face is culled while the interface draws.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var command in drawList.commands)
+        foreach (ref readonly var command in drawList.Commands)
         {
-            var toWindow = ScreenSpace.ToWindow(command.transform, screenHeight);
-            switch (command.kind)
+            var toWindow = ScreenSpace.ToWindow(command.Transform, screenHeight);
+            switch (command.Kind)
             {
                 case DrawCommandKind.Quad:
-                    Geometry.Quad(TextureOf(command.sprite), toWindow, command.rect, command.uv, ScreenSpace.ToRaylib(command.color));
+                    Geometry.Quad(TextureOf(command.Sprite), toWindow, command.Rect, command.Uv, ScreenSpace.ToRaylib(command.Color));
                     break;
                 case DrawCommandKind.Sliced:
                     DrawSliced(command, toWindow);
                     break;
                 case DrawCommandKind.Polygon:
-                    Geometry.Fan(TextureOf(command.sprite), toWindow, vertices.Slice(command.start, command.count), ScreenSpace.ToRaylib(command.color));
+                    Geometry.Fan(TextureOf(command.Sprite), toWindow, vertices.Slice(command.Start, command.Count), ScreenSpace.ToRaylib(command.Color));
                     break;
                 case DrawCommandKind.Glyphs:
-                    _glyphRuns.Draw(command, glyphs.Slice(command.start, command.count), toWindow);
+                    _glyphRuns.Draw(command, glyphs.Slice(command.Start, command.Count), toWindow);
                     break;
             }
         }
@@ -72,12 +72,12 @@ internal sealed class InterfaceRenderer : IFrameRenderer
 
     private void DrawSliced(in DrawCommand command, in System.Numerics.Matrix3x2 toWindow)
     {
-        var texture = TextureOf(command.sprite);
-        var color = ScreenSpace.ToRaylib(command.color);
+        var texture = TextureOf(command.Sprite);
+        var color = ScreenSpace.ToRaylib(command.Color);
         for (var patch = 0; patch < 9; patch++)
         {
             SlicedSprite.GetPatch(command, patch, out var rect, out var uv);
-            if (rect.width <= 0f || rect.height <= 0f) continue;
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
             Geometry.Quad(texture, toWindow, rect, uv, color);
         }
     }

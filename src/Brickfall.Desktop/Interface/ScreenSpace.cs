@@ -18,7 +18,7 @@ internal static class ScreenSpace
         && toWindow.M11 > 0f
         && toWindow.M22 < 0f;
 
-    public static RaylibColor ToRaylib(EngineColor color) => new(Channel(color.r), Channel(color.g), Channel(color.b), Channel(color.a));
+    public static RaylibColor ToRaylib(EngineColor color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
     private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 }

@@ -7,7 +7,7 @@ namespace Brickfall.Desktop.Interface;
 
 /// <summary>
 /// The textures of the sprites the interface draws, loaded from the sprite's file on first use and kept
-/// until unloaded. A sprite remembers its slot in <see cref="Sprite.textureHandle"/>, so a draw finds its
+/// until unloaded. A sprite remembers its slot in <see cref="Sprite.TextureHandle"/>, so a draw finds its
 /// texture without a lookup. A sprite whose file is missing or unreadable is logged once and drawn plain.
 /// </summary>
 internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
@@ -17,7 +17,7 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
     /// <summary>The sprite's texture, or raylib's plain white texture when it could not be loaded.</summary>
     public uint Get(Sprite sprite)
     {
-        var index = sprite.textureHandle;
+        var index = sprite.TextureHandle;
         if ((uint)index >= (uint)_slots.Count || !ReferenceEquals(_slots[index].Sprite, sprite)) index = Load(sprite);
         var slot = _slots[index];
         return slot.Loaded ? slot.Texture.Id : Rlgl.GetTextureIdDefault();
@@ -28,7 +28,7 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
         foreach (var slot in _slots)
         {
             if (slot.Loaded) Raylib.UnloadTexture(slot.Texture);
-            slot.Sprite.textureHandle = -1;
+            slot.Sprite.TextureHandle = -1;
         }
         _slots.Clear();
     }
@@ -37,14 +37,14 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
     {
         var texture = default(Texture2D);
         var loaded = false;
-        var file = resources.FindFile(typeof(Sprite), sprite.path);
+        var file = resources.FindFile(typeof(Sprite), sprite.Path);
         if (file is null)
         {
-            logger.Error($"The sprite {sprite.path} has no image file; it is drawn as plain colour.");
+            logger.Error($"The sprite {sprite.Path} has no image file; it is drawn as plain colour.");
         }
         else
         {
-            texture = Raylib.LoadTexture(file.fullPath);
+            texture = Raylib.LoadTexture(file.FullPath);
             loaded = Raylib.IsTextureValid(texture);
             if (loaded)
             {
@@ -55,11 +55,11 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
             }
             else
             {
-                logger.Error($"The image {file.relativePath} of the sprite {sprite.path} could not be read; it is drawn as plain colour.");
+                logger.Error($"The image {file.RelativePath} of the sprite {sprite.Path} could not be read; it is drawn as plain colour.");
             }
         }
         _slots.Add(new Slot(sprite, texture, loaded));
-        sprite.textureHandle = _slots.Count - 1;
+        sprite.TextureHandle = _slots.Count - 1;
         return _slots.Count - 1;
     }
 

@@ -97,7 +97,7 @@ internal sealed unsafe class BoxBatch
 
     private static void WriteBox(in MeshDraw box, Vector3 cameraPosition, in RenderLight light, Span<BoxVertex> corners)
     {
-        var m = box.world;
+        var m = box.World;
         var centre = new Vector3(m.M41, m.M42, m.M43);
         // The unit box's half axes in the world (rows of the row-vector matrix, halved), each turned to the camera.
         var x = new Vector3(m.M11, m.M12, m.M13) * 0.5f;
@@ -122,19 +122,19 @@ internal sealed unsafe class BoxBatch
     private static uint FaceColor(Vector3 outward, in MeshDraw box, in RenderLight light)
     {
         var length = outward.Length();
-        var diffuse = length > 0f ? Math.Max(-Vector3.Dot(outward, light.direction) / length, 0f) : 0f;
-        return Lit(box.color, box.emissionColor, light, diffuse);
+        var diffuse = length > 0f ? Math.Max(-Vector3.Dot(outward, light.Direction) / length, 0f) : 0f;
+        return Lit(box.Color, box.EmissionColor, light, diffuse);
     }
 
     // The lit shaders' formula: base × (ambient + light × diffuse) + emission.
     private static uint Lit(Color color, Color emission, in RenderLight light, float diffuse)
     {
-        var r = color.r * (light.ambientColor.r + light.color.r * diffuse) + emission.r;
-        var g = color.g * (light.ambientColor.g + light.color.g * diffuse) + emission.g;
-        var b = color.b * (light.ambientColor.b + light.color.b * diffuse) + emission.b;
-        return RaylibSpace.ToByte(r) | (uint)RaylibSpace.ToByte(g) << 8 | (uint)RaylibSpace.ToByte(b) << 16 | (uint)RaylibSpace.ToByte(color.a) << 24;
+        var r = color.R * (light.AmbientColor.R + light.Color.R * diffuse) + emission.R;
+        var g = color.G * (light.AmbientColor.G + light.Color.G * diffuse) + emission.G;
+        var b = color.B * (light.AmbientColor.B + light.Color.B * diffuse) + emission.B;
+        return RaylibSpace.ToByte(r) | (uint)RaylibSpace.ToByte(g) << 8 | (uint)RaylibSpace.ToByte(b) << 16 | (uint)RaylibSpace.ToByte(color.A) << 24;
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct BoxVertex(Vector3 position, uint color);
+    private readonly record struct BoxVertex(Vector3 Position, uint Color);
 }

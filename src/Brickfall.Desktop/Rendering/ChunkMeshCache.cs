@@ -20,7 +20,7 @@ internal sealed unsafe class ChunkMeshCache
     private ChunkVertex[] _upload = new ChunkVertex[1024];
     private uint _quadIndices;
 
-    public int uploadsThisFrame { get; private set; }
+    public int UploadsThisFrame { get; private set; }
 
     public void Initialize()
     {
@@ -30,23 +30,23 @@ internal sealed unsafe class ChunkMeshCache
         fixed (ushort* data = indices) _quadIndices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
     }
 
-    public void BeginFrame() => uploadsThisFrame = 0;
+    public void BeginFrame() => UploadsThisFrame = 0;
 
     /// <summary>Draws a chunk with the chunk shader, which must be current.</summary>
     public void Draw(LitShader shader, in ChunkDraw draw, int frame)
     {
-        var chunk = draw.chunk;
-        if (chunk.faceCount == 0 || chunk.faceCount > MaximumFaces) return;
+        var chunk = draw.Chunk;
+        if (chunk.FaceCount == 0 || chunk.FaceCount > MaximumFaces) return;
         if (!_gpuChunks.TryGetValue(chunk, out var gpu))
         {
             gpu = new GpuChunk();
             _gpuChunks.Add(chunk, gpu);
         }
-        gpu.lastFrame = frame;
-        if (gpu.version != chunk.version) Upload(chunk, gpu);
-        shader.SetModel(draw.world);
-        Rlgl.EnableVertexArray(gpu.vao);
-        Rlgl.DrawVertexArrayElements(0, gpu.faceCount * 6, null);
+        gpu.LastFrame = frame;
+        if (gpu.Version != chunk.Version) Upload(chunk, gpu);
+        shader.SetModel(draw.World);
+        Rlgl.EnableVertexArray(gpu.Vao);
+        Rlgl.DrawVertexArrayElements(0, gpu.FaceCount * 6, null);
         Rlgl.DisableVertexArray();
     }
 
@@ -55,7 +55,7 @@ internal sealed unsafe class ChunkMeshCache
     {
         foreach (var (chunk, gpu) in _gpuChunks)
         {
-            if (frame - gpu.lastFrame > FramesKeptUnused) _unused.Add(chunk);
+            if (frame - gpu.LastFrame > FramesKeptUnused) _unused.Add(chunk);
         }
         foreach (var chunk in _unused)
         {
@@ -75,30 +75,30 @@ internal sealed unsafe class ChunkMeshCache
 
     private void Upload(BrickChunk chunk, GpuChunk gpu)
     {
-        var vertexCount = chunk.vertexCount;
+        var vertexCount = chunk.VertexCount;
         if (_upload.Length < vertexCount) _upload = new ChunkVertex[Math.Max(vertexCount, _upload.Length * 2)];
-        var positions = chunk.positions;
-        var normals = chunk.normals;
-        var colors = chunk.colors;
-        var emissions = chunk.emissionColors;
+        var positions = chunk.Positions;
+        var normals = chunk.Normals;
+        var colors = chunk.Colors;
+        var emissions = chunk.EmissionColors;
         for (var i = 0; i < vertexCount; i++)
         {
-            _upload[i] = new ChunkVertex { position = positions[i], normal = normals[i], color = Pack(colors[i]), emission = Pack(emissions[i]) };
+            _upload[i] = new ChunkVertex { Position = positions[i], Normal = normals[i], Color = Pack(colors[i]), Emission = Pack(emissions[i]) };
         }
-        if (chunk.faceCount > gpu.capacityFaces) Allocate(gpu, Math.Min(MaximumFaces, Math.Max(chunk.faceCount * 3 / 2, 64)));
-        fixed (ChunkVertex* data = _upload) Rlgl.UpdateVertexBuffer(gpu.vbo, data, vertexCount * ChunkVertex.Size, 0);
-        gpu.faceCount = chunk.faceCount;
-        gpu.version = chunk.version;
-        uploadsThisFrame++;
+        if (chunk.FaceCount > gpu.CapacityFaces) Allocate(gpu, Math.Min(MaximumFaces, Math.Max(chunk.FaceCount * 3 / 2, 64)));
+        fixed (ChunkVertex* data = _upload) Rlgl.UpdateVertexBuffer(gpu.Vbo, data, vertexCount * ChunkVertex.Size, 0);
+        gpu.FaceCount = chunk.FaceCount;
+        gpu.Version = chunk.Version;
+        UploadsThisFrame++;
     }
 
     private void Allocate(GpuChunk gpu, int faces)
     {
         gpu.Unload();
         Rlgl.DisableVertexArray();
-        gpu.vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(gpu.vao);
-        gpu.vbo = Rlgl.LoadVertexBuffer(null, faces * 4 * ChunkVertex.Size, true);
+        gpu.Vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(gpu.Vao);
+        gpu.Vbo = Rlgl.LoadVertexBuffer(null, faces * 4 * ChunkVertex.Size, true);
         Rlgl.SetVertexAttribute(0, 3, GlConstants.Float, false, ChunkVertex.Size, 0);
         Rlgl.EnableVertexAttribute(0);
         Rlgl.SetVertexAttribute(1, 3, GlConstants.Float, false, ChunkVertex.Size, 12);
@@ -110,28 +110,28 @@ internal sealed unsafe class ChunkMeshCache
         Rlgl.EnableVertexBufferElement(_quadIndices);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
-        gpu.capacityFaces = faces;
+        gpu.CapacityFaces = faces;
     }
 
     private static uint Pack(Color color) =>
-        RaylibSpace.ToByte(color.r) | (uint)RaylibSpace.ToByte(color.g) << 8 | (uint)RaylibSpace.ToByte(color.b) << 16 | (uint)RaylibSpace.ToByte(color.a) << 24;
+        RaylibSpace.ToByte(color.R) | (uint)RaylibSpace.ToByte(color.G) << 8 | (uint)RaylibSpace.ToByte(color.B) << 16 | (uint)RaylibSpace.ToByte(color.A) << 24;
 
     private sealed class GpuChunk
     {
-        public uint vao;
-        public uint vbo;
-        public int capacityFaces;
-        public int faceCount;
-        public int version = -1;
-        public int lastFrame;
+        public uint Vao;
+        public uint Vbo;
+        public int CapacityFaces;
+        public int FaceCount;
+        public int Version = -1;
+        public int LastFrame;
 
         public void Unload()
         {
-            if (vao != 0) Rlgl.UnloadVertexArray(vao);
-            if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
-            vao = 0;
-            vbo = 0;
-            capacityFaces = 0;
+            if (Vao != 0) Rlgl.UnloadVertexArray(Vao);
+            if (Vbo != 0) Rlgl.UnloadVertexBuffer(Vbo);
+            Vao = 0;
+            Vbo = 0;
+            CapacityFaces = 0;
         }
     }
 }

@@ -9,8 +9,8 @@ internal struct ChunkVertex
 {
     public const int Size = 32;
 
-    public Vector3 position;
-    public Vector3 normal;
-    public uint color;
-    public uint emission;
+    public Vector3 Position;
+    public Vector3 Normal;
+    public uint Color;
+    public uint Emission;
 }

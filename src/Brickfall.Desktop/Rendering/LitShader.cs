@@ -44,9 +44,9 @@ internal sealed unsafe class LitShader
         Rlgl.EnableShader(_shader.Id);
         if (_cameraPosition >= 0) Rlgl.SetUniform(_cameraPosition, &cameraPosition, (int)ShaderUniformDataType.Vec3, 1);
         Rlgl.SetUniformMatrix(_viewProjection, RaylibSpace.ForRaylib(viewProjection));
-        var direction = light.direction;
-        var color = new Vector3(light.color.r, light.color.g, light.color.b);
-        var ambient = new Vector3(light.ambientColor.r, light.ambientColor.g, light.ambientColor.b);
+        var direction = light.Direction;
+        var color = new Vector3(light.Color.R, light.Color.G, light.Color.B);
+        var ambient = new Vector3(light.AmbientColor.R, light.AmbientColor.G, light.AmbientColor.B);
         if (_lightDirection >= 0) Rlgl.SetUniform(_lightDirection, &direction, (int)ShaderUniformDataType.Vec3, 1);
         if (_lightColor >= 0) Rlgl.SetUniform(_lightColor, &color, (int)ShaderUniformDataType.Vec3, 1);
         if (_ambientColor >= 0) Rlgl.SetUniform(_ambientColor, &ambient, (int)ShaderUniformDataType.Vec3, 1);

@@ -33,9 +33,9 @@ public sealed partial class RaylibRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
 
-        foreach (ref readonly var sprite in list.sprites.AsSpan()) DrawSprite(sprite);
-        foreach (ref readonly var text in list.texts.AsSpan()) DrawText(text, camera);
-        DrawParticles(list.particles.AsSpan(), camera);
+        foreach (ref readonly var sprite in list.Sprites.AsSpan()) DrawSprite(sprite);
+        foreach (ref readonly var text in list.Texts.AsSpan()) DrawText(text, camera);
+        DrawParticles(list.Particles.AsSpan(), camera);
 
         Rlgl.DrawRenderBatchActive();
         _drawCalls++;
@@ -50,21 +50,21 @@ public sealed partial class RaylibRenderer
     // raylib's 2D shapes put the batch's running depth into z; flattening z keeps them in the sprite's plane.
     private static unsafe void DrawSprite(in SpriteDraw sprite)
     {
-        var matrix = _flatten * sprite.world;
-        var color = RaylibSpace.ToRaylib(sprite.color);
-        var radius = sprite.size.X * 0.5f;
+        var matrix = _flatten * sprite.World;
+        var color = RaylibSpace.ToRaylib(sprite.Color);
+        var radius = sprite.Size.X * 0.5f;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
-        switch (sprite.shape)
+        switch (sprite.Shape)
         {
             case SpriteShape.Circle:
                 Raylib.DrawCircleV(Vector2.Zero, radius, color);
                 break;
             case SpriteShape.Ring:
-                Raylib.DrawRing(Vector2.Zero, Math.Max(radius - sprite.thickness, 0f), radius, 0f, 360f, 48, color);
+                Raylib.DrawRing(Vector2.Zero, Math.Max(radius - sprite.Thickness, 0f), radius, 0f, 360f, 48, color);
                 break;
             default:
-                Raylib.DrawRectangleV(-sprite.size * 0.5f, sprite.size, color);
+                Raylib.DrawRectangleV(-sprite.Size * 0.5f, sprite.Size, color);
                 break;
         }
         Rlgl.PopMatrix();
@@ -72,34 +72,34 @@ public sealed partial class RaylibRenderer
 
     private unsafe void DrawText(in TextDraw text, Camera camera)
     {
-        var byteCount = Encoding.UTF8.GetByteCount(text.text);
+        var byteCount = Encoding.UTF8.GetByteCount(text.Text);
         if (byteCount == 0 || byteCount >= MaximumTextBytes) return;
         var utf8 = stackalloc byte[byteCount + 1];
-        Encoding.UTF8.GetBytes(text.text, new Span<byte>(utf8, byteCount));
+        Encoding.UTF8.GetBytes(text.Text, new Span<byte>(utf8, byteCount));
         utf8[byteCount] = 0;
         var spacing = TextFontSize / 10f;
         var size = Raylib.MeasureTextEx(_font, (sbyte*)utf8, TextFontSize, spacing);
 
-        var world = text.world;
-        if (text.billboard)
+        var world = text.World;
+        if (text.Billboard)
         {
             var scale = new Vector3(world.M11, world.M12, world.M13).Length();
-            world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(camera.transform.rotation) * Matrix4x4.CreateTranslation(text.world.Translation);
+            world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(text.World.Translation);
         }
         // Text is laid out in pixels with y down; centre it, scale a line to the text's height and turn y up.
-        var pixel = text.lineHeight / TextFontSize;
+        var pixel = text.LineHeight / TextFontSize;
         var matrix = Matrix4x4.CreateTranslation(-size.X * 0.5f, -size.Y * 0.5f, 0f) * Matrix4x4.CreateScale(pixel, -pixel, 0f) * world;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
-        Raylib.DrawTextEx(_font, (sbyte*)utf8, Vector2.Zero, TextFontSize, spacing, RaylibSpace.ToRaylib(text.color));
+        Raylib.DrawTextEx(_font, (sbyte*)utf8, Vector2.Zero, TextFontSize, spacing, RaylibSpace.ToRaylib(text.Color));
         Rlgl.PopMatrix();
     }
 
     private static void DrawParticles(ReadOnlySpan<ParticleDraw> particles, Camera camera)
     {
         if (particles.IsEmpty) return;
-        var right = camera.transform.right;
-        var up = camera.transform.up;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         for (var start = 0; start < particles.Length; start += ParticlesPerBatch)
         {
@@ -109,11 +109,11 @@ public sealed partial class RaylibRenderer
             for (var i = start; i < end; i++)
             {
                 ref readonly var particle = ref particles[i];
-                var half = particle.size * 0.5f;
+                var half = particle.Size * 0.5f;
                 var r = right * half;
                 var u = up * half;
-                var p = particle.position;
-                Rlgl.Color4ub(RaylibSpace.ToByte(particle.color.r), RaylibSpace.ToByte(particle.color.g), RaylibSpace.ToByte(particle.color.b), RaylibSpace.ToByte(particle.color.a));
+                var p = particle.Position;
+                Rlgl.Color4ub(RaylibSpace.ToByte(particle.Color.R), RaylibSpace.ToByte(particle.Color.G), RaylibSpace.ToByte(particle.Color.B), RaylibSpace.ToByte(particle.Color.A));
                 Vertex(p - r - u);
                 Vertex(p + r - u);
                 Vertex(p + r + u);

@@ -30,16 +30,16 @@ public sealed partial class RaylibRenderer
     private int _drawCalls;
     private int _triangles;
 
-    public bool isInitialized { get; private set; }
+    public bool IsInitialized { get; private set; }
 
-    public MeshDrawMode meshDrawMode { get; set; } = MeshDrawMode.Batched;
+    public MeshDrawMode MeshDrawMode { get; set; } = MeshDrawMode.Batched;
 
-    public FrameStatistics lastFrame { get; private set; }
+    public FrameStatistics LastFrame { get; private set; }
 
     /// <summary>Compiles the shaders and uploads the unit meshes; a font file may be given for 3D text.</summary>
     public void Initialize(string? fontPath = null)
     {
-        if (isInitialized) return;
+        if (IsInitialized) return;
         _chunkShader = LitShader.Load(ShaderSources.ChunkVertex, ShaderSources.Fragment);
         _instanceShader = LitShader.Load(ShaderSources.InstanceVertex, ShaderSources.Fragment);
         _boxShader = LitShader.Load(ShaderSources.PrelitVertex, ShaderSources.FlatFragment);
@@ -51,20 +51,20 @@ public sealed partial class RaylibRenderer
         }
         _chunks.Initialize();
         LoadFont(fontPath);
-        isInitialized = true;
+        IsInitialized = true;
     }
 
     /// <summary>Clears to the camera's background colour and draws the list as the camera sees it.</summary>
     public void Draw(RenderList list, Camera camera)
     {
-        if (!isInitialized) throw new InvalidOperationException("Initialize the renderer after opening the window, before drawing.");
+        if (!IsInitialized) throw new InvalidOperationException("Initialize the renderer after opening the window, before drawing.");
         _frame++;
         _drawCalls = 0;
         _triangles = 0;
         _chunks.BeginFrame();
 
         Rlgl.DrawRenderBatchActive();
-        Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.backgroundColor));
+        Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.BackgroundColor));
         var view = RaylibSpace.View(camera);
         var projection = RaylibSpace.Projection(camera);
         var viewProjection = view * projection;
@@ -73,22 +73,22 @@ public sealed partial class RaylibRenderer
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        var cameraPosition = camera.transform.position;
+        var cameraPosition = camera.Transform.Position;
         DrawChunks(list, viewProjection, cameraPosition);
         DrawMeshes(list, viewProjection, cameraPosition);
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
 
-        if (list.sprites.count + list.texts.count + list.particles.count > 0) DrawBlended(list, camera, view, projection);
+        if (list.Sprites.Count + list.Texts.Count + list.Particles.Count > 0) DrawBlended(list, camera, view, projection);
         Rlgl.DisableDepthTest();
         _chunks.ForgetUnused(_frame);
-        lastFrame = new FrameStatistics(_drawCalls, _triangles, _chunks.uploadsThisFrame);
+        LastFrame = new FrameStatistics(_drawCalls, _triangles, _chunks.UploadsThisFrame);
     }
 
     /// <summary>Releases every GPU resource; call before the window closes.</summary>
     public void Unload()
     {
-        if (!isInitialized) return;
+        if (!IsInitialized) return;
         _chunks.Unload();
         for (var i = 0; i < _meshes.Length; i++)
         {
@@ -101,43 +101,43 @@ public sealed partial class RaylibRenderer
         _instanceShader?.Unload();
         _boxShader?.Unload();
         UnloadFont();
-        isInitialized = false;
+        IsInitialized = false;
     }
 
     private void DrawChunks(RenderList list, in Matrix4x4 viewProjection, Vector3 cameraPosition)
     {
-        var chunks = list.chunks.AsSpan();
+        var chunks = list.Chunks.AsSpan();
         if (chunks.IsEmpty) return;
-        _chunkShader!.Begin(viewProjection, list.light, cameraPosition);
+        _chunkShader!.Begin(viewProjection, list.Light, cameraPosition);
         foreach (ref readonly var draw in chunks)
         {
-            if (draw.chunk.faceCount == 0) continue;
+            if (draw.Chunk.FaceCount == 0) continue;
             _chunks.Draw(_chunkShader, draw, _frame);
             _drawCalls++;
-            _triangles += draw.chunk.faceCount * 2;
+            _triangles += draw.Chunk.FaceCount * 2;
         }
     }
 
     private void DrawMeshes(RenderList list, in Matrix4x4 viewProjection, Vector3 cameraPosition)
     {
-        var batchBoxes = meshDrawMode == MeshDrawMode.Batched;
+        var batchBoxes = MeshDrawMode == MeshDrawMode.Batched;
         if (batchBoxes) DrawBoxBatch(list, viewProjection, cameraPosition);
         var begun = false;
-        for (var kind = 0; kind < list.meshKindCount; kind++)
+        for (var kind = 0; kind < list.MeshKindCount; kind++)
         {
             var draws = list.Meshes((MeshKind)kind).AsSpan();
             var mesh = _meshes[kind]!;
-            if (draws.IsEmpty || (batchBoxes && mesh.mirrorsTowardsCamera)) continue;
+            if (draws.IsEmpty || (batchBoxes && mesh.MirrorsTowardsCamera)) continue;
             if (!begun)
             {
-                _instanceShader!.Begin(viewProjection, list.light, cameraPosition);
+                _instanceShader!.Begin(viewProjection, list.Light, cameraPosition);
                 begun = true;
             }
             var packed = Pack(draws, 0);
-            _instanceShader!.SetMirrorTowardsCamera(mesh.mirrorsTowardsCamera);
+            _instanceShader!.SetMirrorTowardsCamera(mesh.MirrorsTowardsCamera);
             // A mirrored face winds the other way round, so boxes are drawn with both sides.
-            if (mesh.mirrorsTowardsCamera) Rlgl.DisableBackfaceCulling();
-            if (meshDrawMode == MeshDrawMode.OneCallPerObject)
+            if (mesh.MirrorsTowardsCamera) Rlgl.DisableBackfaceCulling();
+            if (MeshDrawMode == MeshDrawMode.OneCallPerObject)
             {
                 mesh.DrawOneByOne(packed);
                 _drawCalls += packed.Length;
@@ -147,8 +147,8 @@ public sealed partial class RaylibRenderer
                 mesh.DrawInstanced(packed);
                 _drawCalls++;
             }
-            _triangles += mesh.triangleCount * packed.Length;
-            if (mesh.mirrorsTowardsCamera) Rlgl.EnableBackfaceCulling();
+            _triangles += mesh.TriangleCount * packed.Length;
+            if (mesh.MirrorsTowardsCamera) Rlgl.EnableBackfaceCulling();
         }
     }
 
@@ -157,10 +157,10 @@ public sealed partial class RaylibRenderer
         var cubes = list.Meshes(MeshKind.Cube).AsSpan();
         var platforms = list.Meshes(MeshKind.Platform).AsSpan();
         if (cubes.IsEmpty && platforms.IsEmpty) return;
-        _boxShader!.Begin(viewProjection, list.light, cameraPosition);
+        _boxShader!.Begin(viewProjection, list.Light, cameraPosition);
         // Each face's corners are written in an order of their own, so both sides are drawn.
         Rlgl.DisableBackfaceCulling();
-        _drawCalls += _boxBatch!.Draw(cubes, platforms, cameraPosition, list.light);
+        _drawCalls += _boxBatch!.Draw(cubes, platforms, cameraPosition, list.Light);
         Rlgl.EnableBackfaceCulling();
         _triangles += (cubes.Length + platforms.Length) * 6;
     }
@@ -174,10 +174,10 @@ public sealed partial class RaylibRenderer
         for (var i = 0; i < draws.Length; i++)
         {
             ref readonly var draw = ref draws[i];
-            var matrix = draw.world;
-            matrix.M14 = PackRgb(draw.color);
-            matrix.M24 = PackRgb(draw.emissionColor);
-            matrix.M34 = Math.Clamp(draw.color.a, 0f, 1f);
+            var matrix = draw.World;
+            matrix.M14 = PackRgb(draw.Color);
+            matrix.M24 = PackRgb(draw.EmissionColor);
+            matrix.M34 = Math.Clamp(draw.Color.A, 0f, 1f);
             matrix.M44 = 1f;
             _packed[start + i] = matrix;
         }
@@ -185,5 +185,5 @@ public sealed partial class RaylibRenderer
     }
 
     private static float PackRgb(Color color) =>
-        RaylibSpace.ToByte(color.r) * 65536 + RaylibSpace.ToByte(color.g) * 256 + RaylibSpace.ToByte(color.b);
+        RaylibSpace.ToByte(color.R) * 65536 + RaylibSpace.ToByte(color.G) * 256 + RaylibSpace.ToByte(color.B);
 }

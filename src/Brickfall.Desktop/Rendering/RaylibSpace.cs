@@ -20,18 +20,18 @@ public static class RaylibSpace
 
     /// <summary>World to OpenGL eye space: undo the camera's placement, then flip z.</summary>
     public static Matrix4x4 View(Camera camera) =>
-        Matrix4x4.CreateTranslation(-camera.transform.position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.transform.rotation))
+        Matrix4x4.CreateTranslation(-camera.Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation))
         * _flipZ;
 
     /// <summary>The OpenGL perspective projection (clip depth −1 to 1) of the camera.</summary>
     public static Matrix4x4 Projection(Camera camera)
     {
-        var near = Math.Max(camera.nearClipPlane, 1e-4f);
-        var far = Math.Max(camera.farClipPlane, near * 1.001f);
-        var f = 1f / MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
+        var near = Math.Max(camera.NearClipPlane, 1e-4f);
+        var far = Math.Max(camera.FarClipPlane, near * 1.001f);
+        var f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         return new Matrix4x4(
-            f / camera.aspect, 0f, 0f, 0f,
+            f / camera.Aspect, 0f, 0f, 0f,
             0f, f, 0f, 0f,
             0f, 0f, (far + near) / (near - far), -1f,
             0f, 0f, 2f * far * near / (near - far), 0f);
@@ -41,7 +41,7 @@ public static class RaylibSpace
     public static Matrix4x4 ForRaylib(in Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
 
     public static RaylibColor ToRaylib(EngineColor color) =>
-        new(ToByte(color.r), ToByte(color.g), ToByte(color.b), ToByte(color.a));
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     public static byte ToByte(float channel) => (byte)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
 

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IFrameRenderer
     public void Draw(EngineRuntime runtime)
     {
         _builder.Build(runtime.Stage, _list, runtime.Platform.FrameTime.DeltaTime);
-        if (_list.camera is { } camera) _renderer.Draw(_list, camera);
+        if (_list.Camera is { } camera) _renderer.Draw(_list, camera);
     }
 
     public void Unload() => _renderer.Unload();

@@ -25,20 +25,20 @@ internal sealed unsafe class UnitMesh
 
     public UnitMesh(MeshData mesh, bool mirrorsTowardsCamera)
     {
-        this.mirrorsTowardsCamera = mirrorsTowardsCamera;
+        this.MirrorsTowardsCamera = mirrorsTowardsCamera;
         Rlgl.DisableVertexArray();
-        fixed (Vector3* positions = mesh.positions) _positions = Rlgl.LoadVertexBuffer(positions, mesh.positions.Length * sizeof(Vector3), false);
-        fixed (Vector3* normals = mesh.normals) _normals = Rlgl.LoadVertexBuffer(normals, mesh.normals.Length * sizeof(Vector3), false);
-        fixed (ushort* indices = mesh.indices) _indices = Rlgl.LoadVertexBufferElement(indices, mesh.indices.Length * sizeof(ushort), false);
-        _indexCount = mesh.indices.Length;
+        fixed (Vector3* positions = mesh.Positions) _positions = Rlgl.LoadVertexBuffer(positions, mesh.Positions.Length * sizeof(Vector3), false);
+        fixed (Vector3* normals = mesh.Normals) _normals = Rlgl.LoadVertexBuffer(normals, mesh.Normals.Length * sizeof(Vector3), false);
+        fixed (ushort* indices = mesh.Indices) _indices = Rlgl.LoadVertexBufferElement(indices, mesh.Indices.Length * sizeof(ushort), false);
+        _indexCount = mesh.Indices.Length;
         _singleVao = CreateVertexArray(instanceBuffer: 0);
         GrowInstances(256);
     }
 
-    public int triangleCount => _indexCount / 3;
+    public int TriangleCount => _indexCount / 3;
 
     /// <summary>A three-face box whose faces the shader turns towards the camera; drawn without back-face culling.</summary>
-    public bool mirrorsTowardsCamera { get; }
+    public bool MirrorsTowardsCamera { get; }
 
     /// <summary>The faces of a unit cube on the positive axes; the shader mirrors each to the camera's side.</summary>
     public static MeshData ThreeFaceBox()
@@ -49,8 +49,8 @@ internal sealed unsafe class UnitMesh
         for (var i = 0; i < 3; i++)
         {
             // Faces 0, 2 and 4 of the cube are +x, +y and +z.
-            cube.positions.AsSpan(i * 8, 4).CopyTo(positions.AsSpan(i * 4));
-            cube.normals.AsSpan(i * 8, 4).CopyTo(normals.AsSpan(i * 4));
+            cube.Positions.AsSpan(i * 8, 4).CopyTo(positions.AsSpan(i * 4));
+            cube.Normals.AsSpan(i * 8, 4).CopyTo(normals.AsSpan(i * 4));
         }
         var indices = new ushort[18];
         CubeFaces.WriteQuadIndices(indices);

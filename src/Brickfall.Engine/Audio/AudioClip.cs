@@ -11,32 +11,32 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frequency);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfNegative(samples);
-        this.name = name;
-        this.frequency = frequency;
-        this.channels = channels;
-        this.samples = samples;
-        this.filePath = filePath;
-        this.format = format;
+        this.Name = name;
+        this.Frequency = frequency;
+        this.Channels = channels;
+        this.Samples = samples;
+        this.FilePath = filePath;
+        this.Format = format;
     }
 
     /// <summary>The clip's resource path ("Sounds/Click") or file name.</summary>
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>Samples per second per channel.</summary>
-    public int frequency { get; }
+    public int Frequency { get; }
 
-    public int channels { get; }
+    public int Channels { get; }
 
     /// <summary>Samples per channel.</summary>
-    public long samples { get; }
+    public long Samples { get; }
 
     /// <summary>Seconds the clip lasts at pitch 1.</summary>
-    public float length => (float)((double)samples / frequency);
+    public float Length => (float)((double)Samples / Frequency);
 
     /// <summary>The file the sound is decoded from; null for a clip made in code.</summary>
-    public string? filePath { get; }
+    public string? FilePath { get; }
 
-    public AudioFileFormat format { get; }
+    public AudioFileFormat Format { get; }
 
     /// <summary>Loads the header of a WAV or Ogg Vorbis file; a missing or malformed file is reported and gives null.</summary>
     public static AudioClip? Load(string filePath, Action<string>? logError = null, string? name = null)
@@ -46,7 +46,7 @@ public sealed class AudioClip
             using var stream = File.OpenRead(filePath);
             if (AudioFileHeader.TryRead(stream, out var header, out var problem))
             {
-                return new AudioClip(name ?? Path.GetFileNameWithoutExtension(filePath), header.frequency, header.channels, header.samples, Path.GetFullPath(filePath), header.format);
+                return new AudioClip(name ?? Path.GetFileNameWithoutExtension(filePath), header.Frequency, header.Channels, header.Samples, Path.GetFullPath(filePath), header.Format);
             }
             logError?.Invoke($"Sound \"{filePath}\" cannot be loaded: {problem}.");
         }
@@ -72,5 +72,5 @@ public sealed class AudioClip
         return null;
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -5,7 +5,7 @@ namespace Brickfall.Engine.Audio;
 /// <summary>Lets templates and code load sounds as clips by their path: "!asset Sounds/Click".</summary>
 public sealed class AudioClipResourceLoader : IResourceLoader
 {
-    public IReadOnlyList<string> extensions { get; } = [".wav", ".ogg"];
+    public IReadOnlyList<string> Extensions { get; } = [".wav", ".ogg"];
 
     public bool CanLoad(Type type) => type == typeof(AudioClip);
 
@@ -13,7 +13,7 @@ public sealed class AudioClipResourceLoader : IResourceLoader
     public object Load(ResourceFile file, Type type)
     {
         string? problem = null;
-        var clip = AudioClip.Load(file.fullPath, message => problem = message, file.path);
-        return clip ?? throw new ContentException(file.relativePath, 0, 0, problem ?? "is not a sound");
+        var clip = AudioClip.Load(file.FullPath, message => problem = message, file.Path);
+        return clip ?? throw new ContentException(file.RelativePath, 0, 0, problem ?? "is not a sound");
     }
 }

@@ -4,7 +4,7 @@ using System.Text;
 namespace Brickfall.Engine.Audio;
 
 /// <summary>What the header of a WAV or Ogg Vorbis file says about its sound: encoding, rate, channels and length.</summary>
-public readonly record struct AudioFileHeader(AudioFileFormat format, int frequency, int channels, long samples)
+public readonly record struct AudioFileHeader(AudioFileFormat Format, int Frequency, int Channels, long Samples)
 {
     private const int OggTailBytes = 64 * 1024;
 
@@ -140,6 +140,6 @@ public readonly record struct AudioFileHeader(AudioFileFormat format, int freque
     }
 
     public override string ToString() =>
-        new StringBuilder().Append(format).Append(", ").Append(frequency).Append(" Hz, ").Append(channels)
-            .Append(" channel(s), ").Append(samples).Append(" samples").ToString();
+        new StringBuilder().Append(Format).Append(", ").Append(Frequency).Append(" Hz, ").Append(Channels)
+            .Append(" channel(s), ").Append(Samples).Append(" samples").ToString();
 }

@@ -8,12 +8,12 @@ public static class AudioOutput
 {
     private static IAudioBackend _backend = new RecordingAudioBackend();
 
-    public static IAudioBackend backend
+    public static IAudioBackend Backend
     {
         get => Volatile.Read(ref _backend);
         set => Volatile.Write(ref _backend, value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     /// <summary>The audio output clock in seconds.</summary>
-    public static double dspTime => backend.dspTime;
+    public static double DspTime => Backend.DspTime;
 }

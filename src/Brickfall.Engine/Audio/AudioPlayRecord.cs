@@ -5,15 +5,15 @@ namespace Brickfall.Engine.Audio;
 /// source's volume, pitch and mute when it started, whether it loops, and the audio clock at its start.
 /// </summary>
 public readonly record struct AudioPlayRecord(
-    AudioSource source,
-    AudioClip clip,
-    float volumeScale,
-    float volume,
-    float pitch,
-    bool muted,
-    bool looped,
-    double dspTime)
+    AudioSource Source,
+    AudioClip Clip,
+    float VolumeScale,
+    float Volume,
+    float Pitch,
+    bool Muted,
+    bool Looped,
+    double DspTime)
 {
     /// <summary>The loudness it sounds at: the source's volume times the volume scale, or 0 when muted.</summary>
-    public float effectiveVolume => muted ? 0f : volume * volumeScale;
+    public float EffectiveVolume => Muted ? 0f : Volume * VolumeScale;
 }

@@ -8,52 +8,52 @@ public sealed class AudioSource : Behaviour
     private IAudioBackend? _backend;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
-    public AudioClip? clip;
+    public AudioClip? Clip;
 
     /// <summary>Loudness from 0 to 1, multiplied by a one-shot's volume scale.</summary>
-    public float volume = 1f;
+    public float Volume = 1f;
 
     /// <summary>Playback speed; 1 plays the clip as recorded, 2 an octave higher and twice as fast.</summary>
-    public float pitch = 1f;
+    public float Pitch = 1f;
 
     /// <summary>A muted source keeps playing, silently.</summary>
-    public bool mute;
+    public bool Mute;
 
     /// <summary>Whether <see cref="Play"/> repeats the clip until stopped.</summary>
-    public bool loop;
+    public bool Loop;
 
     /// <summary>Play the clip whenever the source becomes active.</summary>
-    public bool playOnAwake;
+    public bool PlayOnAwake;
 
     /// <summary>The output this source plays through: its own if given one, else the process's.</summary>
-    public IAudioBackend backend
+    public IAudioBackend Backend
     {
-        get => _backend ?? AudioOutput.backend;
+        get => _backend ?? AudioOutput.Backend;
         set => _backend = value;
     }
 
-    public bool isPlaying => backend.IsPlaying(this);
+    public bool IsPlaying => Backend.IsPlaying(this);
 
-    /// <summary>Plays <see cref="clip"/>, looped when <see cref="loop"/> is set, in place of what <see cref="Play"/> played before.</summary>
+    /// <summary>Plays <see cref="Clip"/>, looped when <see cref="Loop"/> is set, in place of what <see cref="Play"/> played before.</summary>
     public void Play()
     {
-        if (clip is null) return;
-        backend.Play(this);
+        if (Clip is null) return;
+        Backend.Play(this);
     }
 
     /// <summary>Plays a clip once, overlapping whatever the source is playing; a missing clip plays nothing.</summary>
     public void PlayOneShot(AudioClip? oneShotClip, float volumeScale = 1f)
     {
         if (oneShotClip is null) return;
-        backend.PlayOneShot(this, oneShotClip, volumeScale);
+        Backend.PlayOneShot(this, oneShotClip, volumeScale);
     }
 
     /// <summary>Stops everything the source plays.</summary>
-    public void Stop() => backend.Stop(this);
+    public void Stop() => Backend.Stop(this);
 
     protected override void OnBecameActive()
     {
-        if (playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     protected override void OnBecameInactive() => Stop();

@@ -8,7 +8,7 @@ namespace Brickfall.Engine.Audio;
 public interface IAudioBackend
 {
     /// <summary>The audio output clock in seconds, advanced by the output as it plays (not by frames); beats are counted on it.</summary>
-    double dspTime { get; }
+    double DspTime { get; }
 
     /// <summary>Plays a clip once on the source, overlapping whatever the source is playing.</summary>
     void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale);

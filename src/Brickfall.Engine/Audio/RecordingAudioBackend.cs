@@ -11,44 +11,44 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private readonly List<Voice> _voices = [];
 
     /// <summary>The audio clock in seconds; set it, or move it with <see cref="AdvanceClock"/>.</summary>
-    public double dspTime { get; set; }
+    public double DspTime { get; set; }
 
     /// <summary>Every play started so far, in order.</summary>
-    public IReadOnlyList<AudioPlayRecord> plays => _plays;
+    public IReadOnlyList<AudioPlayRecord> Plays => _plays;
 
     public void AdvanceClock(double seconds)
     {
-        if (seconds > 0) dspTime += seconds;
+        if (seconds > 0) DspTime += seconds;
     }
 
     public void ClearRecords() => _plays.Clear();
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        _pending.Add(new Request(source, clip, volumeScale, isMain: false));
+        _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
 
     public void Play(AudioSource source)
     {
-        if (source.clip is null) return;
-        _pending.RemoveAll(request => request.source == source && request.isMain);
-        _voices.RemoveAll(voice => voice.source == source && voice.isMain);
-        _pending.Add(new Request(source, source.clip, 1f, isMain: true));
+        if (source.Clip is null) return;
+        _pending.RemoveAll(request => request.Source == source && request.IsMain);
+        _voices.RemoveAll(voice => voice.Source == source && voice.IsMain);
+        _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
     }
 
     public void Stop(AudioSource source)
     {
-        _pending.RemoveAll(request => request.source == source);
-        _voices.RemoveAll(voice => voice.source == source);
+        _pending.RemoveAll(request => request.Source == source);
+        _voices.RemoveAll(voice => voice.Source == source);
     }
 
     public bool IsPlaying(AudioSource source)
     {
         foreach (var request in _pending)
         {
-            if (request.source == source) return true;
+            if (request.Source == source) return true;
         }
         foreach (var voice in _voices)
         {
-            if (voice.source == source && IsSounding(voice)) return true;
+            if (voice.Source == source && IsSounding(voice)) return true;
         }
         return false;
     }
@@ -61,22 +61,22 @@ public sealed class RecordingAudioBackend : IAudioBackend
         }
         foreach (var request in _pending)
         {
-            var source = request.source;
-            var looped = request.isMain && source.loop;
-            _plays.Add(new AudioPlayRecord(source, request.clip, request.volumeScale, source.volume, source.pitch, source.mute, looped, dspTime));
-            _voices.Add(new Voice(source, request.clip, request.isMain, looped, dspTime, source.pitch));
+            var source = request.Source;
+            var looped = request.IsMain && source.Loop;
+            _plays.Add(new AudioPlayRecord(source, request.Clip, request.VolumeScale, source.Volume, source.Pitch, source.Mute, looped, DspTime));
+            _voices.Add(new Voice(source, request.Clip, request.IsMain, looped, DspTime, source.Pitch));
         }
         _pending.Clear();
     }
 
     private bool IsSounding(in Voice voice)
     {
-        if (voice.looped) return true;
-        if (voice.pitch <= 0f) return true;
-        return dspTime < voice.start + voice.clip.length / voice.pitch;
+        if (voice.Looped) return true;
+        if (voice.Pitch <= 0f) return true;
+        return DspTime < voice.Start + voice.Clip.Length / voice.Pitch;
     }
 
-    private readonly record struct Request(AudioSource source, AudioClip clip, float volumeScale, bool isMain);
+    private readonly record struct Request(AudioSource Source, AudioClip Clip, float VolumeScale, bool IsMain);
 
-    private readonly record struct Voice(AudioSource source, AudioClip clip, bool isMain, bool looped, double start, float pitch);
+    private readonly record struct Voice(AudioSource Source, AudioClip Clip, bool IsMain, bool Looped, double Start, float Pitch);
 }

@@ -84,7 +84,7 @@ public sealed class EngineRuntime : IDisposable
     public EngineRuntime MakeCurrent()
     {
         _current = this;
-        AudioOutput.backend = Audio;
+        AudioOutput.Backend = Audio;
         return this;
     }
 
@@ -102,7 +102,7 @@ public sealed class EngineRuntime : IDisposable
         var input = Platform.Input;
         PhysicsScene.Advance(time.DeltaTime);
         var device = Platform.Device;
-        Ui.screenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
+        Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);
         Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp));
         Scenes.Update();

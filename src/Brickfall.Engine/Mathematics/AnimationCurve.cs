@@ -11,10 +11,10 @@ public sealed class AnimationCurve
     public AnimationCurve(params Keyframe[] keys)
     {
         _keys = (Keyframe[])keys.Clone();
-        Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
+        Array.Sort(_keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
-    public IReadOnlyList<Keyframe> keys => _keys;
+    public IReadOnlyList<Keyframe> Keys => _keys;
 
     /// <summary>A straight line from (time0, value0) to (time1, value1).</summary>
     public static AnimationCurve Linear(float time0, float value0, float time1, float value1)
@@ -27,24 +27,24 @@ public sealed class AnimationCurve
     {
         var keys = _keys;
         if (keys.Length == 0) return 0f;
-        if (time <= keys[0].time) return keys[0].value;
+        if (time <= keys[0].Time) return keys[0].Value;
         var last = keys.Length - 1;
-        if (time >= keys[last].time) return keys[last].value;
+        if (time >= keys[last].Time) return keys[last].Value;
 
         var next = 1;
-        while (keys[next].time < time) next++;
+        while (keys[next].Time < time) next++;
         var a = keys[next - 1];
         var b = keys[next];
-        var span = b.time - a.time;
-        if (span <= 0f) return b.value;
+        var span = b.Time - a.Time;
+        if (span <= 0f) return b.Value;
 
-        var s = (time - a.time) / span;
+        var s = (time - a.Time) / span;
         var s2 = s * s;
         var s3 = s2 * s;
         var h00 = 2f * s3 - 3f * s2 + 1f;
         var h10 = s3 - 2f * s2 + s;
         var h01 = -2f * s3 + 3f * s2;
         var h11 = s3 - s2;
-        return h00 * a.value + h10 * span * a.outTangent + h01 * b.value + h11 * span * b.inTangent;
+        return h00 * a.Value + h10 * span * a.OutTangent + h01 * b.Value + h11 * span * b.InTangent;
     }
 }

@@ -1,27 +1,27 @@
 namespace Brickfall.Engine.Mathematics;
 
 /// <summary>An RGBA colour with float channels from 0 to 1.</summary>
-public readonly record struct Color(float r, float g, float b, float a = 1f)
+public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color white = new(1f, 1f, 1f);
-    public static readonly Color black = new(0f, 0f, 0f);
-    public static readonly Color clear = new(0f, 0f, 0f, 0f);
-    public static readonly Color red = new(1f, 0f, 0f);
-    public static readonly Color green = new(0f, 1f, 0f);
-    public static readonly Color blue = new(0f, 0f, 1f);
+    public static readonly Color White = new(1f, 1f, 1f);
+    public static readonly Color Black = new(0f, 0f, 0f);
+    public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    public static readonly Color Red = new(1f, 0f, 0f);
+    public static readonly Color Green = new(0f, 1f, 0f);
+    public static readonly Color Blue = new(0f, 0f, 1f);
 
-    public Color WithAlpha(float alpha) => new(r, g, b, alpha);
+    public Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Math.Clamp(t, 0f, 1f));
 
     public static Color LerpUnclamped(Color from, Color to, float t) => new(
-        from.r + (to.r - from.r) * t,
-        from.g + (to.g - from.g) * t,
-        from.b + (to.b - from.b) * t,
-        from.a + (to.a - from.a) * t);
+        from.R + (to.R - from.R) * t,
+        from.G + (to.G - from.G) * t,
+        from.B + (to.B - from.B) * t,
+        from.A + (to.A - from.A) * t);
 
     public static Color operator *(Color left, Color right) =>
-        new(left.r * right.r, left.g * right.g, left.b * right.b, left.a * right.a);
+        new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static bool TryParseHex(string text, out Color color)
@@ -40,5 +40,5 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         return true;
     }
 
-    public override string ToString() => $"RGBA({r:0.###}, {g:0.###}, {b:0.###}, {a:0.###})";
+    public override string ToString() => $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
 }

@@ -9,24 +9,24 @@ public sealed class Gradient
     public Gradient(params GradientKey[] keys)
     {
         // A stable sort keeps keys that share a time in the order given.
-        _keys = [.. keys.OrderBy(static key => key.time)];
+        _keys = [.. keys.OrderBy(static key => key.Time)];
     }
 
-    public IReadOnlyList<GradientKey> keys => _keys;
+    public IReadOnlyList<GradientKey> Keys => _keys;
 
     /// <summary>The colour at the time; white for a gradient without keys.</summary>
     public Color Evaluate(float time)
     {
-        if (_keys.Length == 0) return Color.white;
-        if (time <= _keys[0].time) return _keys[0].color;
+        if (_keys.Length == 0) return Color.White;
+        if (time <= _keys[0].Time) return _keys[0].Color;
         for (var i = 1; i < _keys.Length; i++)
         {
             var to = _keys[i];
-            if (time > to.time) continue;
+            if (time > to.Time) continue;
             var from = _keys[i - 1];
-            var span = to.time - from.time;
-            return span <= 0f ? to.color : Color.LerpUnclamped(from.color, to.color, (time - from.time) / span);
+            var span = to.Time - from.Time;
+            return span <= 0f ? to.Color : Color.LerpUnclamped(from.Color, to.Color, (time - from.Time) / span);
         }
-        return _keys[^1].color;
+        return _keys[^1].Color;
     }
 }

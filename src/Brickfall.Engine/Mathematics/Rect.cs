@@ -3,28 +3,28 @@ using System.Numerics;
 namespace Brickfall.Engine.Mathematics;
 
 /// <summary>An axis-aligned rectangle: its lower-left corner and its size (y up).</summary>
-public readonly record struct Rect(float x, float y, float width, float height)
+public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
-    public float xMin => x;
+    public float XMin => X;
 
-    public float yMin => y;
+    public float YMin => Y;
 
-    public float xMax => x + width;
+    public float XMax => X + Width;
 
-    public float yMax => y + height;
+    public float YMax => Y + Height;
 
-    public Vector2 min => new(x, y);
+    public Vector2 Min => new(X, Y);
 
-    public Vector2 max => new(x + width, y + height);
+    public Vector2 Max => new(X + Width, Y + Height);
 
-    public Vector2 size => new(width, height);
+    public Vector2 Size => new(Width, Height);
 
-    public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
 
     /// <summary>True for a point inside or on the edge.</summary>
-    public bool Contains(Vector2 point) => point.X >= x && point.X <= x + width && point.Y >= y && point.Y <= y + height;
+    public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
-    public override string ToString() => $"Rect({x:0.###}, {y:0.###}, {width:0.###} x {height:0.###})";
+    public override string ToString() => $"Rect({X:0.###}, {Y:0.###}, {Width:0.###} x {Height:0.###})";
 }

@@ -10,9 +10,9 @@ public sealed class PhysicsScene : IDisposable
 {
     private readonly List<Rigidbody> _bodies = [];
 
-    public PhysicsWorld world { get; } = new();
+    public PhysicsWorld World { get; } = new();
 
-    public int bodyCount => _bodies.Count;
+    public int BodyCount => _bodies.Count;
 
     /// <summary>Runs the fixed steps the frame's time needs; contact and trigger handlers run inside, on this thread.</summary>
     public int Advance(float deltaTime)
@@ -20,15 +20,15 @@ public sealed class PhysicsScene : IDisposable
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rigidbody = _bodies[i];
-            if (rigidbody.body.IsKinematic && rigidbody.isActiveAndEnabled) rigidbody.PushPlacement();
+            if (rigidbody.Body.IsKinematic && rigidbody.IsActiveAndEnabled) rigidbody.PushPlacement();
         }
-        var steps = world.Advance(deltaTime);
+        var steps = World.Advance(deltaTime);
         if (steps == 0) return 0;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rigidbody = _bodies[i];
-            var body = rigidbody.body;
-            if (!body.IsKinematic && rigidbody.isActiveAndEnabled && !body.IsFrozen) rigidbody.PullPlacement();
+            var body = rigidbody.Body;
+            if (!body.IsKinematic && rigidbody.IsActiveAndEnabled && !body.IsFrozen) rigidbody.PullPlacement();
         }
         return steps;
     }
@@ -37,5 +37,5 @@ public sealed class PhysicsScene : IDisposable
 
     internal void Unregister(Rigidbody rigidbody) => _bodies.Remove(rigidbody);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => World.Dispose();
 }

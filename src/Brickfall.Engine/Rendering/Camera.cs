@@ -14,31 +14,31 @@ public sealed class Camera : Behaviour
     private static readonly List<Camera> _active = [];
 
     /// <summary>The cameras that are active and enabled, in the order they became so.</summary>
-    public static IReadOnlyList<Camera> allActive => _active;
+    public static IReadOnlyList<Camera> AllActive => _active;
 
     /// <summary>The vertical field of view in degrees.</summary>
-    public float fieldOfView = 60f;
+    public float FieldOfView = 60f;
 
-    public float nearClipPlane = 0.3f;
+    public float NearClipPlane = 0.3f;
 
-    public float farClipPlane = 1000f;
+    public float FarClipPlane = 1000f;
 
     /// <summary>The colour the frame is cleared to before the scene is drawn.</summary>
-    public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    public Color BackgroundColor = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>The width of the camera's output in pixels; the host keeps it equal to the window's.</summary>
-    public int pixelWidth = 540;
+    public int PixelWidth = 540;
 
     /// <summary>The height of the camera's output in pixels; the host keeps it equal to the window's.</summary>
-    public int pixelHeight = 960;
+    public int PixelHeight = 960;
 
     /// <summary>Makes every active camera's output as large as the screen.</summary>
     public static void MatchScreen(int width, int height)
     {
         foreach (var camera in _active)
         {
-            camera.pixelWidth = width;
-            camera.pixelHeight = height;
+            camera.PixelWidth = width;
+            camera.PixelHeight = height;
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class Camera : Behaviour
     protected override void OnBecameInactive() => _active.Remove(this);
 
     /// <summary>Width over height of the output.</summary>
-    public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
+    public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
     /// <summary>
     /// The screen point of a world point: x and y in pixels from the bottom left, z the distance in front of
@@ -55,13 +55,13 @@ public sealed class Camera : Behaviour
     /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
     {
-        var view = Vector3.Transform(worldPoint - transform.position, Quaternion.Inverse(transform.rotation));
-        var tanHalf = MathF.Tan(fieldOfView * DegToRad * 0.5f);
+        var view = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var tanHalf = MathF.Tan(FieldOfView * DegToRad * 0.5f);
         var depth = view.Z;
         if (MathF.Abs(depth) < 1e-6f) depth = depth < 0f ? -1e-6f : 1e-6f;
-        var ndcX = view.X / (depth * tanHalf * aspect);
+        var ndcX = view.X / (depth * tanHalf * Aspect);
         var ndcY = view.Y / (depth * tanHalf);
-        return new Vector3((ndcX + 1f) * 0.5f * pixelWidth, (ndcY + 1f) * 0.5f * pixelHeight, view.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, view.Z);
     }
 
     /// <summary>The ray from the near plane through a screen point (pixels from the bottom left; z is ignored).</summary>
@@ -70,12 +70,12 @@ public sealed class Camera : Behaviour
     /// <summary>The ray from the near plane through a screen point in pixels from the bottom left.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
-        var tanHalf = MathF.Tan(fieldOfView * DegToRad * 0.5f);
-        var ndcX = screenPoint.X / Math.Max(pixelWidth, 1) * 2f - 1f;
-        var ndcY = screenPoint.Y / Math.Max(pixelHeight, 1) * 2f - 1f;
-        var rotation = transform.rotation;
-        var throughNearPlane = new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f) * nearClipPlane;
-        var origin = transform.position + Vector3.Transform(throughNearPlane, rotation);
+        var tanHalf = MathF.Tan(FieldOfView * DegToRad * 0.5f);
+        var ndcX = screenPoint.X / Math.Max(PixelWidth, 1) * 2f - 1f;
+        var ndcY = screenPoint.Y / Math.Max(PixelHeight, 1) * 2f - 1f;
+        var rotation = Transform.Rotation;
+        var throughNearPlane = new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f) * NearClipPlane;
+        var origin = Transform.Position + Vector3.Transform(throughNearPlane, rotation);
         var direction = Vector3.Normalize(Vector3.Transform(throughNearPlane, rotation));
         return new Ray(origin, direction);
     }

@@ -13,10 +13,10 @@ public sealed class MaterialPropertyBlock
     private static readonly List<string> _namesById = [];
 
     /// <summary>The id of "_Color", the base colour lit by the scene's light.</summary>
-    public static readonly int colorId = PropertyToId("_Color");
+    public static readonly int ColorId = PropertyToId("_Color");
 
     /// <summary>The id of "_EmissionColor", added unlit on top of the base colour.</summary>
-    public static readonly int emissionColorId = PropertyToId("_EmissionColor");
+    public static readonly int EmissionColorId = PropertyToId("_EmissionColor");
 
     private int[] _ids = new int[2];
     private Color[] _colors = new Color[2];
@@ -42,7 +42,7 @@ public sealed class MaterialPropertyBlock
         lock (_idLock) return id >= 0 && id < _namesById.Count ? _namesById[id] : $"#{id}";
     }
 
-    public bool isEmpty => _count == 0;
+    public bool IsEmpty => _count == 0;
 
     public void SetColor(string name, Color color) => SetColor(PropertyToId(name), color);
 
@@ -68,7 +68,7 @@ public sealed class MaterialPropertyBlock
     public Color GetColor(string name) => GetColor(PropertyToId(name));
 
     /// <summary>The colour set for the property, or transparent black when it has none.</summary>
-    public Color GetColor(int id) => TryGetColor(id, out var color) ? color : Color.clear;
+    public Color GetColor(int id) => TryGetColor(id, out var color) ? color : Color.Clear;
 
     public bool HasColor(int id) => TryGetColor(id, out _);
 

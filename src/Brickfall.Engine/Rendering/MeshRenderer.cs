@@ -13,26 +13,26 @@ public sealed class MeshRenderer : Behaviour
 {
     private readonly MaterialPropertyBlock _block = new();
 
-    public MeshKind mesh = MeshKind.Cube;
+    public MeshKind Mesh = MeshKind.Cube;
 
     /// <summary>The mesh's size in local units (before the object's scale).</summary>
-    public Vector3 size = Vector3.One;
+    public Vector3 Size = Vector3.One;
 
     /// <summary>The material's base colour, used when the property block does not set "_Color".</summary>
-    public Color color = Color.white;
+    public Color Color = Color.White;
 
     /// <summary>The material's emission, used when the property block does not set "_EmissionColor".</summary>
-    public Color emissionColor = Color.black;
+    public Color EmissionColor = Color.Black;
 
     /// <summary>The base colour drawn: the property block's "_Color", else the material's.</summary>
-    public Color drawnColor => _block.TryGetColor(MaterialPropertyBlock.colorId, out var c) ? c : color;
+    public Color DrawnColor => _block.TryGetColor(MaterialPropertyBlock.ColorId, out var c) ? c : Color;
 
     /// <summary>The emission drawn: the property block's "_EmissionColor", else the material's.</summary>
-    public Color drawnEmissionColor =>
-        _block.TryGetColor(MaterialPropertyBlock.emissionColorId, out var c) ? c : emissionColor;
+    public Color DrawnEmissionColor =>
+        _block.TryGetColor(MaterialPropertyBlock.EmissionColorId, out var c) ? c : EmissionColor;
 
     /// <summary>The brick field that draws this renderer as part of its merged meshes, if any.</summary>
-    public BrickField? brickField { get; internal set; }
+    public BrickField? BrickField { get; internal set; }
 
     /// <summary>Copies the block's properties onto this renderer; later changes to the block need another call.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock block) => _block.CopyFrom(block);
@@ -40,8 +40,8 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Fills <paramref name="block"/> with this renderer's properties.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock block) => block.CopyFrom(_block);
 
-    public bool HasPropertyBlock() => !_block.isEmpty;
+    public bool HasPropertyBlock() => !_block.IsEmpty;
 
     /// <summary>The object's local-to-world matrix with the mesh size applied first.</summary>
-    public Matrix4x4 drawMatrix => Matrix4x4.CreateScale(size) * transform.localToWorldMatrix;
+    public Matrix4x4 DrawMatrix => Matrix4x4.CreateScale(Size) * Transform.LocalToWorldMatrix;
 }

@@ -10,19 +10,19 @@ namespace Brickfall.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    public SpriteShape shape = SpriteShape.Rectangle;
+    public SpriteShape Shape = SpriteShape.Rectangle;
 
     /// <summary>Width and height in local units.</summary>
-    public Vector2 size = Vector2.One;
+    public Vector2 Size = Vector2.One;
 
     /// <summary>The line width of a ring, in local units.</summary>
-    public float thickness = 0.1f;
+    public float Thickness = 0.1f;
 
-    public Color color = Color.white;
+    public Color Color = Color.White;
 
-    public float alpha
+    public float Alpha
     {
-        get => color.a;
-        set => color = color.WithAlpha(value);
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
     }
 }

@@ -5,23 +5,23 @@ namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A line of text in the world, centred on its object, lying in the object's x–y plane and read from −z,
-/// or turned towards the camera when <see cref="billboard"/> is set.
+/// or turned towards the camera when <see cref="Billboard"/> is set.
 /// </summary>
 public sealed class TextMesh : Behaviour
 {
-    public string text = "";
+    public string Text = "";
 
-    public Color color = Color.white;
+    public Color Color = Color.White;
 
     /// <summary>The height of a line of text in local units.</summary>
-    public float characterSize = 1f;
+    public float CharacterSize = 1f;
 
     /// <summary>Face the camera instead of lying in the object's plane.</summary>
-    public bool billboard;
+    public bool Billboard;
 
-    public float alpha
+    public float Alpha
     {
-        get => color.a;
-        set => color = color.WithAlpha(value);
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
     }
 }

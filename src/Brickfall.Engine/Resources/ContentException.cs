@@ -7,7 +7,7 @@ public sealed class ContentException : Exception
         : base(string.Join(Environment.NewLine, errors))
     {
         if (errors.Count == 0) throw new ArgumentException("A content exception needs at least one error.", nameof(errors));
-        this.errors = errors;
+        this.Errors = errors;
     }
 
     public ContentException(string file, int line, int column, string problem)
@@ -15,8 +15,8 @@ public sealed class ContentException : Exception
     {
     }
 
-    public IReadOnlyList<ContentError> errors { get; }
+    public IReadOnlyList<ContentError> Errors { get; }
 
     /// <summary>The first problem, which names the file and the line.</summary>
-    public ContentError first => errors[0];
+    public ContentError First => Errors[0];
 }

@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Resources;
 public interface IResourceLoader
 {
     /// <summary>The extensions this loader reads, in the order a lookup prefers them (".txt" before ".json").</summary>
-    IReadOnlyList<string> extensions { get; }
+    IReadOnlyList<string> Extensions { get; }
 
     bool CanLoad(Type type);
 

@@ -26,12 +26,12 @@ public sealed class ResourceTree
     public ResourceTree(string contentRoot)
     {
         if (!Directory.Exists(contentRoot)) throw new DirectoryNotFoundException($"The content folder {contentRoot} does not exist.");
-        root = Path.GetFullPath(contentRoot);
-        Index(root);
-        _files.Sort((a, b) => string.CompareOrdinal(a.relativePath, b.relativePath));
+        Root = Path.GetFullPath(contentRoot);
+        Index(Root);
+        _files.Sort((a, b) => string.CompareOrdinal(a.RelativePath, b.RelativePath));
         foreach (var sharing in _filesByPath.Values)
         {
-            sharing.Sort((a, b) => string.CompareOrdinal(a.extension, b.extension));
+            sharing.Sort((a, b) => string.CompareOrdinal(a.Extension, b.Extension));
         }
         _loaders.Add(new TextLoader());
         _loaders.Add(new YamlLoader());
@@ -44,10 +44,10 @@ public sealed class ResourceTree
     }
 
     /// <summary>The full path of the mounted folder.</summary>
-    public string root { get; }
+    public string Root { get; }
 
     /// <summary>Every indexed file, ordered by its relative path.</summary>
-    public IReadOnlyList<ResourceFile> files => _files;
+    public IReadOnlyList<ResourceFile> Files => _files;
 
     /// <summary>Adds a loader for further resource types; loaders are asked in the order they were added.</summary>
     public void AddLoader(IResourceLoader loader) => _loaders.Add(loader);
@@ -67,7 +67,7 @@ public sealed class ResourceTree
         {
             foreach (var file in sharing)
             {
-                if (string.Equals(file.extension, extension, StringComparison.OrdinalIgnoreCase)) return file;
+                if (string.Equals(file.Extension, extension, StringComparison.OrdinalIgnoreCase)) return file;
             }
         }
         return null;
@@ -84,7 +84,7 @@ public sealed class ResourceTree
     }
 
     /// <summary>The file a load of this type at this path would read, or null when there is none.</summary>
-    public ResourceFile? FindFile(Type type, string path) => FindFile(path, LoaderFor(type).extensions);
+    public ResourceFile? FindFile(Type type, string path) => FindFile(path, LoaderFor(type).Extensions);
 
     /// <summary>Loads (once) the resource of type T at the path; null when no file of a fitting kind is there.</summary>
     /// <exception cref="ContentException">The file is malformed, or holds a resource of another type.</exception>
@@ -95,7 +95,7 @@ public sealed class ResourceTree
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var loader = LoaderFor(type);
-        var file = FindFile(path, loader.extensions);
+        var file = FindFile(path, loader.Extensions);
         if (file is null) return null;
         if (!_loaded.TryGetValue((loader, file), out var resource))
         {
@@ -104,13 +104,13 @@ public sealed class ResourceTree
         }
         if (!type.IsInstanceOfType(resource))
         {
-            throw new ContentException(file.relativePath, 0, 0, $"holds a {resource.GetType().Name}, not a {type.Name}.");
+            throw new ContentException(file.RelativePath, 0, 0, $"holds a {resource.GetType().Name}, not a {type.Name}.");
         }
         return resource;
     }
 
     /// <summary>The text of the text resource at the path, or null.</summary>
-    public string? LoadText(string path) => Load<TextAsset>(path)?.text;
+    public string? LoadText(string path) => Load<TextAsset>(path)?.Text;
 
     /// <summary>Parses the text resource at the path as JSON; null when there is no such resource.</summary>
     /// <exception cref="ContentException">The text is not valid JSON for the type.</exception>
@@ -120,13 +120,13 @@ public sealed class ResourceTree
         if (asset is null) return null;
         try
         {
-            return JsonSerializer.Deserialize(asset.text, typeInfo);
+            return JsonSerializer.Deserialize(asset.Text, typeInfo);
         }
         catch (JsonException exception)
         {
             var line = exception.LineNumber is { } zeroBasedLine ? (int)zeroBasedLine + 1 : 0;
             var column = exception.BytePositionInLine is { } zeroBasedColumn ? (int)zeroBasedColumn + 1 : 0;
-            throw new ContentException(asset.file.relativePath, line, column, $"is not valid JSON for {typeof(T).Name}: {exception.Message}");
+            throw new ContentException(asset.File.RelativePath, line, column, $"is not valid JSON for {typeof(T).Name}: {exception.Message}");
         }
     }
 
@@ -141,7 +141,7 @@ public sealed class ResourceTree
             if (sharing.Count < 2) continue;
             foreach (var loader in _loaders)
             {
-                var taken = FindFile(sharing[0].path, loader.extensions);
+                var taken = FindFile(sharing[0].Path, loader.Extensions);
                 if (taken is null) continue;
                 foreach (var file in sharing)
                 {
@@ -154,9 +154,9 @@ public sealed class ResourceTree
 
     private static bool Reads(IResourceLoader loader, ResourceFile file)
     {
-        foreach (var extension in loader.extensions)
+        foreach (var extension in loader.Extensions)
         {
-            if (string.Equals(extension, file.extension, StringComparison.OrdinalIgnoreCase)) return true;
+            if (string.Equals(extension, file.Extension, StringComparison.OrdinalIgnoreCase)) return true;
         }
         return false;
     }
@@ -176,14 +176,14 @@ public sealed class ResourceTree
         {
             var fileName = Path.GetFileName(fullPath);
             if (fileName.StartsWith('.')) continue;
-            var relative = Path.GetRelativePath(root, fullPath).Replace(Path.DirectorySeparatorChar, '/');
+            var relative = Path.GetRelativePath(Root, fullPath).Replace(Path.DirectorySeparatorChar, '/');
             var extension = Path.GetExtension(relative);
             var file = new ResourceFile(relative[..^extension.Length], extension, fullPath);
             _files.Add(file);
-            if (!_filesByPath.TryGetValue(file.path, out var sharing))
+            if (!_filesByPath.TryGetValue(file.Path, out var sharing))
             {
                 sharing = [];
-                _filesByPath[file.path] = sharing;
+                _filesByPath[file.Path] = sharing;
             }
             sharing.Add(file);
         }

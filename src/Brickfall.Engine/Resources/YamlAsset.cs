@@ -5,9 +5,9 @@ namespace Brickfall.Engine.Resources;
 /// <summary>A YAML resource: the document's root node, each node knowing its line and column; null for an empty file.</summary>
 public sealed class YamlAsset(ResourceFile file, YamlValue? root)
 {
-    public ResourceFile file { get; } = file;
+    public ResourceFile File { get; } = file;
 
-    public YamlValue? root { get; } = root;
+    public YamlValue? Root { get; } = root;
 
-    public override string ToString() => file.relativePath;
+    public override string ToString() => File.RelativePath;
 }

@@ -9,11 +9,11 @@ public abstract class Behaviour
     private bool _enabled = true;
 
     /// <summary>The object this behaviour sits on; set once when it is added.</summary>
-    public SceneObject sceneObject { get; private set; } = null!;
+    public SceneObject SceneObject { get; private set; } = null!;
 
-    public Transform transform => sceneObject.transform;
+    public Transform Transform => SceneObject.Transform;
 
-    public string name => sceneObject.name;
+    public string Name => SceneObject.Name;
 
     internal bool created { get; private set; }
 
@@ -21,23 +21,23 @@ public abstract class Behaviour
 
     internal bool activeAndEnabledState { get; private set; }
 
-    public bool isDestroyed { get; private set; }
+    public bool IsDestroyed { get; private set; }
 
     /// <summary>A disabled behaviour gets no frame hooks; its object stays as it is.</summary>
-    public bool enabled
+    public bool Enabled
     {
         get => _enabled;
         set
         {
             if (_enabled == value) return;
             _enabled = value;
-            sceneObject?.RefreshBehaviour(this);
+            SceneObject?.RefreshBehaviour(this);
         }
     }
 
-    public bool isActiveAndEnabled => activeAndEnabledState;
+    public bool IsActiveAndEnabled => activeAndEnabledState;
 
-    internal void Attach(SceneObject owner) => sceneObject = owner;
+    internal void Attach(SceneObject owner) => SceneObject = owner;
 
     internal void RunCreated()
     {
@@ -56,8 +56,8 @@ public abstract class Behaviour
 
     internal void RunDestroyed()
     {
-        if (isDestroyed) return;
-        isDestroyed = true;
+        if (IsDestroyed) return;
+        IsDestroyed = true;
         if (created) OnDestroyed();
     }
 
@@ -79,5 +79,5 @@ public abstract class Behaviour
     /// <summary>Called once when the behaviour or its object is destroyed, if it was ever created.</summary>
     protected virtual void OnDestroyed() { }
 
-    public T? GetBehaviour<T>() where T : class => sceneObject.GetBehaviour<T>();
+    public T? GetBehaviour<T>() where T : class => SceneObject.GetBehaviour<T>();
 }

@@ -14,33 +14,33 @@ public sealed class SceneObject
 
     public SceneObject(string name)
     {
-        this.name = name;
-        transform = new Transform(this);
+        this.Name = name;
+        Transform = new Transform(this);
     }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
-    public Transform transform { get; }
+    public Transform Transform { get; }
 
-    public SceneObject? parent { get; private set; }
+    public SceneObject? Parent { get; private set; }
 
     /// <summary>The scene whose hierarchy this object is in, if any.</summary>
-    public Scene? scene { get; internal set; }
+    public Scene? Scene { get; internal set; }
 
-    public bool activeSelf => _activeSelf;
+    public bool ActiveSelf => _activeSelf;
 
-    public bool activeInHierarchy { get; private set; }
+    public bool ActiveInHierarchy { get; private set; }
 
-    public bool isDestroyed { get; private set; }
+    public bool IsDestroyed { get; private set; }
 
-    public int childCount => _children.Count;
+    public int ChildCount => _children.Count;
 
-    public IReadOnlyList<SceneObject> children => _children;
+    public IReadOnlyList<SceneObject> Children => _children;
 
-    public IReadOnlyList<Behaviour> behaviours => _behaviours;
+    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
 
     /// <summary>A layer number for physics and rendering filters.</summary>
-    public int layer { get; set; }
+    public int Layer { get; set; }
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -49,13 +49,13 @@ public sealed class SceneObject
     public T AddBehaviour<T>(T behaviour) where T : Behaviour
     {
         ThrowIfDestroyed();
-        if (behaviour.sceneObject is not null) throw new InvalidOperationException($"{behaviour.GetType().Name} is already on {behaviour.sceneObject.name}.");
+        if (behaviour.SceneObject is not null) throw new InvalidOperationException($"{behaviour.GetType().Name} is already on {behaviour.SceneObject.Name}.");
         behaviour.Attach(this);
         _behaviours.Add(behaviour);
-        if (_hooksAllowed && activeInHierarchy)
+        if (_hooksAllowed && ActiveInHierarchy)
         {
             behaviour.RunCreated();
-            behaviour.SetActiveAndEnabled(behaviour.enabled);
+            behaviour.SetActiveAndEnabled(behaviour.Enabled);
         }
         return behaviour;
     }
@@ -70,7 +70,7 @@ public sealed class SceneObject
     }
 
     public T RequireBehaviour<T>() where T : class =>
-        GetBehaviour<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+        GetBehaviour<T>() ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");
 
     public List<T> GetBehaviours<T>(List<T> results) where T : class
     {
@@ -84,7 +84,7 @@ public sealed class SceneObject
     /// <summary>The first match on this object or the nearest parent.</summary>
     public T? GetBehaviourInParent<T>() where T : class
     {
-        for (var current = this; current is not null; current = current.parent)
+        for (var current = this; current is not null; current = current.Parent)
         {
             if (current.GetBehaviour<T>() is { } found) return found;
         }
@@ -94,11 +94,11 @@ public sealed class SceneObject
     /// <summary>The first match on this object or below it, depth first in sibling order.</summary>
     public T? GetBehaviourInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy && parent is not null) return null;
+        if (!includeInactive && !ActiveInHierarchy && Parent is not null) return null;
         if (GetBehaviour<T>() is { } own) return own;
         foreach (var child in _children)
         {
-            if (!includeInactive && !child.activeSelf) continue;
+            if (!includeInactive && !child.ActiveSelf) continue;
             if (child.GetBehaviourInChildren<T>(includeInactive) is { } found) return found;
         }
         return null;
@@ -121,7 +121,7 @@ public sealed class SceneObject
             SceneObject? next = null;
             foreach (var child in current._children)
             {
-                if (child.name == part) { next = child; break; }
+                if (child.Name == part) { next = child; break; }
             }
             if (next is null) return null;
             current = next;
@@ -134,7 +134,7 @@ public sealed class SceneObject
     {
         foreach (var child in _children)
         {
-            if (child.name == childName) return child;
+            if (child.Name == childName) return child;
             if (child.FindDescendant(childName) is { } found) return found;
         }
         return null;
@@ -152,22 +152,22 @@ public sealed class SceneObject
     public void SetParent(SceneObject? newParent, bool worldPositionStays = true)
     {
         ThrowIfDestroyed();
-        if (newParent == parent) return;
-        for (var p = newParent; p is not null; p = p.parent)
+        if (newParent == Parent) return;
+        for (var p = newParent; p is not null; p = p.Parent)
         {
-            if (p == this) throw new InvalidOperationException($"{name} cannot become a child of its own descendant {newParent!.name}.");
+            if (p == this) throw new InvalidOperationException($"{Name} cannot become a child of its own descendant {newParent!.Name}.");
         }
-        var worldPosition = transform.position;
-        var worldRotation = transform.rotation;
-        var worldScale = transform.lossyScale;
-        var ownScene = scene;
+        var worldPosition = Transform.Position;
+        var worldRotation = Transform.Rotation;
+        var worldScale = Transform.LossyScale;
+        var ownScene = Scene;
 
         Detach();
         if (newParent is not null)
         {
-            parent = newParent;
+            Parent = newParent;
             newParent._children.Add(this);
-            SetScene(newParent.scene);
+            SetScene(newParent.Scene);
         }
         else
         {
@@ -176,20 +176,20 @@ public sealed class SceneObject
 
         if (worldPositionStays)
         {
-            transform.position = worldPosition;
-            transform.rotation = worldRotation;
-            var parentScale = parent?.transform.lossyScale ?? System.Numerics.Vector3.One;
-            transform.localScale = worldScale / parentScale;
+            Transform.Position = worldPosition;
+            Transform.Rotation = worldRotation;
+            var parentScale = Parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+            Transform.LocalScale = worldScale / parentScale;
         }
         RefreshActive();
     }
 
-    public int GetSiblingIndex() => parent is not null ? parent._children.IndexOf(this) : scene?.RootIndexOf(this) ?? 0;
+    public int GetSiblingIndex() => Parent is not null ? Parent._children.IndexOf(this) : Scene?.RootIndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        var siblings = parent?._children;
-        if (siblings is null) { scene?.SetRootIndex(this, index); return; }
+        var siblings = Parent?._children;
+        if (siblings is null) { Scene?.SetRootIndex(this, index); return; }
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -201,7 +201,7 @@ public sealed class SceneObject
     /// <summary>Destroys this object, its children and all their behaviours, at once.</summary>
     public void Destroy()
     {
-        if (isDestroyed) return;
+        if (IsDestroyed) return;
         DestroyRecursive();
         Detach();
     }
@@ -224,31 +224,31 @@ public sealed class SceneObject
 
     internal void AddChildQuietly(SceneObject child)
     {
-        child.parent = this;
+        child.Parent = this;
         child._hooksAllowed = _hooksAllowed;
         _children.Add(child);
-        child.scene = scene;
+        child.Scene = Scene;
     }
 
     internal void SetScene(Scene? newScene)
     {
-        scene = newScene;
+        Scene = newScene;
         foreach (var child in _children) child.SetScene(newScene);
     }
 
     internal void RefreshBehaviour(Behaviour behaviour)
     {
-        if (!_hooksAllowed || !activeInHierarchy) return;
+        if (!_hooksAllowed || !ActiveInHierarchy) return;
         behaviour.RunCreated();
-        behaviour.SetActiveAndEnabled(behaviour.enabled && !behaviour.isDestroyed);
+        behaviour.SetActiveAndEnabled(behaviour.Enabled && !behaviour.IsDestroyed);
     }
 
     internal void RefreshActive(bool force = false)
     {
-        var shouldBeActive = _activeSelf && (parent is null ? scene is not null : parent.activeInHierarchy);
-        if (!_hooksAllowed) { activeInHierarchy = shouldBeActive; return; }
-        if (shouldBeActive == activeInHierarchy && !force) return;
-        activeInHierarchy = shouldBeActive;
+        var shouldBeActive = _activeSelf && (Parent is null ? Scene is not null : Parent.ActiveInHierarchy);
+        if (!_hooksAllowed) { ActiveInHierarchy = shouldBeActive; return; }
+        if (shouldBeActive == ActiveInHierarchy && !force) return;
+        ActiveInHierarchy = shouldBeActive;
         if (shouldBeActive)
         {
             // Behaviours are created and activated object by object, parents before children.
@@ -256,8 +256,8 @@ public sealed class SceneObject
             {
                 var behaviour = _behaviours[i];
                 behaviour.RunCreated();
-                if (!activeInHierarchy) return;
-                behaviour.SetActiveAndEnabled(behaviour.enabled && !behaviour.isDestroyed);
+                if (!ActiveInHierarchy) return;
+                behaviour.SetActiveAndEnabled(behaviour.Enabled && !behaviour.IsDestroyed);
             }
         }
         else
@@ -278,28 +278,28 @@ public sealed class SceneObject
         for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyRecursive();
         for (var i = 0; i < _behaviours.Count; i++) _behaviours[i].SetActiveAndEnabled(false);
         for (var i = 0; i < _behaviours.Count; i++) _behaviours[i].RunDestroyed();
-        activeInHierarchy = false;
-        isDestroyed = true;
+        ActiveInHierarchy = false;
+        IsDestroyed = true;
     }
 
     private void Detach()
     {
-        if (parent is not null)
+        if (Parent is not null)
         {
-            parent._children.Remove(this);
-            parent = null;
+            Parent._children.Remove(this);
+            Parent = null;
         }
         else
         {
-            scene?.RemoveRoot(this);
+            Scene?.RemoveRoot(this);
         }
-        if (!isDestroyed) SetScene(null);
+        if (!IsDestroyed) SetScene(null);
     }
 
     private void ThrowIfDestroyed()
     {
-        if (isDestroyed) throw new InvalidOperationException($"{name} was destroyed.");
+        if (IsDestroyed) throw new InvalidOperationException($"{Name} was destroyed.");
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

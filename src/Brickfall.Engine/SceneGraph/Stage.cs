@@ -10,31 +10,31 @@ public sealed class Stage
 {
     private readonly List<Scene> _scenes = [];
 
-    public IReadOnlyList<Scene> scenes => _scenes;
+    public IReadOnlyList<Scene> Scenes => _scenes;
 
     /// <summary>The scene new objects go to when no scene is named; the first loaded unless set.</summary>
-    public Scene? activeScene { get; set; }
+    public Scene? ActiveScene { get; set; }
 
     public void AddScene(Scene scene)
     {
         if (_scenes.Contains(scene)) return;
         _scenes.Add(scene);
-        scene.isLoaded = true;
-        activeScene ??= scene;
+        scene.IsLoaded = true;
+        ActiveScene ??= scene;
     }
 
     public void RemoveScene(Scene scene)
     {
         if (!_scenes.Remove(scene)) return;
         scene.DestroyAll();
-        if (activeScene == scene) activeScene = _scenes.Count > 0 ? _scenes[0] : null;
+        if (ActiveScene == scene) ActiveScene = _scenes.Count > 0 ? _scenes[0] : null;
     }
 
     public Scene? GetSceneByBuildIndex(int buildIndex)
     {
         foreach (var scene in _scenes)
         {
-            if (scene.buildIndex == buildIndex) return scene;
+            if (scene.BuildIndex == buildIndex) return scene;
         }
         return null;
     }
@@ -54,7 +54,7 @@ public sealed class Stage
     {
         for (var s = 0; s < _scenes.Count; s++)
         {
-            var roots = _scenes[s].rootObjects;
+            var roots = _scenes[s].RootObjects;
             for (var r = 0; r < roots.Count; r++) UpdateTree(roots[r]);
         }
     }
@@ -64,27 +64,27 @@ public sealed class Stage
     {
         for (var i = _scenes.Count - 1; i >= 0; i--) _scenes[i].DestroyAll();
         _scenes.Clear();
-        activeScene = null;
+        ActiveScene = null;
     }
 
     private static void UpdateTree(SceneObject sceneObject)
     {
-        if (!sceneObject.activeInHierarchy) return;
-        var behaviours = sceneObject.behaviours;
+        if (!sceneObject.ActiveInHierarchy) return;
+        var behaviours = sceneObject.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (!behaviour.isActiveAndEnabled) continue;
+            if (!behaviour.IsActiveAndEnabled) continue;
             if (!behaviour.started)
             {
                 behaviour.started = true;
                 behaviour.OnStart();
-                if (!behaviour.isActiveAndEnabled) continue;
+                if (!behaviour.IsActiveAndEnabled) continue;
             }
             behaviour.OnUpdate();
-            if (sceneObject.isDestroyed) return;
+            if (sceneObject.IsDestroyed) return;
         }
-        var children = sceneObject.children;
+        var children = sceneObject.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

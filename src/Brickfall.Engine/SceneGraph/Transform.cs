@@ -10,74 +10,74 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    internal Transform(SceneObject owner) => sceneObject = owner;
+    internal Transform(SceneObject owner) => SceneObject = owner;
 
-    public SceneObject sceneObject { get; }
+    public SceneObject SceneObject { get; }
 
-    public Transform? parent => sceneObject.parent?.transform;
+    public Transform? Parent => SceneObject.Parent?.Transform;
 
     /// <summary>Increases whenever the local position, rotation or scale is set.</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
-    public Vector3 localPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; version++; }
+        set { _localPosition = value; Version++; }
     }
 
-    public Quaternion localRotation
+    public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); version++; }
+        set { _localRotation = Quaternion.Normalize(value); Version++; }
     }
 
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; version++; }
+        set { _localScale = value; Version++; }
     }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalEulerAngles
     {
-        get => EulerAngles.FromQuaternion(_localRotation);
-        set => localRotation = EulerAngles.ToQuaternion(value);
+        get => Mathematics.EulerAngles.FromQuaternion(_localRotation);
+        set => LocalRotation = Mathematics.EulerAngles.ToQuaternion(value);
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
-        get => parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
-        set => localPosition = parent is { } p ? p.InverseTransformPoint(value) : value;
+        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
-        get => parent is { } p ? Quaternion.Normalize(p.rotation * _localRotation) : _localRotation;
-        set => localRotation = parent is { } p ? Quaternion.Inverse(p.rotation) * value : value;
+        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
-    public Vector3 eulerAngles
+    public Vector3 EulerAngles
     {
-        get => EulerAngles.FromQuaternion(rotation);
-        set => rotation = EulerAngles.ToQuaternion(value);
+        get => Mathematics.EulerAngles.FromQuaternion(Rotation);
+        set => Rotation = Mathematics.EulerAngles.ToQuaternion(value);
     }
 
-    public Vector3 lossyScale => parent is { } p ? p.lossyScale * _localScale : _localScale;
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
 
-    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>Local-to-world matrix (row vectors, as System.Numerics uses them).</summary>
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
             var local = Matrix4x4.CreateScale(_localScale)
                 * Matrix4x4.CreateFromQuaternion(_localRotation)
                 * Matrix4x4.CreateTranslation(_localPosition);
-            return parent is { } p ? local * p.localToWorldMatrix : local;
+            return Parent is { } p ? local * p.LocalToWorldMatrix : local;
         }
     }
 
@@ -86,21 +86,21 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
-        var local = parent is { } p ? p.InverseTransformPoint(point) : point;
+        var local = Parent is { } p ? p.InverseTransformPoint(point) : point;
         return Vector3.Transform(local - _localPosition, Quaternion.Inverse(_localRotation)) / _localScale;
     }
 
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
-        position = worldPosition;
-        rotation = worldRotation;
+        Position = worldPosition;
+        Rotation = worldRotation;
     }
 
-    public void Translate(Vector3 offset) => localPosition += offset;
+    public void Translate(Vector3 offset) => LocalPosition += offset;
 
-    private Matrix4x4 ParentMatrix() => parent is { } p ? p.localToWorldMatrix : Matrix4x4.Identity;
+    private Matrix4x4 ParentMatrix() => Parent is { } p ? p.LocalToWorldMatrix : Matrix4x4.Identity;
 }

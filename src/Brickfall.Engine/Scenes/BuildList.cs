@@ -23,15 +23,15 @@ public sealed class BuildList
     {
         _scenePaths = scenePaths;
         _lines = lines;
-        this.file = file;
+        this.File = file;
     }
 
     /// <summary>The file the list was read from, or empty for a list made in code.</summary>
-    public string file { get; }
+    public string File { get; }
 
-    public int count => _scenePaths.Length;
+    public int Count => _scenePaths.Length;
 
-    public IReadOnlyList<string> scenePaths => _scenePaths;
+    public IReadOnlyList<string> ScenePaths => _scenePaths;
 
     /// <exception cref="ArgumentOutOfRangeException">No scene has this build index.</exception>
     public string GetScenePath(int buildIndex)
@@ -54,21 +54,21 @@ public sealed class BuildList
     public static BuildList Load(ResourceTree resources, string path = DefaultPath)
     {
         var asset = resources.Load<YamlAsset>(path) ?? throw new ContentException(path, 0, 0, "the build list of scenes is missing.");
-        var file = asset.file.relativePath;
-        if (asset.root is YamlScalar { isNull: true } or null) return new BuildList([], [], file);
-        if (asset.root is not YamlSequence sequence)
+        var file = asset.File.RelativePath;
+        if (asset.Root is YamlScalar { IsNull: true } or null) return new BuildList([], [], file);
+        if (asset.Root is not YamlSequence sequence)
         {
-            throw new ContentException(file, asset.root.line, asset.root.column, "needs a sequence of scene resource paths.");
+            throw new ContentException(file, asset.Root.Line, asset.Root.Column, "needs a sequence of scene resource paths.");
         }
-        var paths = new string[sequence.items.Count];
+        var paths = new string[sequence.Items.Count];
         var lines = new int[paths.Length];
         var errors = new List<ContentError>();
         for (var i = 0; i < paths.Length; i++)
         {
-            var item = sequence.items[i];
-            lines[i] = item.line;
-            if (item is YamlScalar { isNull: false } scalar) paths[i] = scalar.value.Trim();
-            else errors.Add(new ContentError(file, item.line, item.column, "needs a scene resource path."));
+            var item = sequence.Items[i];
+            lines[i] = item.Line;
+            if (item is YamlScalar { IsNull: false } scalar) paths[i] = scalar.Value.Trim();
+            else errors.Add(new ContentError(file, item.Line, item.Column, "needs a scene resource path."));
         }
         if (errors.Count > 0) throw new ContentException(errors);
         return new BuildList(paths, lines, file);

@@ -9,26 +9,26 @@ public sealed class Scene
 
     public Scene(string name, int buildIndex)
     {
-        this.name = name;
-        this.buildIndex = buildIndex;
+        this.Name = name;
+        this.BuildIndex = buildIndex;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public int buildIndex { get; }
+    public int BuildIndex { get; }
 
     /// <summary>The resource path of the scene file it was built from; empty for a scene made in code.</summary>
-    public string path { get; internal set; } = "";
+    public string Path { get; internal set; } = "";
 
-    public bool isLoaded { get; internal set; }
+    public bool IsLoaded { get; internal set; }
 
-    public IReadOnlyList<SceneObject> rootObjects => _roots;
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     /// <summary>Puts an object (and its subtree) at the end of this scene's roots.</summary>
     public void AddRoot(SceneObject sceneObject)
     {
-        if (sceneObject.parent is not null) sceneObject.SetParent(null);
-        sceneObject.scene?.RemoveRoot(sceneObject);
+        if (sceneObject.Parent is not null) sceneObject.SetParent(null);
+        sceneObject.Scene?.RemoveRoot(sceneObject);
         _roots.Add(sceneObject);
         sceneObject.SetScene(this);
         sceneObject.RefreshActive();
@@ -41,7 +41,7 @@ public sealed class Scene
         var rootName = slash < 0 ? path : path[..slash];
         foreach (var root in _roots)
         {
-            if (root.name != rootName) continue;
+            if (root.Name != rootName) continue;
             if (slash < 0) return root;
             if (root.Find(path[(slash + 1)..]) is { } found) return found;
         }
@@ -63,8 +63,8 @@ public sealed class Scene
     {
         for (var i = _roots.Count - 1; i >= 0; i--) _roots[i].Destroy();
         _roots.Clear();
-        isLoaded = false;
+        IsLoaded = false;
     }
 
-    public override string ToString() => $"{name} ({buildIndex})";
+    public override string ToString() => $"{Name} ({BuildIndex})";
 }

@@ -6,8 +6,8 @@ namespace Brickfall.Engine.Scenes;
 /// <summary>
 /// A running asynchronous scene load: progress from 0 to 1 and completion over frames. The scene manager's
 /// update moves it one step per frame: the scene file is read, then one root object is built per frame
-/// (progress rises to 0.9), then, on a later frame and once <see cref="allowSceneActivation"/> is true, the
-/// scene joins the stage, its hooks run, progress becomes 1 and <see cref="completed"/> is raised.
+/// (progress rises to 0.9), then, on a later frame and once <see cref="AllowSceneActivation"/> is true, the
+/// scene joins the stage, its hooks run, progress becomes 1 and <see cref="Completed"/> is raised.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -17,38 +17,38 @@ public sealed class SceneLoadOperation
 
     internal SceneLoadOperation(int buildIndex, string scenePath, LoadSceneMode mode)
     {
-        this.buildIndex = buildIndex;
-        this.scenePath = scenePath;
-        this.mode = mode;
+        this.BuildIndex = buildIndex;
+        this.ScenePath = scenePath;
+        this.Mode = mode;
     }
 
-    public int buildIndex { get; }
+    public int BuildIndex { get; }
 
-    public string scenePath { get; }
+    public string ScenePath { get; }
 
-    public LoadSceneMode mode { get; }
+    public LoadSceneMode Mode { get; }
 
     /// <summary>0 when requested, up to 0.9 while the scene is built, 1 once it is activated.</summary>
-    public float progress { get; internal set; }
+    public float Progress { get; internal set; }
 
     /// <summary>True from the frame the scene was activated; it then stays true.</summary>
-    public bool isDone { get; private set; }
+    public bool IsDone { get; private set; }
 
     /// <summary>While false, a built scene waits (at progress 0.9) before joining the stage.</summary>
-    public bool allowSceneActivation { get; set; } = true;
+    public bool AllowSceneActivation { get; set; } = true;
 
     /// <summary>The loaded scene, once done.</summary>
-    public Scene? scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>Why the load stopped, if it failed; a failed load is never done.</summary>
-    public Exception? error { get; private set; }
+    public Exception? Error { get; private set; }
 
     /// <summary>Raised once, in the frame the scene is activated; a handler added after that is called at once.</summary>
-    public event Action<SceneLoadOperation> completed
+    public event Action<SceneLoadOperation> Completed
     {
         add
         {
-            if (isDone) value(this);
+            if (IsDone) value(this);
             else _completed += value;
         }
         remove => _completed -= value;
@@ -60,9 +60,9 @@ public sealed class SceneLoadOperation
 
     internal void Complete(Scene loaded)
     {
-        scene = loaded;
-        progress = 1f;
-        isDone = true;
+        Scene = loaded;
+        Progress = 1f;
+        IsDone = true;
         var handlers = _completed;
         _completed = null;
         handlers?.Invoke(this);
@@ -70,10 +70,10 @@ public sealed class SceneLoadOperation
 
     internal void Fail(Exception exception)
     {
-        error = exception;
+        Error = exception;
         build?.Discard();
         build = null;
     }
 
-    public override string ToString() => $"{scenePath} ({buildIndex}): {(isDone ? "done" : error is not null ? "failed" : $"{progress:0.##}")}";
+    public override string ToString() => $"{ScenePath} ({BuildIndex}): {(IsDone ? "done" : Error is not null ? "failed" : $"{Progress:0.##}")}";
 }

@@ -21,37 +21,37 @@ public sealed class SceneManager
     /// </summary>
     public SceneManager(Stage stage, TemplateLibrary library, BuildList buildList, Action<string>? reportError = null)
     {
-        this.stage = stage;
+        this.Stage = stage;
         _library = library;
-        this.buildList = buildList;
+        this.BuildList = buildList;
         _reportError = reportError;
     }
 
-    public Stage stage { get; }
+    public Stage Stage { get; }
 
-    public BuildList buildList { get; }
+    public BuildList BuildList { get; }
 
-    public int sceneCountInBuildList => buildList.count;
+    public int SceneCountInBuildList => BuildList.Count;
 
     /// <summary>The scene that new objects go to when no scene is named.</summary>
-    public Scene? activeScene => stage.activeScene;
+    public Scene? ActiveScene => Stage.ActiveScene;
 
-    public int sceneCount => stage.scenes.Count;
+    public int SceneCount => Stage.Scenes.Count;
 
     /// <summary>The loads requested and not yet done or failed, in request order.</summary>
-    public IReadOnlyList<SceneLoadOperation> runningLoads => _running;
+    public IReadOnlyList<SceneLoadOperation> RunningLoads => _running;
 
-    public Scene GetSceneAt(int index) => stage.scenes[index];
+    public Scene GetSceneAt(int index) => Stage.Scenes[index];
 
     /// <summary>The first loaded scene of this build index, or null.</summary>
-    public Scene? GetSceneByBuildIndex(int buildIndex) => stage.GetSceneByBuildIndex(buildIndex);
+    public Scene? GetSceneByBuildIndex(int buildIndex) => Stage.GetSceneByBuildIndex(buildIndex);
 
     /// <summary>The first loaded scene of this name, or null.</summary>
     public Scene? GetSceneByName(string name)
     {
-        foreach (var scene in stage.scenes)
+        foreach (var scene in Stage.Scenes)
         {
-            if (scene.name == name) return scene;
+            if (scene.Name == name) return scene;
         }
         return null;
     }
@@ -59,20 +59,20 @@ public sealed class SceneManager
     /// <summary>Makes a loaded scene the active one; false (and no change) for a scene that is not loaded.</summary>
     public bool SetActiveScene(Scene scene)
     {
-        if (!scene.isLoaded || !Contains(scene)) return false;
-        stage.activeScene = scene;
+        if (!scene.IsLoaded || !Contains(scene)) return false;
+        Stage.ActiveScene = scene;
         return true;
     }
 
     /// <summary>Finds an object by its path from a root ("Canvas/Menu/Play"), in any loaded scene.</summary>
-    public SceneObject? Find(string path) => stage.Find(path);
+    public SceneObject? Find(string path) => Stage.Find(path);
 
     /// <summary>Loads a scene completely in this call (the first scene at start-up) and runs its hooks.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No scene has this build index.</exception>
     /// <exception cref="ContentException">The scene file is missing or malformed.</exception>
     public Scene LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var path = buildList.GetScenePath(buildIndex);
+        var path = BuildList.GetScenePath(buildIndex);
         var build = new SceneBuild(ReadScene(path));
         try
         {
@@ -108,13 +108,13 @@ public sealed class SceneManager
     /// <exception cref="ArgumentOutOfRangeException">No scene has this build index.</exception>
     public SceneLoadOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var operation = new SceneLoadOperation(buildIndex, buildList.GetScenePath(buildIndex), mode);
+        var operation = new SceneLoadOperation(buildIndex, BuildList.GetScenePath(buildIndex), mode);
         _running.Add(operation);
         return operation;
     }
 
     /// <summary>Unloads a scene at once, destroying its objects; if it was active, the first remaining scene becomes active.</summary>
-    public void UnloadScene(Scene scene) => stage.RemoveScene(scene);
+    public void UnloadScene(Scene scene) => Stage.RemoveScene(scene);
 
     /// <summary>Moves every running load one step on; once per frame.</summary>
     public void Update()
@@ -131,7 +131,7 @@ public sealed class SceneManager
             {
                 operation.Fail(exception);
                 _running.RemoveAt(i);
-                var message = $"Loading the scene {operation.scenePath} (build index {operation.buildIndex}) failed: {exception.Message}";
+                var message = $"Loading the scene {operation.ScenePath} (build index {operation.BuildIndex}) failed: {exception.Message}";
                 if (_reportError is null) throw new InvalidOperationException(message, exception);
                 _reportError(message);
                 i--;
@@ -150,47 +150,47 @@ public sealed class SceneManager
     {
         if (operation.build is null)
         {
-            operation.template = ReadScene(operation.scenePath);
+            operation.template = ReadScene(operation.ScenePath);
             operation.build = new SceneBuild(operation.template);
-            operation.progress = LoadingProgress(operation.build);
+            operation.Progress = LoadingProgress(operation.build);
             return false;
         }
         var build = operation.build;
-        if (!build.isBuilt)
+        if (!build.IsBuilt)
         {
             build.BuildNextRoot();
-            operation.progress = LoadingProgress(build);
+            operation.Progress = LoadingProgress(build);
             return false;
         }
-        if (!operation.allowSceneActivation) return false;
-        operation.Complete(Activate(build, operation.buildIndex, operation.mode));
+        if (!operation.AllowSceneActivation) return false;
+        operation.Complete(Activate(build, operation.BuildIndex, operation.Mode));
         return true;
     }
 
     /// <summary>Reading the file is one step and each root one more; together they fill 0 to 0.9.</summary>
     private static float LoadingProgress(SceneBuild build) =>
-        SceneLoadOperation.LoadedProgress * (1 + build.builtRoots) / (1 + build.template.rootCount);
+        SceneLoadOperation.LoadedProgress * (1 + build.BuiltRoots) / (1 + build.Template.RootCount);
 
     private Scene Activate(SceneBuild build, int buildIndex, LoadSceneMode mode)
     {
-        var scene = new Scene(build.template.name, buildIndex) { path = build.template.path };
+        var scene = new Scene(build.Template.Name, buildIndex) { Path = build.Template.Path };
         build.Place(scene);
         if (mode == LoadSceneMode.Single)
         {
-            for (var i = stage.scenes.Count - 1; i >= 0; i--) stage.RemoveScene(stage.scenes[i]);
+            for (var i = Stage.Scenes.Count - 1; i >= 0; i--) Stage.RemoveScene(Stage.Scenes[i]);
         }
-        stage.AddScene(scene);
-        if (mode == LoadSceneMode.Single) stage.activeScene = scene;
+        Stage.AddScene(scene);
+        if (mode == LoadSceneMode.Single) Stage.ActiveScene = scene;
         build.Awaken();
         return scene;
     }
 
     private SceneTemplate ReadScene(string path) =>
-        _library.LoadScene(path) ?? throw new ContentException(path, 0, 0, $"the scene file named in the build list ({buildList.file}) is missing.");
+        _library.LoadScene(path) ?? throw new ContentException(path, 0, 0, $"the scene file named in the build list ({BuildList.File}) is missing.");
 
     private bool Contains(Scene scene)
     {
-        foreach (var loaded in stage.scenes)
+        foreach (var loaded in Stage.Scenes)
         {
             if (loaded == scene) return true;
         }

@@ -20,22 +20,22 @@ public static class ContentCheck
     /// <summary>Checks the library's resource tree; loaders other layers add to the tree are used too.</summary>
     public static ContentReport Run(TemplateLibrary library, string buildListPath = BuildList.DefaultPath)
     {
-        var resources = library.resources;
+        var resources = library.Resources;
         var errors = new List<ContentError>();
         var checkedFiles = 0;
 
         var shadowed = new HashSet<ResourceFile>();
         foreach (var (hidden, taken) in resources.FindShadowedFiles())
         {
-            if (shadowed.Add(hidden)) errors.Add(new ContentError(hidden.relativePath, 0, 0, $"shares its resource path with {taken.relativePath}, which loads instead."));
+            if (shadowed.Add(hidden)) errors.Add(new ContentError(hidden.RelativePath, 0, 0, $"shares its resource path with {taken.RelativePath}, which loads instead."));
         }
 
         if (resources.Exists(buildListPath)) CheckBuildList(library, buildListPath, errors);
 
-        foreach (var file in resources.files)
+        foreach (var file in resources.Files)
         {
             if (shadowed.Contains(file)) continue;
-            var extension = file.extension.ToLowerInvariant();
+            var extension = file.Extension.ToLowerInvariant();
             switch (extension)
             {
                 case ".yaml" or ".yml" when !IsData(file):
@@ -48,14 +48,14 @@ public static class ContentCheck
                     break;
                 case ".png":
                     checkedFiles++;
-                    Collect(file, errors, () => resources.Load<ImageAsset>(file.path));
+                    Collect(file, errors, () => resources.Load<ImageAsset>(file.Path));
                     break;
             }
         }
         return new ContentReport(errors, checkedFiles);
     }
 
-    private static bool IsData(ResourceFile file) => file.path[(file.path.LastIndexOf('/') + 1)..].StartsWith('_');
+    private static bool IsData(ResourceFile file) => file.Path[(file.Path.LastIndexOf('/') + 1)..].StartsWith('_');
 
     private static void Build(object content)
     {
@@ -68,7 +68,7 @@ public static class ContentCheck
                 var build = new SceneBuild(sceneTemplate);
                 try
                 {
-                    build.Place(new Scene(sceneTemplate.name, -1));
+                    build.Place(new Scene(sceneTemplate.Name, -1));
                 }
                 finally
                 {
@@ -83,27 +83,27 @@ public static class ContentCheck
         BuildList list;
         try
         {
-            list = BuildList.Load(library.resources, path);
+            list = BuildList.Load(library.Resources, path);
         }
         catch (ContentException exception)
         {
-            errors.AddRange(exception.errors);
+            errors.AddRange(exception.Errors);
             return;
         }
-        for (var i = 0; i < list.count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            var scenePath = list.scenePaths[i];
-            var file = library.resources.FindFile(typeof(SceneTemplate), scenePath);
+            var scenePath = list.ScenePaths[i];
+            var file = library.Resources.FindFile(typeof(SceneTemplate), scenePath);
             if (file is null)
             {
-                errors.Add(new ContentError(list.file, list.LineOf(i), 0, $"build index {i} names the scene '{scenePath}', which does not exist."));
+                errors.Add(new ContentError(list.File, list.LineOf(i), 0, $"build index {i} names the scene '{scenePath}', which does not exist."));
                 continue;
             }
             try
             {
                 if (library.Read(file) is not SceneTemplate)
                 {
-                    errors.Add(new ContentError(list.file, list.LineOf(i), 0, $"build index {i} names '{scenePath}', which is not a scene (a scene has roots)."));
+                    errors.Add(new ContentError(list.File, list.LineOf(i), 0, $"build index {i} names '{scenePath}', which is not a scene (a scene has roots)."));
                 }
             }
             catch (ContentException)
@@ -117,13 +117,13 @@ public static class ContentCheck
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file.fullPath));
+            using var document = JsonDocument.Parse(File.ReadAllText(file.FullPath));
         }
         catch (JsonException exception)
         {
             var line = exception.LineNumber is { } zeroBased ? (int)zeroBased + 1 : 0;
             var column = exception.BytePositionInLine is { } zeroBasedColumn ? (int)zeroBasedColumn + 1 : 0;
-            errors.Add(new ContentError(file.relativePath, line, column, $"is not valid JSON: {exception.Message}"));
+            errors.Add(new ContentError(file.RelativePath, line, column, $"is not valid JSON: {exception.Message}"));
         }
     }
 
@@ -135,11 +135,11 @@ public static class ContentCheck
         }
         catch (ContentException exception)
         {
-            errors.AddRange(exception.errors);
+            errors.AddRange(exception.Errors);
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            errors.Add(new ContentError(file.relativePath, 0, 0, $"could not be built: {exception.GetType().Name}: {exception.Message}"));
+            errors.Add(new ContentError(file.RelativePath, 0, 0, $"could not be built: {exception.GetType().Name}: {exception.Message}"));
         }
     }
 }

@@ -7,5 +7,5 @@ namespace Brickfall.Engine.Templates;
 public abstract class DataAsset
 {
     /// <summary>The resource path the object was read from.</summary>
-    public string resourcePath { get; internal set; } = "";
+    public string ResourcePath { get; internal set; } = "";
 }

@@ -7,20 +7,20 @@ public sealed class SceneTemplate
 {
     internal SceneTemplate(string path, string name, IReadOnlyList<ObjectNode> roots)
     {
-        this.path = path;
-        this.name = name;
+        this.Path = path;
+        this.Name = name;
         this.roots = roots;
     }
 
     /// <summary>The resource path the scene was read from.</summary>
-    public string path { get; }
+    public string Path { get; }
 
     /// <summary>The scene's name: its name key, or the file name.</summary>
-    public string name { get; }
+    public string Name { get; }
 
-    public int rootCount => roots.Count;
+    public int RootCount => roots.Count;
 
     internal IReadOnlyList<ObjectNode> roots { get; }
 
-    public override string ToString() => path;
+    public override string ToString() => Path;
 }

@@ -20,15 +20,15 @@ public sealed class Template
 {
     internal Template(string path, ObjectNode root)
     {
-        this.path = path;
+        this.Path = path;
         this.root = root;
     }
 
     /// <summary>The resource path the template was read from.</summary>
-    public string path { get; }
+    public string Path { get; }
 
     /// <summary>The name its instances' root object gets.</summary>
-    public string name => root.effectiveName;
+    public string Name => root.EffectiveName;
 
     internal ObjectNode root { get; }
 
@@ -59,5 +59,5 @@ public sealed class Template
         return instance;
     }
 
-    public override string ToString() => path;
+    public override string ToString() => Path;
 }

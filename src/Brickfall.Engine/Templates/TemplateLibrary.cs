@@ -25,26 +25,26 @@ public sealed class TemplateLibrary
 
     public TemplateLibrary(ResourceTree resources, TypeRegistry types)
     {
-        this.resources = resources;
-        this.types = types;
+        this.Resources = resources;
+        this.Types = types;
         resources.AddLoader(new Loader(this));
     }
 
-    public ResourceTree resources { get; }
+    public ResourceTree Resources { get; }
 
-    public TypeRegistry types { get; }
+    public TypeRegistry Types { get; }
 
     /// <summary>The template at the path, or null when there is none.</summary>
     /// <exception cref="ContentException">The file is malformed or is not an object template.</exception>
-    public Template? LoadTemplate(string path) => resources.Load<Template>(path);
+    public Template? LoadTemplate(string path) => Resources.Load<Template>(path);
 
     /// <summary>The scene at the path, or null when there is none.</summary>
     /// <exception cref="ContentException">The file is malformed or is not a scene.</exception>
-    public SceneTemplate? LoadScene(string path) => resources.Load<SceneTemplate>(path);
+    public SceneTemplate? LoadScene(string path) => Resources.Load<SceneTemplate>(path);
 
     /// <summary>The data asset at the path, or null when there is none; every load of a file returns the same object.</summary>
     /// <exception cref="ContentException">The file is malformed or holds another type.</exception>
-    public T? LoadAsset<T>(string path) where T : DataAsset => resources.Load<T>(path);
+    public T? LoadAsset<T>(string path) where T : DataAsset => Resources.Load<T>(path);
 
     /// <summary>Instantiates the template at the path under the parent; null when there is no such template.</summary>
     public SceneObject? Instantiate(string path, SceneObject parent) => LoadTemplate(path)?.Instantiate(parent);
@@ -80,18 +80,18 @@ public sealed class TemplateLibrary
     private object ReadContent(ResourceFile file)
     {
         // Read here rather than through the YAML loader, so that the node tree is not kept once parsed.
-        var yaml = YamlReader.Read(File.ReadAllText(file.fullPath), file.relativePath);
+        var yaml = YamlReader.Read(File.ReadAllText(file.FullPath), file.RelativePath);
         if (yaml is not YamlMapping document)
         {
-            var (line, column) = yaml is { } root ? (root.line, root.column) : (0, 0);
-            throw new ContentException(file.relativePath, line, column, "needs a mapping at the top: an object template, a scene (roots) or a data asset (type).");
+            var (line, column) = yaml is { } root ? (root.Line, root.Column) : (0, 0);
+            throw new ContentException(file.RelativePath, line, column, "needs a mapping at the top: an object template, a scene (roots) or a data asset (type).");
         }
         if (document.Get("roots") is not null) return TemplateParser.ParseScene(this, file, document);
         if (document.Get("type") is null) return TemplateParser.ParseTemplate(this, file, document);
 
         var (type, fields) = DataAssetParser.Parse(this, file, document);
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
-        asset.resourcePath = file.path;
+        asset.ResourcePath = file.Path;
         // Known before its fields are written, so that assets referring to each other share one object.
         _read[file] = asset;
         try
@@ -108,7 +108,7 @@ public sealed class TemplateLibrary
 
     private sealed class Loader(TemplateLibrary library) : IResourceLoader
     {
-        public IReadOnlyList<string> extensions { get; } = [".yaml", ".yml"];
+        public IReadOnlyList<string> Extensions { get; } = [".yaml", ".yml"];
 
         public bool CanLoad(Type type) => type == typeof(Template) || type == typeof(SceneTemplate) || type.IsSubclassOf(typeof(DataAsset)) || type == typeof(DataAsset);
 

@@ -42,7 +42,7 @@ public sealed class TypeRegistry
 
     public Type? Find(string name) => _types.TryGetValue(name, out var type) ? type : null;
 
-    public IEnumerable<string> names => _types.Keys;
+    public IEnumerable<string> Names => _types.Keys;
 
     private static bool IsAuthorable(Type type) =>
         type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false }

@@ -6,14 +6,14 @@ namespace Brickfall.Engine.Tweening;
 public static class InterfaceTweens
 {
     public static Tweener<float> Fade(this TweenManager tweens, Graphic graphic, float alpha, float duration) =>
-        tweens.To(graphic, InterfaceProperties.graphicAlpha, alpha, duration);
+        tweens.To(graphic, InterfaceProperties.GraphicAlpha, alpha, duration);
 
     public static Tweener<float> Fade(this TweenManager tweens, CanvasGroup group, float alpha, float duration) =>
-        tweens.To(group, InterfaceProperties.groupAlpha, alpha, duration);
+        tweens.To(group, InterfaceProperties.GroupAlpha, alpha, duration);
 
     public static Tweener<float> MoveAnchoredX(this TweenManager tweens, RectTransform rect, float x, float duration) =>
-        tweens.To(rect, InterfaceProperties.anchoredX, x, duration);
+        tweens.To(rect, InterfaceProperties.AnchoredX, x, duration);
 
     public static Tweener<float> MoveAnchoredY(this TweenManager tweens, RectTransform rect, float y, float duration) =>
-        tweens.To(rect, InterfaceProperties.anchoredY, y, duration);
+        tweens.To(rect, InterfaceProperties.AnchoredY, y, duration);
 }

@@ -18,7 +18,7 @@ public readonly struct Sequence : ITweenHandle
     public Tween AsTween() => _tween;
 
     /// <summary>Length of one round of the timeline, in seconds (0 once the sequence is gone).</summary>
-    public float duration => _tween.live is SequenceCore core ? core.duration : 0f;
+    public float Duration => _tween.live is SequenceCore core ? core.Duration : 0f;
 
     /// <summary>Puts <paramref name="tween"/> at the current end of the timeline.</summary>
     public Sequence Append<THandle>(THandle tween) where THandle : struct, ITweenHandle
@@ -73,7 +73,7 @@ public readonly struct Sequence : ITweenHandle
     private SequenceCore? Editable()
     {
         if (_tween.live is not SequenceCore core) return null;
-        if (!core.isFresh || core.parent is not null)
+        if (!core.IsFresh || core.Parent is not null)
         {
             throw new InvalidOperationException("A sequence cannot change once it has started or been nested.");
         }
@@ -83,11 +83,11 @@ public readonly struct Sequence : ITweenHandle
     private static TweenCore? Nestable<THandle>(SequenceCore sequence, THandle handle) where THandle : struct, ITweenHandle
     {
         if (handle.AsTween().live is not { } core) return null;
-        if (core.parent is not null) throw new InvalidOperationException("The tween already belongs to a sequence.");
-        if (!core.isFresh) throw new InvalidOperationException("Only a tween that has not started yet can be put into a sequence.");
-        if (core.loops < 0) throw new InvalidOperationException("A tween that loops forever cannot be put into a sequence.");
+        if (core.Parent is not null) throw new InvalidOperationException("The tween already belongs to a sequence.");
+        if (!core.IsFresh) throw new InvalidOperationException("Only a tween that has not started yet can be put into a sequence.");
+        if (core.Loops < 0) throw new InvalidOperationException("A tween that loops forever cannot be put into a sequence.");
         if (core is SequenceCore nested && nested.Contains(sequence)) throw new InvalidOperationException("A sequence cannot contain itself.");
-        if (core.manager != sequence.manager) throw new InvalidOperationException("The tween belongs to another manager.");
+        if (core.Manager != sequence.Manager) throw new InvalidOperationException("The tween belongs to another manager.");
         return core;
     }
 }

@@ -12,63 +12,63 @@ namespace Brickfall.Engine.Tweening;
 public static class TransformTweens
 {
     public static Tweener<Vector3> Move(this TweenManager tweens, Transform transform, Vector3 position, float duration) =>
-        tweens.To(transform, TransformProperties.position, position, duration);
+        tweens.To(transform, TransformProperties.Position, position, duration);
 
     public static Tweener<Vector3> MoveLocal(this TweenManager tweens, Transform transform, Vector3 localPosition, float duration) =>
-        tweens.To(transform, TransformProperties.localPosition, localPosition, duration);
+        tweens.To(transform, TransformProperties.LocalPosition, localPosition, duration);
 
     /// <summary>Turns the world rotation the shortest way.</summary>
     public static Tweener<Quaternion> Rotate(this TweenManager tweens, Transform transform, Quaternion rotation, float duration) =>
-        tweens.To(transform, TransformProperties.rotation, rotation, duration);
+        tweens.To(transform, TransformProperties.Rotation, rotation, duration);
 
     /// <summary>Turns the local rotation the shortest way.</summary>
     public static Tweener<Quaternion> RotateLocal(this TweenManager tweens, Transform transform, Quaternion localRotation, float duration) =>
-        tweens.To(transform, TransformProperties.localRotation, localRotation, duration);
+        tweens.To(transform, TransformProperties.LocalRotation, localRotation, duration);
 
     /// <summary>Turns the world rotation to Euler angles in degrees, the shortest way or angle by angle.</summary>
     public static Tween Rotate(this TweenManager tweens, Transform transform, Vector3 eulerAngles, float duration, RotateMode mode = RotateMode.Shortest) =>
         mode == RotateMode.Shortest
             ? tweens.Rotate(transform, EulerAngles.ToQuaternion(eulerAngles), duration)
-            : tweens.To(transform, TransformProperties.eulerAngles, eulerAngles, duration);
+            : tweens.To(transform, TransformProperties.EulerAngles, eulerAngles, duration);
 
     /// <summary>Turns the local rotation to Euler angles in degrees, the shortest way or angle by angle.</summary>
     public static Tween RotateLocal(this TweenManager tweens, Transform transform, Vector3 localEulerAngles, float duration, RotateMode mode = RotateMode.Shortest) =>
         mode == RotateMode.Shortest
             ? tweens.RotateLocal(transform, EulerAngles.ToQuaternion(localEulerAngles), duration)
-            : tweens.To(transform, TransformProperties.localEulerAngles, localEulerAngles, duration);
+            : tweens.To(transform, TransformProperties.LocalEulerAngles, localEulerAngles, duration);
 
     public static Tweener<Vector3> Scale(this TweenManager tweens, Transform transform, Vector3 localScale, float duration) =>
-        tweens.To(transform, TransformProperties.localScale, localScale, duration);
+        tweens.To(transform, TransformProperties.LocalScale, localScale, duration);
 
     public static Tweener<Vector3> Scale(this TweenManager tweens, Transform transform, float localScale, float duration) =>
-        tweens.To(transform, TransformProperties.localScale, new Vector3(localScale), duration);
+        tweens.To(transform, TransformProperties.LocalScale, new Vector3(localScale), duration);
 
     public static Tween PunchPosition(this TweenManager tweens, Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        tweens.Punch(transform, TransformProperties.localPosition, punch, duration, vibrato, elasticity);
+        tweens.Punch(transform, TransformProperties.LocalPosition, punch, duration, vibrato, elasticity);
 
     public static Tween PunchRotation(this TweenManager tweens, Transform transform, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-        tweens.Punch(transform, TransformProperties.localRotation, punchDegrees, duration, vibrato, elasticity);
+        tweens.Punch(transform, TransformProperties.LocalRotation, punchDegrees, duration, vibrato, elasticity);
 
     public static Tween PunchScale(this TweenManager tweens, Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        tweens.Punch(transform, TransformProperties.localScale, punch, duration, vibrato, elasticity);
+        tweens.Punch(transform, TransformProperties.LocalScale, punch, duration, vibrato, elasticity);
 
     public static Tween ShakePosition(this TweenManager tweens, Transform transform, float strength, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true, Random? random = null) =>
-        tweens.Shake(transform, TransformProperties.localPosition, new Vector3(strength), duration, vibrato, randomness, fadeOut, random);
+        tweens.Shake(transform, TransformProperties.LocalPosition, new Vector3(strength), duration, vibrato, randomness, fadeOut, random);
 
     public static Tween ShakePosition(this TweenManager tweens, Transform transform, Vector3 strength, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true, Random? random = null) =>
-        tweens.Shake(transform, TransformProperties.localPosition, strength, duration, vibrato, randomness, fadeOut, random);
+        tweens.Shake(transform, TransformProperties.LocalPosition, strength, duration, vibrato, randomness, fadeOut, random);
 
     public static Tween ShakeRotation(this TweenManager tweens, Transform transform, float strengthDegrees, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true, Random? random = null) =>
-        tweens.Shake(transform, TransformProperties.localRotation, new Vector3(strengthDegrees), duration, vibrato, randomness, fadeOut, random);
+        tweens.Shake(transform, TransformProperties.LocalRotation, new Vector3(strengthDegrees), duration, vibrato, randomness, fadeOut, random);
 
     public static Tween ShakeRotation(this TweenManager tweens, Transform transform, Vector3 strengthDegrees, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true, Random? random = null) =>
-        tweens.Shake(transform, TransformProperties.localRotation, strengthDegrees, duration, vibrato, randomness, fadeOut, random);
+        tweens.Shake(transform, TransformProperties.LocalRotation, strengthDegrees, duration, vibrato, randomness, fadeOut, random);
 
     public static Tween ShakeScale(this TweenManager tweens, Transform transform, float strength, float duration, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true, Random? random = null) =>
-        tweens.Shake(transform, TransformProperties.localScale, new Vector3(strength), duration, vibrato, randomness, fadeOut, random);
+        tweens.Shake(transform, TransformProperties.LocalScale, new Vector3(strength), duration, vibrato, randomness, fadeOut, random);
 }

@@ -15,11 +15,11 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     internal Tween(TweenCore core)
     {
         _core = core;
-        _version = core.version;
+        _version = core.Version;
     }
 
     /// <summary>The tween this handle names while it is still alive, otherwise null.</summary>
-    internal TweenCore? live => _core is not null && _core.version == _version && !_core.killed ? _core : null;
+    internal TweenCore? live => _core is not null && _core.Version == _version && !_core.Killed ? _core : null;
 
     public Tween AsTween() => this;
 

@@ -12,17 +12,17 @@ public static class TweenControl
 
     /// <summary>Whether the tween is alive and not paused.</summary>
     public static bool IsPlaying<THandle>(this THandle handle) where THandle : struct, ITweenHandle =>
-        handle.AsTween().live is { paused: false } core && (core.parent is null || !core.parent.paused);
+        handle.AsTween().live is { Paused: false } core && (core.Parent is null || !core.Parent.Paused);
 
     /// <summary>Stops the tween where it is, or first shows its end and runs its completion when <paramref name="complete"/>.</summary>
     public static void Kill<THandle>(this THandle handle, bool complete = false) where THandle : struct, ITweenHandle
     {
         if (handle.AsTween().live is not { } core) return;
         if (!complete) core.Kill();
-        else if (core.parent is null) core.Complete();
+        else if (core.Parent is null) core.Complete();
         else
         {
-            core.SetTime(core.span, fire: true);
+            core.SetTime(core.Span, fire: true);
             core.Kill();
         }
     }
@@ -32,13 +32,13 @@ public static class TweenControl
 
     public static THandle Pause<THandle>(this THandle handle) where THandle : struct, ITweenHandle
     {
-        if (handle.AsTween().live is { parent: null } core) core.paused = true;
+        if (handle.AsTween().live is { Parent: null } core) core.Paused = true;
         return handle;
     }
 
     public static THandle Play<THandle>(this THandle handle) where THandle : struct, ITweenHandle
     {
-        if (handle.AsTween().live is { parent: null } core) core.paused = false;
+        if (handle.AsTween().live is { Parent: null } core) core.Paused = false;
         return handle;
     }
 
@@ -48,9 +48,9 @@ public static class TweenControl
     /// </summary>
     public static THandle Goto<THandle>(this THandle handle, float time, bool andPlay = false) where THandle : struct, ITweenHandle
     {
-        if (handle.AsTween().live is not { parent: null } core) return handle;
+        if (handle.AsTween().live is not { Parent: null } core) return handle;
         core.Goto(time);
-        core.paused = !andPlay;
+        core.Paused = !andPlay;
         return handle;
     }
 }

@@ -11,10 +11,10 @@ public sealed partial class TweenManager
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(property);
         var core = RentValue<T>(duration);
-        core.owner = target;
-        core.target = target;
-        core.property = property;
-        core.end = endValue;
+        core.Owner = target;
+        core.Target = target;
+        core.Property = property;
+        core.End = endValue;
         return new Tweener<T>(core);
     }
 
@@ -25,9 +25,9 @@ public sealed partial class TweenManager
         ArgumentNullException.ThrowIfNull(setter);
         TweenInterpolation.Require<T>();
         var core = RentValue<T>(duration);
-        core.getter = getter;
-        core.setter = setter;
-        core.end = endValue;
+        core.Getter = getter;
+        core.Setter = setter;
+        core.End = endValue;
         return new Tweener<T>(core);
     }
 
@@ -37,10 +37,10 @@ public sealed partial class TweenManager
         ArgumentNullException.ThrowIfNull(onValue);
         TweenInterpolation.Require<T>();
         var core = RentValue<T>(duration);
-        core.setter = onValue;
-        core.start = from;
-        core.hasStart = true;
-        core.end = to;
+        core.Setter = onValue;
+        core.Start = from;
+        core.HasStart = true;
+        core.End = to;
         return new Tweener<T>(core);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class TweenManager
     public Sequence Sequence()
     {
         var core = Rent<SequenceCore>();
-        core.ease = Ease.Linear;
+        core.Ease = Ease.Linear;
         return new Sequence(core);
     }
 
@@ -57,9 +57,9 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(action);
         var core = Rent<TimerCore>();
-        core.delay = Math.Max(seconds, 0f);
-        core.realTime = ignoreTimeScale;
-        core.onComplete = action;
+        core.Delay = Math.Max(seconds, 0f);
+        core.RealTime = ignoreTimeScale;
+        core.OnComplete = action;
         return new Tween(core);
     }
 
@@ -71,8 +71,8 @@ public sealed partial class TweenManager
     public Tween Punch(object target, ITweenProperty<Vector3> property, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
         ArgumentNullException.ThrowIfNull(property);
-        var core = RentVibration(target, duration, random);
-        core.vectorProperty = property;
+        var core = RentVibration(target, duration, Random);
+        core.VectorProperty = property;
         SetPunch(core, punch, vibrato, elasticity);
         return new Tween(core);
     }
@@ -81,8 +81,8 @@ public sealed partial class TweenManager
     public Tween Punch(object target, ITweenProperty<Quaternion> property, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f)
     {
         ArgumentNullException.ThrowIfNull(property);
-        var core = RentVibration(target, duration, random);
-        core.rotationProperty = property;
+        var core = RentVibration(target, duration, Random);
+        core.RotationProperty = property;
         SetPunch(core, punchDegrees, vibrato, elasticity);
         return new Tween(core);
     }
@@ -96,8 +96,8 @@ public sealed partial class TweenManager
         float randomness = 90f, bool fadeOut = true, Random? randomSource = null)
     {
         ArgumentNullException.ThrowIfNull(property);
-        var core = RentVibration(target, duration, randomSource ?? random);
-        core.vectorProperty = property;
+        var core = RentVibration(target, duration, randomSource ?? Random);
+        core.VectorProperty = property;
         SetShake(core, strength, vibrato, randomness, fadeOut);
         return new Tween(core);
     }
@@ -107,8 +107,8 @@ public sealed partial class TweenManager
         float randomness = 90f, bool fadeOut = true, Random? randomSource = null)
     {
         ArgumentNullException.ThrowIfNull(property);
-        var core = RentVibration(target, duration, randomSource ?? random);
-        core.rotationProperty = property;
+        var core = RentVibration(target, duration, randomSource ?? Random);
+        core.RotationProperty = property;
         SetShake(core, strengthDegrees, vibrato, randomness, fadeOut);
         return new Tween(core);
     }
@@ -116,8 +116,8 @@ public sealed partial class TweenManager
     private ValueTweenCore<T> RentValue<T>(float duration)
     {
         var core = Rent<ValueTweenCore<T>>();
-        core.duration = Math.Max(duration, 0f);
-        core.ease = defaultEase;
+        core.Duration = Math.Max(duration, 0f);
+        core.Ease = DefaultEase;
         return core;
     }
 
@@ -125,28 +125,28 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(target);
         var core = Rent<VibrationTweenCore>();
-        core.owner = target;
-        core.target = target;
-        core.duration = Math.Max(duration, 0f);
-        core.ease = Ease.Linear;
-        core.random = randomSource;
+        core.Owner = target;
+        core.Target = target;
+        core.Duration = Math.Max(duration, 0f);
+        core.Ease = Ease.Linear;
+        core.Random = randomSource;
         return core;
     }
 
     private static void SetPunch(VibrationTweenCore core, Vector3 punch, int vibrato, float elasticity)
     {
-        core.isShake = false;
-        core.strength = punch;
-        core.vibrato = vibrato;
-        core.elasticity = elasticity;
+        core.IsShake = false;
+        core.Strength = punch;
+        core.Vibrato = vibrato;
+        core.Elasticity = elasticity;
     }
 
     private static void SetShake(VibrationTweenCore core, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
-        core.isShake = true;
-        core.strength = strength;
-        core.vibrato = vibrato;
-        core.randomness = randomness;
-        core.fadeOut = fadeOut;
+        core.IsShake = true;
+        core.Strength = strength;
+        core.Vibrato = vibrato;
+        core.Randomness = randomness;
+        core.FadeOut = fadeOut;
     }
 }

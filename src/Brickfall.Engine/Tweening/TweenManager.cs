@@ -14,29 +14,29 @@ public sealed partial class TweenManager
     private readonly List<TweenCore> _released = [];
     private bool _hasRemovals;
 
-    public TweenManager(Random? random = null) => this.random = random ?? new Random();
+    public TweenManager(Random? random = null) => this.Random = random ?? new Random();
 
     /// <summary>The ambient manager for code that has no other way to reach one; the host updates it.</summary>
-    public static TweenManager shared { get; private set; } = new();
+    public static TweenManager Shared { get; private set; } = new();
 
-    /// <summary>Replaces <see cref="shared"/> with a fresh manager (a new run, or a test).</summary>
-    public static TweenManager ResetShared(Random? random = null) => shared = new TweenManager(random);
+    /// <summary>Replaces <see cref="Shared"/> with a fresh manager (a new run, or a test).</summary>
+    public static TweenManager ResetShared(Random? random = null) => Shared = new TweenManager(random);
 
     /// <summary>The ease of value tweens that set none; sequences, punches and shakes default to linear.</summary>
-    public Ease defaultEase { get; set; } = Ease.OutQuad;
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
     /// <summary>The random source of shakes that are given none.</summary>
-    public Random random { get; set; }
+    public Random Random { get; set; }
 
     /// <summary>Top-level tweens still alive (paused ones included).</summary>
-    public int activeCount
+    public int ActiveCount
     {
         get
         {
             var count = 0;
             foreach (var core in _running)
             {
-                if (!core.killed && core.parent is null) count++;
+                if (!core.Killed && core.Parent is null) count++;
             }
             return count;
         }
@@ -56,8 +56,8 @@ public sealed partial class TweenManager
             for (var i = 0; i < count; i++)
             {
                 var core = _running[i];
-                if (core.killed || core.parent is not null) continue;
-                core.Advance(core.realTime ? unscaledDeltaTime : deltaTime);
+                if (core.Killed || core.Parent is not null) continue;
+                core.Advance(core.RealTime ? unscaledDeltaTime : deltaTime);
             }
         }
         finally
@@ -75,8 +75,8 @@ public sealed partial class TweenManager
         for (var i = 0; i < count; i++)
         {
             var core = _running[i];
-            if (core.killed || core.parent is not null) continue;
-            if (Equals(core.target, target))
+            if (core.Killed || core.Parent is not null) continue;
+            if (Equals(core.Target, target))
             {
                 if (complete) core.Complete();
                 else core.Kill();
@@ -92,8 +92,8 @@ public sealed partial class TweenManager
     {
         foreach (var core in _running)
         {
-            if (core.killed || core.parent is not null) continue;
-            if (Equals(core.target, target)) return true;
+            if (core.Killed || core.Parent is not null) continue;
+            if (Equals(core.Target, target)) return true;
             if (core is SequenceCore sequence && sequence.HasNested(target)) return true;
         }
         return false;
@@ -105,7 +105,7 @@ public sealed partial class TweenManager
         for (var i = 0; i < count; i++)
         {
             var core = _running[i];
-            if (core.killed || core.parent is not null) continue;
+            if (core.Killed || core.Parent is not null) continue;
             if (complete) core.Complete();
             else core.Kill();
         }
@@ -118,7 +118,7 @@ public sealed partial class TweenManager
     private TCore Rent<TCore>() where TCore : TweenCore, new()
     {
         var core = _pools.TryGetValue(typeof(TCore), out var pool) && pool.Count > 0 ? (TCore)pool.Pop() : new TCore();
-        core.manager = this;
+        core.Manager = this;
         _running.Add(core);
         return core;
     }
@@ -132,8 +132,8 @@ public sealed partial class TweenManager
         {
             var core = _running[i];
             // Nested tweens leave the list too: their sequence runs them and is recycled with them.
-            if (core.parent is not null) continue;
-            if (core.killed) _released.Add(core);
+            if (core.Parent is not null) continue;
+            if (core.Killed) _released.Add(core);
             else _running[kept++] = core;
         }
         _running.RemoveRange(kept, _running.Count - kept);

@@ -9,8 +9,8 @@ namespace Brickfall.Engine.Ui;
 public sealed class CanvasGroup : Behaviour
 {
     /// <summary>0 to 1, multiplied into every graphic below.</summary>
-    public float alpha = 1f;
+    public float Alpha = 1f;
 
     /// <summary>When false, the graphics below are not hit by the pointer.</summary>
-    public bool blocksRaycasts = true;
+    public bool BlocksRaycasts = true;
 }

@@ -10,12 +10,12 @@ namespace Brickfall.Engine.Ui;
 public sealed class CanvasScaler : Behaviour
 {
     /// <summary>The screen size the layout is authored for, in canvas units.</summary>
-    public Vector2 referenceResolution = new(1080f, 1920f);
+    public Vector2 ReferenceResolution = new(1080f, 1920f);
 
     /// <summary>0 follows the screen's width, 1 its height, values between blend the two.</summary>
-    public float matchWidthOrHeight;
+    public float MatchWidthOrHeight;
 
-    public float GetScaleFactor(Vector2 screenSize) => ComputeScaleFactor(screenSize, referenceResolution, matchWidthOrHeight);
+    public float GetScaleFactor(Vector2 screenSize) => ComputeScaleFactor(screenSize, ReferenceResolution, MatchWidthOrHeight);
 
     /// <summary>Screen pixels per canvas unit; 1 when either size is empty.</summary>
     public static float ComputeScaleFactor(Vector2 screenSize, Vector2 referenceResolution, float matchWidthOrHeight)

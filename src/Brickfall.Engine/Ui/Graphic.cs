@@ -10,21 +10,21 @@ namespace Brickfall.Engine.Ui;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    public Color color = Color.white;
+    public Color Color = Color.White;
 
     /// <summary>When false, the pointer passes through this graphic to whatever lies below.</summary>
-    public bool raycastTarget = true;
+    public bool RaycastTarget = true;
 
     // Filled by the layout pass for this frame.
     internal GraphicPlacement placement;
     internal Rect screenBounds;
     internal bool hittable;
 
-    public RectTransform? rectTransform => GetBehaviour<RectTransform>();
+    public RectTransform? RectTransform => GetBehaviour<RectTransform>();
 
     /// <summary>Adds this graphic's draw commands; called only when it is visible at all.</summary>
     protected internal abstract void PopulateDrawList(DrawList drawList, in GraphicPlacement placement);
 
     /// <summary>The colour with the groups' opacity applied.</summary>
-    protected static Color Tint(Color color, float groupAlpha) => color with { a = color.a * groupAlpha };
+    protected static Color Tint(Color color, float groupAlpha) => color with { A = color.A * groupAlpha };
 }

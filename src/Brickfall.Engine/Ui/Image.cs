@@ -4,47 +4,47 @@ namespace Brickfall.Engine.Ui;
 
 /// <summary>
 /// A sprite or a plain colour over the object's rectangle: stretched, sliced into nine patches, or
-/// filled in part (a horizontal bar or a radial sweep) by <see cref="fillAmount"/>.
+/// filled in part (a horizontal bar or a radial sweep) by <see cref="FillAmount"/>.
 /// </summary>
 public sealed class Image : Graphic
 {
     /// <summary>The picture; none draws the plain colour.</summary>
-    public Sprite? sprite;
+    public Sprite? Sprite;
 
-    public ImageType type = ImageType.Simple;
+    public ImageType Type = ImageType.Simple;
 
-    public FillMethod fillMethod = FillMethod.Radial360;
+    public FillMethod FillMethod = FillMethod.Radial360;
 
-    public FillOrigin fillOrigin = FillOrigin.Bottom;
+    public FillOrigin FillOrigin = FillOrigin.Bottom;
 
     /// <summary>0 to 1: how much of a filled image shows.</summary>
-    public float fillAmount = 1f;
+    public float FillAmount = 1f;
 
     /// <summary>Radial fills sweep clockwise when set, anticlockwise otherwise.</summary>
-    public bool fillClockwise = true;
+    public bool FillClockwise = true;
 
     protected internal override void PopulateDrawList(DrawList drawList, in GraphicPlacement placement)
     {
-        var tint = Tint(color, placement.groupAlpha);
-        var rect = placement.rect;
-        switch (type)
+        var tint = Tint(Color, placement.GroupAlpha);
+        var rect = placement.Rect;
+        switch (Type)
         {
-            case ImageType.Sliced when sprite is { hasBorder: true }:
-                drawList.AddSliced(placement.localToScreen, rect, SlicedSprite.FitBorder(sprite.border, rect), tint, sprite);
+            case ImageType.Sliced when Sprite is { HasBorder: true }:
+                drawList.AddSliced(placement.LocalToScreen, rect, SlicedSprite.FitBorder(Sprite.Border, rect), tint, Sprite);
                 break;
-            case ImageType.Filled when fillMethod == FillMethod.Horizontal:
-                if (fillAmount <= 0f) return;
-                ImageFill.Horizontal(rect, fillAmount, fillOrigin, out var filled, out var uv);
-                drawList.AddQuad(placement.localToScreen, filled, uv, tint, sprite);
+            case ImageType.Filled when FillMethod == FillMethod.Horizontal:
+                if (FillAmount <= 0f) return;
+                ImageFill.Horizontal(rect, FillAmount, FillOrigin, out var filled, out var uv);
+                drawList.AddQuad(placement.LocalToScreen, filled, uv, tint, Sprite);
                 break;
             case ImageType.Filled:
                 Span<UiVertex> fan = stackalloc UiVertex[ImageFill.MaxRadialVertices];
-                var count = ImageFill.Radial360(rect, fillAmount, fillOrigin, fillClockwise, fan);
+                var count = ImageFill.Radial360(rect, FillAmount, FillOrigin, FillClockwise, fan);
                 if (count == 0) return;
-                fan[..count].CopyTo(drawList.AddPolygon(placement.localToScreen, count, tint, sprite));
+                fan[..count].CopyTo(drawList.AddPolygon(placement.LocalToScreen, count, tint, Sprite));
                 break;
             default:
-                drawList.AddQuad(placement.localToScreen, rect, tint, sprite);
+                drawList.AddQuad(placement.LocalToScreen, rect, tint, Sprite);
                 break;
         }
     }

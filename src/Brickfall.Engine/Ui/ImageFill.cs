@@ -16,12 +16,12 @@ public static class ImageFill
         var a = Math.Clamp(amount, 0f, 1f);
         if (origin == FillOrigin.Right)
         {
-            filled = new Rect(rect.x + rect.width * (1f - a), rect.y, rect.width * a, rect.height);
+            filled = new Rect(rect.X + rect.Width * (1f - a), rect.Y, rect.Width * a, rect.Height);
             uv = new Rect(1f - a, 0f, a, 1f);
         }
         else
         {
-            filled = new Rect(rect.x, rect.y, rect.width * a, rect.height);
+            filled = new Rect(rect.X, rect.Y, rect.Width * a, rect.Height);
             uv = new Rect(0f, 0f, a, 1f);
         }
     }
@@ -78,7 +78,7 @@ public static class ImageFill
     private static UiVertex Vertex(Rect rect, Vector2 square)
     {
         var uv = (square + Vector2.One) * 0.5f;
-        return new UiVertex(rect.min + uv * rect.size, uv);
+        return new UiVertex(rect.Min + uv * rect.Size, uv);
     }
 
     private static float Snap(float value)

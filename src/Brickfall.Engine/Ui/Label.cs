@@ -27,33 +27,33 @@ public sealed class Label : Graphic, ILayoutSource
     private float _measuredHeight;
     private bool _hasMeasure;
 
-    public string text = "";
+    public string Text = "";
 
     /// <summary>The font; without one nothing is drawn and the text measures 0.</summary>
-    public Font? font;
+    public Font? Font;
 
     /// <summary>The em size in canvas units, when not auto-sizing.</summary>
-    public float fontSize = 36f;
+    public float FontSize = 36f;
 
-    /// <summary>When set, the size is the largest from <see cref="fontSizeMin"/> to <see cref="fontSizeMax"/> that fits the rectangle.</summary>
-    public bool enableAutoSizing;
+    /// <summary>When set, the size is the largest from <see cref="FontSizeMin"/> to <see cref="FontSizeMax"/> that fits the rectangle.</summary>
+    public bool EnableAutoSizing;
 
-    public float fontSizeMin = 18f;
+    public float FontSizeMin = 18f;
 
-    public float fontSizeMax = 72f;
+    public float FontSizeMax = 72f;
 
-    public HorizontalAlignment horizontalAlignment = HorizontalAlignment.Left;
+    public HorizontalAlignment HorizontalAlignment = HorizontalAlignment.Left;
 
-    public VerticalAlignment verticalAlignment = VerticalAlignment.Top;
+    public VerticalAlignment VerticalAlignment = VerticalAlignment.Top;
 
     /// <summary>Break lines at spaces to stay inside the rectangle's width.</summary>
-    public bool wordWrap = true;
+    public bool WordWrap = true;
 
     /// <summary>Read colour, underline and link tags; when false every character shows as written.</summary>
-    public bool richText = true;
+    public bool RichText = true;
 
     /// <summary>The size the text is drawn at in its current rectangle (the auto-sized one when auto-sizing).</summary>
-    public float fontSizeUsed
+    public float FontSizeUsed
     {
         get
         {
@@ -62,51 +62,51 @@ public sealed class Label : Graphic, ILayoutSource
         }
     }
 
-    public int linkCount
+    public int LinkCount
     {
         get
         {
             EnsureParsed();
-            return _parsed.links.Count;
+            return _parsed.Links.Count;
         }
     }
 
-    /// <summary>The link at an index of <see cref="linkCount"/>, in the order they appear.</summary>
+    /// <summary>The link at an index of <see cref="LinkCount"/>, in the order they appear.</summary>
     public TextLink GetLink(int index)
     {
         EnsureParsed();
-        return _parsed.links[index];
+        return _parsed.Links[index];
     }
 
     /// <summary>Finds the link under a screen point (pixels, origin bottom-left).</summary>
     public bool TryGetLinkAt(Vector2 screenPoint, out TextLink link)
     {
         link = default;
-        if (rectTransform is not { } rt || font is null) return false;
-        EnsureLayout(rt.rect);
+        if (RectTransform is not { } rt || Font is null) return false;
+        EnsureLayout(rt.Rect);
         if (!rt.ScreenPointToLocal(screenPoint, out var local)) return false;
-        foreach (var area in _layout.linkAreas)
+        foreach (var area in _layout.LinkAreas)
         {
-            if (!area.rect.Contains(local)) continue;
-            link = _parsed.links[area.index];
+            if (!area.Rect.Contains(local)) continue;
+            link = _parsed.Links[area.Index];
             return true;
         }
         return false;
     }
 
     /// <summary>The height the text needs at its rectangle's width.</summary>
-    public float preferredHeight => GetPreferredHeight(CurrentRect().width);
+    public float PreferredHeight => GetPreferredHeight(CurrentRect().Width);
 
     /// <summary>The height the text needs at a width, at its font size (the maximum when auto-sizing).</summary>
     public float GetPreferredHeight(float width)
     {
-        if (font is null) return 0f;
+        if (Font is null) return 0f;
         EnsureParsed();
-        var size = enableAutoSizing ? fontSizeMax : fontSize;
-        var key = new MeasureKey(_parseVersion, width, size, wordWrap);
+        var size = EnableAutoSizing ? FontSizeMax : FontSize;
+        var key = new MeasureKey(_parseVersion, width, size, WordWrap);
         if (_hasMeasure && key == _measureKey) return _measuredHeight;
-        _layout.BreakLines(_parsed, font, size, width, wordWrap);
-        _measuredHeight = _layout.height;
+        _layout.BreakLines(_parsed, Font, size, width, WordWrap);
+        _measuredHeight = _layout.Height;
         _measureKey = key;
         _hasMeasure = true;
         // The line buffer now holds this measurement; the placed glyphs are kept.
@@ -119,55 +119,55 @@ public sealed class Label : Graphic, ILayoutSource
 
     protected internal override void PopulateDrawList(DrawList drawList, in GraphicPlacement placement)
     {
-        if (font is null) return;
-        EnsureLayout(placement.rect);
-        var tint = Tint(color, placement.groupAlpha);
-        var glyphs = _layout.glyphs;
+        if (Font is null) return;
+        EnsureLayout(placement.Rect);
+        var tint = Tint(Color, placement.GroupAlpha);
+        var glyphs = _layout.Glyphs;
         if (glyphs.Count > 0)
         {
-            var output = drawList.AddGlyphs(placement.localToScreen, font, _fontSizeUsed, glyphs.Count);
+            var output = drawList.AddGlyphs(placement.LocalToScreen, Font, _fontSizeUsed, glyphs.Count);
             for (var i = 0; i < glyphs.Count; i++)
             {
                 var glyph = glyphs[i];
-                output[i] = new GlyphPlacement(glyph.codepoint, glyph.glyph, glyph.position, ColorOf(glyph.colorIndex, tint));
+                output[i] = new GlyphPlacement(glyph.Codepoint, glyph.Glyph, glyph.Position, ColorOf(glyph.ColorIndex, tint));
             }
         }
-        foreach (var underline in _layout.underlines)
+        foreach (var underline in _layout.Underlines)
         {
-            drawList.AddQuad(placement.localToScreen, underline.rect, ColorOf(underline.index, tint), null);
+            drawList.AddQuad(placement.LocalToScreen, underline.Rect, ColorOf(underline.Index, tint), null);
         }
     }
 
     private Color ColorOf(short colorIndex, Color tint)
     {
         if (colorIndex < 0) return tint;
-        var own = _parsed.colors[colorIndex];
-        return own with { a = own.a * tint.a };
+        var own = _parsed.Colors[colorIndex];
+        return own with { A = own.A * tint.A };
     }
 
-    private Rect CurrentRect() => rectTransform?.rect ?? default;
+    private Rect CurrentRect() => RectTransform?.Rect ?? default;
 
     private void EnsureParsed()
     {
-        if (font is null) return;
-        if (string.Equals(text, _parsedText, StringComparison.Ordinal) && ReferenceEquals(font, _parsedFont) && richText == _parsedMarkup) return;
-        _parsed.Parse(text ?? "", richText, font);
-        _parsedText = text;
-        _parsedFont = font;
-        _parsedMarkup = richText;
+        if (Font is null) return;
+        if (string.Equals(Text, _parsedText, StringComparison.Ordinal) && ReferenceEquals(Font, _parsedFont) && RichText == _parsedMarkup) return;
+        _parsed.Parse(Text ?? "", RichText, Font);
+        _parsedText = Text;
+        _parsedFont = Font;
+        _parsedMarkup = RichText;
         _parseVersion++;
     }
 
     private void EnsureLayout(Rect rect)
     {
-        if (font is null) return;
+        if (Font is null) return;
         EnsureParsed();
-        var key = new LayoutKey(_parseVersion, rect, fontSize, enableAutoSizing, fontSizeMin, fontSizeMax, horizontalAlignment, verticalAlignment, wordWrap);
+        var key = new LayoutKey(_parseVersion, rect, FontSize, EnableAutoSizing, FontSizeMin, FontSizeMax, HorizontalAlignment, VerticalAlignment, WordWrap);
         if (_hasLayout && key == _layoutKey) return;
 
-        _fontSizeUsed = enableAutoSizing ? FindLargestFittingSize(rect) : fontSize;
-        _layout.BreakLines(_parsed, font, _fontSizeUsed, rect.width, wordWrap);
-        _layout.Place(_parsed, font, _fontSizeUsed, rect, horizontalAlignment, verticalAlignment);
+        _fontSizeUsed = EnableAutoSizing ? FindLargestFittingSize(rect) : FontSize;
+        _layout.BreakLines(_parsed, Font, _fontSizeUsed, rect.Width, WordWrap);
+        _layout.Place(_parsed, Font, _fontSizeUsed, rect, HorizontalAlignment, VerticalAlignment);
         _layoutKey = key;
         _hasLayout = true;
     }
@@ -175,9 +175,9 @@ public sealed class Label : Graphic, ILayoutSource
     // Sizes are tried in steps of a tenth; a larger size never fits where a smaller one does not.
     private float FindLargestFittingSize(Rect rect)
     {
-        var low = (int)MathF.Ceiling(Math.Max(fontSizeMin, 0f) * 10f - 1e-3f);
-        var high = (int)MathF.Floor(Math.Max(fontSizeMax, fontSizeMin) * 10f + 1e-3f);
-        if (FitsAt(fontSizeMax, rect)) return Math.Max(fontSizeMax, fontSizeMin);
+        var low = (int)MathF.Ceiling(Math.Max(FontSizeMin, 0f) * 10f - 1e-3f);
+        var high = (int)MathF.Floor(Math.Max(FontSizeMax, FontSizeMin) * 10f + 1e-3f);
+        if (FitsAt(FontSizeMax, rect)) return Math.Max(FontSizeMax, FontSizeMin);
         var best = -1;
         while (low <= high)
         {
@@ -192,17 +192,17 @@ public sealed class Label : Graphic, ILayoutSource
                 high = middle - 1;
             }
         }
-        return best < 0 ? fontSizeMin : best / 10f;
+        return best < 0 ? FontSizeMin : best / 10f;
     }
 
     private bool FitsAt(float size, Rect rect)
     {
-        _layout.BreakLines(_parsed, font!, size, rect.width, wordWrap);
-        return _layout.Fits(rect.height);
+        _layout.BreakLines(_parsed, Font!, size, rect.Width, WordWrap);
+        return _layout.Fits(rect.Height);
     }
 
-    private readonly record struct LayoutKey(int parseVersion, Rect rect, float fontSize, bool autoSize, float minSize, float maxSize,
-        HorizontalAlignment horizontal, VerticalAlignment vertical, bool wrap);
+    private readonly record struct LayoutKey(int ParseVersion, Rect Rect, float FontSize, bool AutoSize, float MinSize, float MaxSize,
+        HorizontalAlignment Horizontal, VerticalAlignment Vertical, bool Wrap);
 
-    private readonly record struct MeasureKey(int parseVersion, float width, float size, bool wrap);
+    private readonly record struct MeasureKey(int ParseVersion, float Width, float Size, bool Wrap);
 }

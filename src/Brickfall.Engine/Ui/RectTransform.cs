@@ -26,94 +26,94 @@ public sealed class RectTransform : Behaviour
     private Vector2 _writtenReference;
 
     [Authored]
-    public Vector2 anchorMin
+    public Vector2 AnchorMin
     {
         get => _anchorMin;
         set { SyncFromTransform(); _anchorMin = value; PlaceInParent(); }
     }
 
     [Authored]
-    public Vector2 anchorMax
+    public Vector2 AnchorMax
     {
         get => _anchorMax;
         set { SyncFromTransform(); _anchorMax = value; PlaceInParent(); }
     }
 
     [Authored]
-    public Vector2 pivot
+    public Vector2 Pivot
     {
         get => _pivot;
         set { SyncFromTransform(); _pivot = value; PlaceInParent(); }
     }
 
     [Authored]
-    public Vector2 anchoredPosition
+    public Vector2 AnchoredPosition
     {
         get { SyncFromTransform(); return _anchoredPosition; }
         set { SyncFromTransform(); _anchoredPosition = value; PlaceInParent(); }
     }
 
     /// <summary>The anchored position with the transform's local depth.</summary>
-    public Vector3 anchoredPosition3D
+    public Vector3 AnchoredPosition3D
     {
-        get => new(anchoredPosition, transform.localPosition.Z);
+        get => new(AnchoredPosition, Transform.LocalPosition.Z);
         set
         {
-            anchoredPosition = new Vector2(value.X, value.Y);
-            var local = transform.localPosition;
-            if (local.Z != value.Z) transform.localPosition = local with { Z = value.Z };
+            AnchoredPosition = new Vector2(value.X, value.Y);
+            var local = Transform.LocalPosition;
+            if (local.Z != value.Z) Transform.LocalPosition = local with { Z = value.Z };
         }
     }
 
     [Authored]
-    public Vector2 sizeDelta
+    public Vector2 SizeDelta
     {
         get => _sizeDelta;
         set { SyncFromTransform(); _sizeDelta = value; PlaceInParent(); }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
-    public Vector2 offsetMin
+    public Vector2 OffsetMin
     {
-        get => anchoredPosition - _sizeDelta * _pivot;
+        get => AnchoredPosition - _sizeDelta * _pivot;
         set
         {
-            var offsetMax = this.offsetMax;
+            var offsetMax = this.OffsetMax;
             SetOffsets(value, offsetMax);
         }
     }
 
     /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
-    public Vector2 offsetMax
+    public Vector2 OffsetMax
     {
-        get => anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot);
         set
         {
-            var offsetMin = this.offsetMin;
+            var offsetMin = this.OffsetMin;
             SetOffsets(offsetMin, value);
         }
     }
 
     /// <summary>The rectangle in the element's own canvas units, relative to its pivot.</summary>
-    public Rect rect => GetBehaviour<Canvas>() is { } canvas ? canvas.rect : ComputeRect(GetParentRect());
+    public Rect Rect => GetBehaviour<Canvas>() is { } canvas ? canvas.Rect : ComputeRect(GetParentRect());
 
     /// <summary>From the element's own space to screen pixels (origin bottom-left, y up).</summary>
-    public Matrix3x2 localToScreenMatrix => ToMatrix3x2(transform.localToWorldMatrix);
+    public Matrix3x2 LocalToScreenMatrix => ToMatrix3x2(Transform.LocalToWorldMatrix);
 
     /// <summary>The corners in screen pixels: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Span<Vector2> corners)
     {
         if (corners.Length < 4) throw new ArgumentException("Four corners are needed.", nameof(corners));
-        var r = rect;
-        var m = localToScreenMatrix;
-        corners[0] = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        corners[1] = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        corners[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        corners[3] = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var r = Rect;
+        var m = LocalToScreenMatrix;
+        corners[0] = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        corners[1] = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
     }
 
     /// <summary>The smallest screen rectangle (pixels) that holds the element's corners.</summary>
-    public Rect screenRect
+    public Rect ScreenRect
     {
         get
         {
@@ -126,7 +126,7 @@ public sealed class RectTransform : Behaviour
     /// <summary>Converts a screen point to the element's own space; false when the element is squashed flat.</summary>
     public bool ScreenPointToLocal(Vector2 screenPoint, out Vector2 localPoint)
     {
-        if (!Matrix3x2.Invert(localToScreenMatrix, out var inverse))
+        if (!Matrix3x2.Invert(LocalToScreenMatrix, out var inverse))
         {
             localPoint = default;
             return false;
@@ -137,27 +137,27 @@ public sealed class RectTransform : Behaviour
 
     /// <summary>True when the screen point falls on the element's rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
-        ScreenPointToLocal(screenPoint, out var local) && rect.Contains(local);
+        ScreenPointToLocal(screenPoint, out var local) && Rect.Contains(local);
 
     /// <summary>The element's rectangle for a parent rectangle (both in canvas units).</summary>
     internal Rect ComputeRect(Rect parentRect)
     {
-        var width = (_anchorMax.X - _anchorMin.X) * parentRect.width + _sizeDelta.X;
-        var height = (_anchorMax.Y - _anchorMin.Y) * parentRect.height + _sizeDelta.Y;
+        var width = (_anchorMax.X - _anchorMin.X) * parentRect.Width + _sizeDelta.X;
+        var height = (_anchorMax.Y - _anchorMin.Y) * parentRect.Height + _sizeDelta.Y;
         return new Rect(-_pivot.X * width, -_pivot.Y * height, width, height);
     }
 
     /// <summary>The width the element takes in a parent rectangle.</summary>
-    internal float ComputeWidth(Rect parentRect) => (_anchorMax.X - _anchorMin.X) * parentRect.width + _sizeDelta.X;
+    internal float ComputeWidth(Rect parentRect) => (_anchorMax.X - _anchorMin.X) * parentRect.Width + _sizeDelta.X;
 
     /// <summary>The height the element takes in a parent rectangle.</summary>
-    internal float ComputeHeight(Rect parentRect) => (_anchorMax.Y - _anchorMin.Y) * parentRect.height + _sizeDelta.Y;
+    internal float ComputeHeight(Rect parentRect) => (_anchorMax.Y - _anchorMin.Y) * parentRect.Height + _sizeDelta.Y;
 
     /// <summary>Takes over a position that was set on the transform since this rectangle last placed it.</summary>
     internal void SyncFromTransform()
     {
-        if (sceneObject is null) return;
-        var local = transform.localPosition;
+        if (SceneObject is null) return;
+        var local = Transform.LocalPosition;
         var local2 = new Vector2(local.X, local.Y);
         if (local2 == _writtenLocalPosition) return;
         _anchoredPosition = local2 - _writtenReference;
@@ -168,13 +168,13 @@ public sealed class RectTransform : Behaviour
     internal void PlaceIn(Rect parentRect)
     {
         var reference = new Vector2(
-            parentRect.x + Lerp(_anchorMin.X, _anchorMax.X, _pivot.X) * parentRect.width,
-            parentRect.y + Lerp(_anchorMin.Y, _anchorMax.Y, _pivot.Y) * parentRect.height);
+            parentRect.X + Lerp(_anchorMin.X, _anchorMax.X, _pivot.X) * parentRect.Width,
+            parentRect.Y + Lerp(_anchorMin.Y, _anchorMax.Y, _pivot.Y) * parentRect.Height);
         var target = reference + _anchoredPosition;
         _writtenReference = reference;
         _writtenLocalPosition = target;
-        var local = transform.localPosition;
-        if (local.X != target.X || local.Y != target.Y) transform.localPosition = new Vector3(target, local.Z);
+        var local = Transform.LocalPosition;
+        if (local.X != target.X || local.Y != target.Y) Transform.LocalPosition = new Vector3(target, local.Z);
     }
 
     /// <summary>Sets the values a layout group drives, leaving placement to the layout pass.</summary>
@@ -190,10 +190,10 @@ public sealed class RectTransform : Behaviour
     /// <summary>The rectangle of the nearest ancestor that has one; objects without a rectangle pass their parent's on.</summary>
     internal Rect GetParentRect()
     {
-        for (var ancestor = sceneObject.parent; ancestor is not null; ancestor = ancestor.parent)
+        for (var ancestor = SceneObject.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            if (ancestor.GetBehaviour<Canvas>() is { } canvas) return canvas.rect;
-            if (ancestor.GetBehaviour<RectTransform>() is { } parentRect) return parentRect.rect;
+            if (ancestor.GetBehaviour<Canvas>() is { } canvas) return canvas.Rect;
+            if (ancestor.GetBehaviour<RectTransform>() is { } parentRect) return parentRect.Rect;
         }
         return default;
     }
@@ -222,7 +222,7 @@ public sealed class RectTransform : Behaviour
 
     private void PlaceInParent()
     {
-        if (sceneObject is null || GetBehaviour<Canvas>() is not null) return;
+        if (SceneObject is null || GetBehaviour<Canvas>() is not null) return;
         PlaceIn(GetParentRect());
     }
 

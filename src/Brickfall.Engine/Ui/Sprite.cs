@@ -10,26 +10,26 @@ public sealed class Sprite
 {
     public Sprite(string path, float width, float height, Vector4 border = default)
     {
-        this.path = path;
-        this.width = width;
-        this.height = height;
-        this.border = border;
+        this.Path = path;
+        this.Width = width;
+        this.Height = height;
+        this.Border = border;
     }
 
     /// <summary>The texture's resource path, without extension.</summary>
-    public string path { get; }
+    public string Path { get; }
 
-    public float width { get; }
+    public float Width { get; }
 
-    public float height { get; }
+    public float Height { get; }
 
     /// <summary>Left, bottom, right and top borders in pixels.</summary>
-    public Vector4 border { get; }
+    public Vector4 Border { get; }
 
-    public bool hasBorder => border != Vector4.Zero;
+    public bool HasBorder => Border != Vector4.Zero;
 
     /// <summary>Free for the renderer to remember its texture by; the engine never reads it.</summary>
-    public int textureHandle { get; set; } = -1;
+    public int TextureHandle { get; set; } = -1;
 
-    public override string ToString() => $"Sprite({path}, {width} x {height})";
+    public override string ToString() => $"Sprite({Path}, {Width} x {Height})";
 }

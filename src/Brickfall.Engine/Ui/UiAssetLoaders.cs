@@ -15,27 +15,27 @@ public static class UiAssetLoaders
 
     private sealed class FontResourceLoader : IResourceLoader
     {
-        public IReadOnlyList<string> extensions { get; } = [".ttf", ".otf"];
+        public IReadOnlyList<string> Extensions { get; } = [".ttf", ".otf"];
 
         public bool CanLoad(Type type) => type == typeof(Font);
 
-        public object Load(ResourceFile file, Type type) => Font.Load(file.fullPath, file.path);
+        public object Load(ResourceFile file, Type type) => Font.Load(file.FullPath, file.Path);
     }
 
     /// <summary>A sprite is a PNG; its nine-slice border, when it has one, is "left,bottom,right,top" in a ".border" text file beside it.</summary>
     private sealed class SpriteResourceLoader : IResourceLoader
     {
-        public IReadOnlyList<string> extensions { get; } = [".png"];
+        public IReadOnlyList<string> Extensions { get; } = [".png"];
 
         public bool CanLoad(Type type) => type == typeof(Sprite);
 
         public object Load(ResourceFile file, Type type)
         {
-            if (!PngHeader.TryRead(File.ReadAllBytes(file.fullPath), out var width, out var height))
-                throw new ContentException(file.relativePath, 0, 0, "is not a PNG image");
-            var borderFile = Path.ChangeExtension(file.fullPath, ".border");
+            if (!PngHeader.TryRead(File.ReadAllBytes(file.FullPath), out var width, out var height))
+                throw new ContentException(file.RelativePath, 0, 0, "is not a PNG image");
+            var borderFile = Path.ChangeExtension(file.FullPath, ".border");
             var border = File.Exists(borderFile) ? ParseBorder(File.ReadAllText(borderFile), borderFile) : Vector4.Zero;
-            return new Sprite(file.path, width, height, border);
+            return new Sprite(file.Path, width, height, border);
         }
 
         private static Vector4 ParseBorder(string text, string fileName)

@@ -16,19 +16,19 @@ internal sealed class UiLayoutPass
     private readonly List<Graphic> _graphics = [];
 
     /// <summary>Active canvases in draw order.</summary>
-    public List<Canvas> canvases => _canvases;
+    public List<Canvas> Canvases => _canvases;
 
     /// <summary>Graphics in the order they were laid out; each canvas knows its range.</summary>
-    public List<Graphic> graphics => _graphics;
+    public List<Graphic> Graphics => _graphics;
 
     public void Run(Stage stage, Vector2 screenSize)
     {
         _canvases.Clear();
         _graphics.Clear();
-        var scenes = stage.scenes;
+        var scenes = stage.Scenes;
         for (var s = 0; s < scenes.Count; s++)
         {
-            var roots = scenes[s].rootObjects;
+            var roots = scenes[s].RootObjects;
             for (var r = 0; r < roots.Count; r++) FindCanvases(roots[r]);
         }
 
@@ -40,9 +40,9 @@ internal sealed class UiLayoutPass
             canvas.SetScreenSize(screenSize);
             canvas.PlaceOnScreen();
             canvas.graphicStart = _graphics.Count;
-            var root = canvas.sceneObject;
-            var matrix = root.transform.localToWorldMatrix;
-            LayOutObject(root, canvas.rect, matrix, 1f, true);
+            var root = canvas.SceneObject;
+            var matrix = root.Transform.LocalToWorldMatrix;
+            LayOutObject(root, canvas.Rect, matrix, 1f, true);
             canvas.graphicEnd = _graphics.Count;
         }
         SortCanvases();
@@ -58,8 +58,8 @@ internal sealed class UiLayoutPass
             {
                 var graphic = _graphics[i];
                 if (!graphic.hittable || !graphic.screenBounds.Contains(screenPoint)) continue;
-                if (!Matrix3x2.Invert(graphic.placement.localToScreen, out var toLocal)) continue;
-                if (graphic.placement.rect.Contains(Vector2.Transform(screenPoint, toLocal))) return graphic;
+                if (!Matrix3x2.Invert(graphic.placement.LocalToScreen, out var toLocal)) continue;
+                if (graphic.placement.Rect.Contains(Vector2.Transform(screenPoint, toLocal))) return graphic;
             }
         }
         return null;
@@ -67,28 +67,28 @@ internal sealed class UiLayoutPass
 
     private void FindCanvases(SceneObject sceneObject)
     {
-        if (!sceneObject.activeInHierarchy) return;
+        if (!sceneObject.ActiveInHierarchy) return;
         if (FindCanvas(sceneObject) is { } canvas)
         {
             _canvases.Add(canvas);
             return;
         }
-        for (var i = 0; i < sceneObject.childCount; i++) FindCanvases(sceneObject.GetChild(i));
+        for (var i = 0; i < sceneObject.ChildCount; i++) FindCanvases(sceneObject.GetChild(i));
     }
 
     private void LayOutObject(SceneObject sceneObject, Rect rect, Matrix4x4 matrix, float alpha, bool blocksRaycasts)
     {
-        var behaviours = sceneObject.behaviours;
+        var behaviours = sceneObject.Behaviours;
         VerticalLayoutGroup? layoutGroup = null;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (!behaviour.isActiveAndEnabled) continue;
+            if (!behaviour.IsActiveAndEnabled) continue;
             switch (behaviour)
             {
                 case CanvasGroup group:
-                    alpha *= Math.Clamp(group.alpha, 0f, 1f);
-                    blocksRaycasts &= group.blocksRaycasts;
+                    alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+                    blocksRaycasts &= group.BlocksRaycasts;
                     break;
                 case VerticalLayoutGroup vertical:
                     layoutGroup ??= vertical;
@@ -101,13 +101,13 @@ internal sealed class UiLayoutPass
         var localToScreen = RectTransform.ToMatrix3x2(matrix);
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is Graphic { isActiveAndEnabled: true } graphic) AddGraphic(graphic, rect, localToScreen, alpha, blocksRaycasts);
+            if (behaviours[i] is Graphic { IsActiveAndEnabled: true } graphic) AddGraphic(graphic, rect, localToScreen, alpha, blocksRaycasts);
         }
 
-        for (var i = 0; i < sceneObject.childCount; i++)
+        for (var i = 0; i < sceneObject.ChildCount; i++)
         {
             var child = sceneObject.GetChild(i);
-            if (!child.activeSelf) continue;
+            if (!child.ActiveSelf) continue;
             if (FindCanvas(child) is { } nested)
             {
                 _canvases.Add(nested);
@@ -120,20 +120,20 @@ internal sealed class UiLayoutPass
                 rectTransform.PlaceIn(rect);
                 childRect = rectTransform.ComputeRect(rect);
             }
-            LayOutObject(child, childRect, LocalMatrix(child.transform) * matrix, alpha, blocksRaycasts);
+            LayOutObject(child, childRect, LocalMatrix(child.Transform) * matrix, alpha, blocksRaycasts);
         }
     }
 
     private void AddGraphic(Graphic graphic, Rect rect, Matrix3x2 localToScreen, float alpha, bool blocksRaycasts)
     {
         graphic.placement = new GraphicPlacement(localToScreen, rect, alpha);
-        graphic.hittable = graphic.raycastTarget && blocksRaycasts;
+        graphic.hittable = graphic.RaycastTarget && blocksRaycasts;
         Span<Vector2> corners =
         [
-            Vector2.Transform(rect.min, localToScreen),
-            Vector2.Transform(new Vector2(rect.xMin, rect.yMax), localToScreen),
-            Vector2.Transform(rect.max, localToScreen),
-            Vector2.Transform(new Vector2(rect.xMax, rect.yMin), localToScreen),
+            Vector2.Transform(rect.Min, localToScreen),
+            Vector2.Transform(new Vector2(rect.XMin, rect.YMax), localToScreen),
+            Vector2.Transform(rect.Max, localToScreen),
+            Vector2.Transform(new Vector2(rect.XMax, rect.YMin), localToScreen),
         ];
         graphic.screenBounds = RectTransform.Bounds(corners);
         _graphics.Add(graphic);
@@ -156,13 +156,13 @@ internal sealed class UiLayoutPass
     }
 
     private static int Compare(Canvas a, Canvas b) =>
-        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.discoveryIndex.CompareTo(b.discoveryIndex);
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.discoveryIndex.CompareTo(b.discoveryIndex);
 
     private static Canvas? FindCanvas(SceneObject sceneObject) =>
-        sceneObject.GetBehaviour<Canvas>() is { isActiveAndEnabled: true } canvas ? canvas : null;
+        sceneObject.GetBehaviour<Canvas>() is { IsActiveAndEnabled: true } canvas ? canvas : null;
 
     private static Matrix4x4 LocalMatrix(Transform transform) =>
-        Matrix4x4.CreateScale(transform.localScale)
-        * Matrix4x4.CreateFromQuaternion(transform.localRotation)
-        * Matrix4x4.CreateTranslation(transform.localPosition);
+        Matrix4x4.CreateScale(transform.LocalScale)
+        * Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
+        * Matrix4x4.CreateTranslation(transform.LocalPosition);
 }

@@ -24,23 +24,23 @@ public sealed class UiSystem
     }
 
     /// <summary>The screen (window) size in pixels.</summary>
-    public Vector2 screenSize { get; set; }
+    public Vector2 ScreenSize { get; set; }
 
     /// <summary>How far (screen pixels) a held pointer moves before a drag begins.</summary>
-    public float dragThreshold
+    public float DragThreshold
     {
-        get => _router.dragThreshold;
-        set => _router.dragThreshold = value;
+        get => _router.DragThreshold;
+        set => _router.DragThreshold = value;
     }
 
     /// <summary>Whether the pointer is held after going down.</summary>
-    public bool isPointerPressed => _router.isPressed;
+    public bool IsPointerPressed => _router.IsPressed;
 
     /// <summary>The active canvases in draw order, as of the last layout.</summary>
-    public IReadOnlyList<Canvas> canvases => _layout.canvases;
+    public IReadOnlyList<Canvas> Canvases => _layout.Canvases;
 
     /// <summary>Places every element of every active canvas for the current screen.</summary>
-    public void Layout() => _layout.Run(_stage, screenSize);
+    public void Layout() => _layout.Run(_stage, ScreenSize);
 
     /// <summary>Lays out, then turns this frame's pointer state into events.</summary>
     public void ProcessPointer(in PointerState pointer)
@@ -66,15 +66,15 @@ public sealed class UiSystem
     internal DrawList FillDrawList()
     {
         _drawList.Clear();
-        var canvasList = _layout.canvases;
-        var graphics = _layout.graphics;
+        var canvasList = _layout.Canvases;
+        var graphics = _layout.Graphics;
         for (var c = 0; c < canvasList.Count; c++)
         {
             var canvas = canvasList[c];
             for (var i = canvas.graphicStart; i < canvas.graphicEnd; i++)
             {
                 var graphic = graphics[i];
-                if (graphic.placement.groupAlpha * graphic.color.a <= 0f) continue;
+                if (graphic.placement.GroupAlpha * graphic.Color.A <= 0f) continue;
                 graphic.PopulateDrawList(_drawList, graphic.placement);
             }
         }

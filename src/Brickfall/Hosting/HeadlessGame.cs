@@ -60,7 +60,7 @@ public sealed class HeadlessGame : IDisposable
     public IReadOnlyList<long> Vibrations => _platform.Vibrations;
 
     /// <summary>The sounds played, in order, each with its source and the source's settings when it started.</summary>
-    public IReadOnlyList<AudioPlayRecord> SoundsPlayed => ((RecordingAudioBackend)_engine.Audio).plays;
+    public IReadOnlyList<AudioPlayRecord> SoundsPlayed => ((RecordingAudioBackend)_engine.Audio).Plays;
 
     /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
     /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>
@@ -152,9 +152,9 @@ public sealed class HeadlessGame : IDisposable
         var target = FindActive(path) ?? throw new InvalidOperationException("No active object is at \"" + path + "\".");
         var rectTransform = target.GetBehaviour<RectTransform>()
             ?? throw new InvalidOperationException("\"" + path + "\" has no rectangle to tap on.");
-        _engine.Ui.screenSize = new Vector2(_platform.Device.ScreenWidth, _platform.Device.ScreenHeight);
+        _engine.Ui.ScreenSize = new Vector2(_platform.Device.ScreenWidth, _platform.Device.ScreenHeight);
         _engine.Ui.Layout();
-        var centre = rectTransform.screenRect.center;
+        var centre = rectTransform.ScreenRect.Center;
         Tap(centre.X, centre.Y);
     }
 
@@ -177,9 +177,9 @@ public sealed class HeadlessGame : IDisposable
         var slash = path.IndexOf('/');
         var first = slash < 0 ? path : path[..slash];
         var rest = slash < 0 ? null : path[(slash + 1)..];
-        foreach (var scene in _engine.Stage.scenes)
+        foreach (var scene in _engine.Stage.Scenes)
         {
-            foreach (var root in scene.rootObjects)
+            foreach (var root in scene.RootObjects)
             {
                 if (FindActive(root, first, rest) is { } found)
                     return found;
@@ -207,15 +207,15 @@ public sealed class HeadlessGame : IDisposable
 
     private static SceneObject? FindActive(SceneObject sceneObject, string first, string? rest)
     {
-        if (!sceneObject.activeInHierarchy)
+        if (!sceneObject.ActiveInHierarchy)
             return null;
-        if (sceneObject.name == first)
+        if (sceneObject.Name == first)
         {
             var found = rest is null ? sceneObject : sceneObject.Find(rest);
-            if (found is { activeInHierarchy: true })
+            if (found is { ActiveInHierarchy: true })
                 return found;
         }
-        foreach (var child in sceneObject.children)
+        foreach (var child in sceneObject.Children)
         {
             if (FindActive(child, first, rest) is { } match)
                 return match;

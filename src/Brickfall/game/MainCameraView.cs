@@ -10,7 +10,7 @@ public sealed class MainCameraView : Behaviour, IAnyThemeConfigListener
     private Camera? _cam;
     private ConfigEntity? _listener;
 
-    public Camera Cam => _cam ?? throw new InvalidOperationException($"{name} has not started yet, so it has no camera.");
+    public Camera Cam => _cam ?? throw new InvalidOperationException($"{Name} has not started yet, so it has no camera.");
 
     public Camera Camera => Cam;
 
@@ -18,7 +18,7 @@ public sealed class MainCameraView : Behaviour, IAnyThemeConfigListener
 
     protected override void OnStart()
     {
-        _cam = sceneObject.RequireBehaviour<Camera>();
+        _cam = SceneObject.RequireBehaviour<Camera>();
         var contexts = Contexts.sharedInstance;
         _listener = contexts.config.CreateEntity();
         _listener.AddAnyThemeConfigListener(this);
@@ -31,5 +31,5 @@ public sealed class MainCameraView : Behaviour, IAnyThemeConfigListener
         if (_listener is { isEnabled: true }) _listener.Destroy();
     }
 
-    private void ApplyTheme(IThemeConfig theme) => Cam.backgroundColor = theme.CameraBackgroundColor;
+    private void ApplyTheme(IThemeConfig theme) => Cam.BackgroundColor = theme.CameraBackgroundColor;
 }

@@ -21,12 +21,12 @@ public sealed class AudioClipTests : IDisposable
 
         Assert.NotNull(clip);
         Assert.Empty(_errors);
-        Assert.Equal("Sounds/TestTone", clip.name);
-        Assert.Equal(AudioFileFormat.Wav, clip.format);
-        Assert.Equal(44100, clip.frequency);
-        Assert.Equal(1, clip.channels);
-        Assert.Equal(0.25f, clip.length, 4);
-        Assert.True(File.Exists(clip.filePath));
+        Assert.Equal("Sounds/TestTone", clip.Name);
+        Assert.Equal(AudioFileFormat.Wav, clip.Format);
+        Assert.Equal(44100, clip.Frequency);
+        Assert.Equal(1, clip.Channels);
+        Assert.Equal(0.25f, clip.Length, 4);
+        Assert.True(File.Exists(clip.FilePath));
     }
 
     [Fact]
@@ -38,10 +38,10 @@ public sealed class AudioClipTests : IDisposable
         var clip = AudioClip.Load(path, _errors.Add);
 
         Assert.NotNull(clip);
-        Assert.Equal(AudioFileFormat.OggVorbis, clip.format);
-        Assert.Equal(48000, clip.frequency);
-        Assert.Equal(2, clip.channels);
-        Assert.Equal(2f, clip.length, 4);
+        Assert.Equal(AudioFileFormat.OggVorbis, clip.Format);
+        Assert.Equal(48000, clip.Frequency);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(2f, clip.Length, 4);
     }
 
     [Theory]

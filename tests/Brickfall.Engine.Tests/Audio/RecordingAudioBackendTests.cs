@@ -8,39 +8,39 @@ public class RecordingAudioBackendTests
     private readonly AudioClip _click = new("Sounds/Click", 44100, 1, 11025);
     private readonly AudioSource _source;
 
-    public RecordingAudioBackendTests() => _source = new AudioSource { backend = _backend };
+    public RecordingAudioBackendTests() => _source = new AudioSource { Backend = _backend };
 
     [Fact]
     public void AOneShotStartsAtTheEndOfTheFrameWithTheSettingsMadeAfterIt()
     {
-        _source.volume = 0.5f;
+        _source.Volume = 0.5f;
         _source.PlayOneShot(_click, 0.8f);
-        _source.pitch = 1.5f;
-        Assert.Empty(_backend.plays);
+        _source.Pitch = 1.5f;
+        Assert.Empty(_backend.Plays);
 
         _backend.Update();
 
-        var play = Assert.Single(_backend.plays);
-        Assert.Same(_click, play.clip);
-        Assert.Same(_source, play.source);
-        Assert.Equal(0.8f, play.volumeScale);
-        Assert.Equal(0.5f, play.volume);
-        Assert.Equal(1.5f, play.pitch);
-        Assert.False(play.muted);
-        Assert.Equal(0.4f, play.effectiveVolume, 5);
+        var play = Assert.Single(_backend.Plays);
+        Assert.Same(_click, play.Clip);
+        Assert.Same(_source, play.Source);
+        Assert.Equal(0.8f, play.VolumeScale);
+        Assert.Equal(0.5f, play.Volume);
+        Assert.Equal(1.5f, play.Pitch);
+        Assert.False(play.Muted);
+        Assert.Equal(0.4f, play.EffectiveVolume, 5);
     }
 
     [Fact]
     public void AMutedSourceStillPlaysButSilently()
     {
-        _source.mute = true;
+        _source.Mute = true;
         _source.PlayOneShot(_click);
         _backend.Update();
 
-        var play = Assert.Single(_backend.plays);
-        Assert.True(play.muted);
-        Assert.Equal(0f, play.effectiveVolume);
-        Assert.True(_source.isPlaying);
+        var play = Assert.Single(_backend.Plays);
+        Assert.True(play.Muted);
+        Assert.Equal(0f, play.EffectiveVolume);
+        Assert.True(_source.IsPlaying);
     }
 
     [Theory]
@@ -49,16 +49,16 @@ public class RecordingAudioBackendTests
     [InlineData(0.5f, 0.49, 0.51)]
     public void AOneShotSoundsForTheClipsLengthOnTheAudioClockAtItsPitch(float pitch, double stillPlayingAt, double doneAt)
     {
-        _backend.dspTime = 10.0;
-        _source.pitch = pitch;
+        _backend.DspTime = 10.0;
+        _source.Pitch = pitch;
         _source.PlayOneShot(_click);
         _backend.Update();
 
         _backend.AdvanceClock(stillPlayingAt);
-        Assert.True(_source.isPlaying, $"still sounding at {stillPlayingAt}");
-        _backend.dspTime = 10.0 + doneAt;
-        Assert.False(_source.isPlaying, $"done at {doneAt}");
-        Assert.Equal(10.0, _backend.plays[0].dspTime);
+        Assert.True(_source.IsPlaying, $"still sounding at {stillPlayingAt}");
+        _backend.DspTime = 10.0 + doneAt;
+        Assert.False(_source.IsPlaying, $"done at {doneAt}");
+        Assert.Equal(10.0, _backend.Plays[0].DspTime);
     }
 
     [Fact]
@@ -66,29 +66,29 @@ public class RecordingAudioBackendTests
     {
         _backend.Update();
         _backend.Update();
-        Assert.Equal(0.0, _backend.dspTime);
+        Assert.Equal(0.0, _backend.DspTime);
 
         _backend.AdvanceClock(0.5);
         _backend.AdvanceClock(-1);
-        Assert.Equal(0.5, _backend.dspTime);
+        Assert.Equal(0.5, _backend.DspTime);
     }
 
     [Fact]
     public void LoopedMusicPlaysUntilStoppedAndANewPlayReplacesIt()
     {
         var music = new AudioClip("Music", 44100, 2, 44100);
-        _source.clip = music;
-        _source.loop = true;
+        _source.Clip = music;
+        _source.Loop = true;
         _source.Play();
         _backend.Update();
         _backend.AdvanceClock(60);
-        Assert.True(_source.isPlaying);
-        Assert.True(_backend.plays[0].looped);
+        Assert.True(_source.IsPlaying);
+        Assert.True(_backend.Plays[0].Looped);
 
         _source.Play();
         _backend.Update();
         _source.Stop();
-        Assert.False(_source.isPlaying);
-        Assert.Equal(2, _backend.plays.Count);
+        Assert.False(_source.IsPlaying);
+        Assert.Equal(2, _backend.Plays.Count);
     }
 }

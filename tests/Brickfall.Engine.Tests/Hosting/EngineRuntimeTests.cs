@@ -13,11 +13,11 @@ public class EngineRuntimeTests
           - name: Canvas
             components:
               - Canvas
-              - CanvasScaler: { referenceResolution: [540, 960] }
+              - CanvasScaler: { ReferenceResolution: [540, 960] }
             children:
               - name: Button
                 components:
-                  - RectTransform: { sizeDelta: [200, 100] }
+                  - RectTransform: { SizeDelta: [200, 100] }
                   - Image
                   - ClickCounter
         """;

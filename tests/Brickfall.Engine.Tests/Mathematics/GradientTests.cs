@@ -5,9 +5,9 @@ namespace Brickfall.Engine.Tests.Mathematics;
 public class GradientTests
 {
     private readonly Gradient _gradient = new(
-        new GradientKey(1f, Color.blue),
-        new GradientKey(0f, Color.red),
-        new GradientKey(0.5f, Color.green));
+        new GradientKey(1f, Color.Blue),
+        new GradientKey(0f, Color.Red),
+        new GradientKey(0.5f, Color.Green));
 
     [Theory]
     [InlineData(-1f, 1f, 0f, 0f)]

@@ -10,9 +10,9 @@ public class CameraTests
     private static Camera MakeCamera(Vector3 position, Vector3 eulerAngles, float fieldOfView = 60f)
     {
         var sceneObject = new SceneObject("Camera");
-        sceneObject.transform.localPosition = position;
-        sceneObject.transform.localEulerAngles = eulerAngles;
-        var camera = sceneObject.AddBehaviour(new Camera { fieldOfView = fieldOfView, pixelWidth = 540, pixelHeight = 960 });
+        sceneObject.Transform.LocalPosition = position;
+        sceneObject.Transform.LocalEulerAngles = eulerAngles;
+        var camera = sceneObject.AddBehaviour(new Camera { FieldOfView = fieldOfView, PixelWidth = 540, PixelHeight = 960 });
         return camera;
     }
 
@@ -30,14 +30,14 @@ public class CameraTests
 
         Assert.True(MathF.Abs(screen.X - x) < 0.01f && MathF.Abs(screen.Y - y) < 0.01f, $"({x}, {y}) came back as ({screen.X}, {screen.Y})");
         Assert.True(screen.Z > 0f, "a point along the ray is in front of the camera");
-        Assert.Equal(1f, ray.direction.Length(), 4);
+        Assert.Equal(1f, ray.Direction.Length(), 4);
     }
 
     [Fact]
     public void APointStraightAheadIsAtTheScreenCentre()
     {
         var camera = MakeCamera(new Vector3(0, 5, -20), new Vector3(20, 40, 0));
-        var ahead = camera.transform.position + camera.transform.forward * 17f;
+        var ahead = camera.Transform.Position + camera.Transform.Forward * 17f;
 
         var screen = camera.WorldToScreenPoint(ahead);
 
@@ -45,7 +45,7 @@ public class CameraTests
         Assert.Equal(480f, screen.Y, 2);
         Assert.Equal(17f, screen.Z, 3);
         var centreRay = camera.ScreenPointToRay(new Vector2(270, 480));
-        Assert.True(Vector3.Dot(centreRay.direction, camera.transform.forward) > 0.99999f, $"centre ray {centreRay.direction}");
+        Assert.True(Vector3.Dot(centreRay.Direction, camera.Transform.Forward) > 0.99999f, $"centre ray {centreRay.Direction}");
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class CameraTests
     {
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero, fieldOfView: 90f);
 
-        var top = camera.ScreenPointToRay(new Vector2(270, 960)).direction;
+        var top = camera.ScreenPointToRay(new Vector2(270, 960)).Direction;
 
         Assert.Equal(45f, MathF.Atan2(top.Y, top.Z) * 180f / MathF.PI, 3);
     }

@@ -36,8 +36,8 @@ public sealed class ResourceTreeTests : IDisposable
         var resources = _content.Mount();
 
         Assert.Equal("a logo", resources.LoadText("Logo"));
-        Assert.Equal(4, resources.Load<ImageAsset>("Logo")!.width);
-        Assert.Equal(".wav", resources.Load<SoundAsset>("Click")!.file.extension);
+        Assert.Equal(4, resources.Load<ImageAsset>("Logo")!.Width);
+        Assert.Equal(".wav", resources.Load<SoundAsset>("Click")!.File.Extension);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ResourceTreeTests : IDisposable
 
         Assert.Equal("Key = Value", resources.LoadText("base"));
         var (shadowed, taken) = Assert.Single(resources.FindShadowedFiles());
-        Assert.Equal(("base.json", "base.txt"), (shadowed.relativePath, taken.relativePath));
+        Assert.Equal(("base.json", "base.txt"), (shadowed.RelativePath, taken.RelativePath));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class ResourceTreeTests : IDisposable
 
         Assert.Same(resources.Load<TextAsset>("Texts/base"), resources.Load<TextAsset>("Texts/base"));
         Assert.Same(resources.Load<FontAsset>("Fonts/Main"), resources.Load<FontAsset>("Fonts/Main"));
-        Assert.Equal(4, resources.Load<FontAsset>("Fonts/Main")!.bytes.Length);
+        Assert.Equal(4, resources.Load<FontAsset>("Fonts/Main")!.Bytes.Length);
     }
 
     [Fact]
@@ -69,8 +69,8 @@ public sealed class ResourceTreeTests : IDisposable
 
         var image = _content.Mount().Load<ImageAsset>("Sprites/Wide")!;
 
-        Assert.Equal((640, 32), (image.width, image.height));
-        Assert.Equal(33, image.bytes.Length);
+        Assert.Equal((640, 32), (image.Width, image.Height));
+        Assert.Equal(33, image.Bytes.Length);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class ResourceTreeTests : IDisposable
 
         var exception = Assert.Throws<ContentException>(() => _content.Mount().LoadJson("Shapes/_names", LevelInfoJson.Default.LevelInfo));
 
-        Assert.Equal(("Shapes/_names.json", 3), (exception.first.file, exception.first.line));
+        Assert.Equal(("Shapes/_names.json", 3), (exception.First.File, exception.First.Line));
     }
 
     [Fact]
@@ -109,8 +109,8 @@ public sealed class ResourceTreeTests : IDisposable
         _content.Write("Data/a.yaml", "first: 1\nsecond: !ref X\n").Write("Data/b.yaml", "key: 1\nother: 2\nkey: 3\n");
         var resources = _content.Mount();
 
-        var second = ((Brickfall.Engine.Resources.Yaml.YamlMapping)resources.Load<YamlAsset>("Data/a")!.root!).Get("second")!;
-        Assert.Equal((2, 9, "!ref"), (second.line, second.column, second.tag));
+        var second = ((Brickfall.Engine.Resources.Yaml.YamlMapping)resources.Load<YamlAsset>("Data/a")!.Root!).Get("second")!;
+        Assert.Equal((2, 9, "!ref"), (second.Line, second.Column, second.Tag));
 
         var exception = Assert.Throws<ContentException>(() => resources.Load<YamlAsset>("Data/b"));
         Assert.Equal("Data/b.yaml:3:1: repeats the key 'key' (first on line 1).", exception.Message);
@@ -123,7 +123,7 @@ public sealed class ResourceTreeTests : IDisposable
 
         var resources = _content.Mount();
 
-        Assert.Empty(resources.files);
+        Assert.Empty(resources.Files);
         Assert.False(resources.Exists(".notes"));
     }
 }

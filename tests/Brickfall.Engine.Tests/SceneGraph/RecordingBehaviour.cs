@@ -9,19 +9,19 @@ internal sealed class RecordingBehaviour : Behaviour
 
     public Action? onUpdate { get; set; }
 
-    protected override void OnCreated() => journal.Add($"{name}:created");
+    protected override void OnCreated() => journal.Add($"{Name}:created");
 
-    protected override void OnBecameActive() => journal.Add($"{name}:active");
+    protected override void OnBecameActive() => journal.Add($"{Name}:active");
 
-    protected internal override void OnStart() => journal.Add($"{name}:start");
+    protected internal override void OnStart() => journal.Add($"{Name}:start");
 
     protected internal override void OnUpdate()
     {
-        journal.Add($"{name}:update");
+        journal.Add($"{Name}:update");
         onUpdate?.Invoke();
     }
 
-    protected override void OnBecameInactive() => journal.Add($"{name}:inactive");
+    protected override void OnBecameInactive() => journal.Add($"{Name}:inactive");
 
-    protected override void OnDestroyed() => journal.Add($"{name}:destroyed");
+    protected override void OnDestroyed() => journal.Add($"{Name}:destroyed");
 }

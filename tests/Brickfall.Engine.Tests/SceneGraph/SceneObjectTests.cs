@@ -36,7 +36,7 @@ public class SceneObjectTests
         var loose = new SceneObject("loose");
         loose.AddBehaviour(new RecordingBehaviour { journal = _journal });
         Assert.Empty(_journal);
-        Assert.False(loose.activeInHierarchy);
+        Assert.False(loose.ActiveInHierarchy);
 
         _scene.AddRoot(loose);
         Assert.Equal(["loose:created", "loose:active"], _journal);
@@ -52,8 +52,8 @@ public class SceneObjectTests
         parent.SetActive(false);
         _stage.Update();
 
-        Assert.False(child.activeInHierarchy);
-        Assert.True(child.activeSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
         Assert.Equal(["p:inactive", "c:inactive"], _journal);
 
         _journal.Clear();
@@ -84,8 +84,8 @@ public class SceneObjectTests
         parent.Destroy();
 
         Assert.Equal(["c:inactive", "c:destroyed", "p:inactive", "p:destroyed"], _journal);
-        Assert.Empty(_scene.rootObjects);
-        Assert.True(parent.isDestroyed);
+        Assert.Empty(_scene.RootObjects);
+        Assert.True(parent.IsDestroyed);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class SceneObjectTests
         _stage.Update();
 
         Assert.Contains("second:update", _journal);
-        Assert.Equal(1, parent.childCount);
+        Assert.Equal(1, parent.ChildCount);
     }
 
     [Fact]
@@ -112,10 +112,10 @@ public class SceneObjectTests
         var c = Make("c", parent);
 
         c.SetAsFirstSibling();
-        Assert.Equal([c, a, b], parent.children);
+        Assert.Equal([c, a, b], parent.Children);
         c.SetAsLastSibling();
         a.SetSiblingIndex(1);
-        Assert.Equal([b, a, c], parent.children);
+        Assert.Equal([b, a, c], parent.Children);
         Assert.Equal(2, c.GetSiblingIndex());
     }
 
@@ -123,17 +123,17 @@ public class SceneObjectTests
     public void ReparentingKeepsTheWorldPlacementWhenAsked()
     {
         var parent = Make("p");
-        parent.transform.position = new Vector3(10, 0, 0);
-        parent.transform.localEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         var child = Make("c");
-        child.transform.position = new Vector3(1, 2, 3);
+        child.Transform.Position = new Vector3(1, 2, 3);
 
         child.SetParent(parent, worldPositionStays: true);
-        AssertNear(new Vector3(1, 2, 3), child.transform.position);
+        AssertNear(new Vector3(1, 2, 3), child.Transform.Position);
 
         child.SetParent(null, worldPositionStays: false);
-        Assert.Equal(_scene, child.scene);
-        Assert.Contains(child, _scene.rootObjects);
+        Assert.Equal(_scene, child.Scene);
+        Assert.Contains(child, _scene.RootObjects);
     }
 
     [Fact]

@@ -39,19 +39,19 @@ public class TransformTests
     public void WorldPlacementFollowsTheParentChain()
     {
         var parent = new SceneObject("p");
-        parent.transform.localPosition = new Vector3(5, 0, 0);
-        parent.transform.localEulerAngles = new Vector3(0, 90, 0);
-        parent.transform.localScale = new Vector3(2, 2, 2);
+        parent.Transform.LocalPosition = new Vector3(5, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
         var child = new SceneObject("c");
         child.SetParent(parent, worldPositionStays: false);
-        child.transform.localPosition = new Vector3(0, 0, 1);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
 
-        AssertNear(new Vector3(7, 0, 0), child.transform.position);
-        AssertNear(new Vector3(0, 0, 1), parent.transform.InverseTransformPoint(child.transform.position));
-        AssertNear(new Vector3(1, 0, 0), child.transform.forward);
+        AssertNear(new Vector3(7, 0, 0), child.Transform.Position);
+        AssertNear(new Vector3(0, 0, 1), parent.Transform.InverseTransformPoint(child.Transform.Position));
+        AssertNear(new Vector3(1, 0, 0), child.Transform.Forward);
 
-        child.transform.position = new Vector3(5, 0, -4);
-        AssertNear(new Vector3(2, 0, 0), child.transform.localPosition);
+        child.Transform.Position = new Vector3(5, 0, -4);
+        AssertNear(new Vector3(2, 0, 0), child.Transform.LocalPosition);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

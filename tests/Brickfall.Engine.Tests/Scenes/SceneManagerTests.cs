@@ -18,14 +18,14 @@ public class SceneManagerTests
     public SceneManagerTests()
     {
         var library = FixtureContent.Library();
-        _scenes = new SceneManager(_stage, library, BuildList.Load(library.resources));
+        _scenes = new SceneManager(_stage, library, BuildList.Load(library.Resources));
     }
 
     [Fact]
     public void TheBuildListGivesEachSceneItsIndex()
     {
-        Assert.Equal(["Scenes/Boot", "Scenes/Level"], _scenes.buildList.scenePaths);
-        Assert.Equal(2, _scenes.sceneCountInBuildList);
+        Assert.Equal(["Scenes/Boot", "Scenes/Level"], _scenes.BuildList.ScenePaths);
+        Assert.Equal(2, _scenes.SceneCountInBuildList);
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public class SceneManagerTests
     {
         var scene = _scenes.LoadScene(Level);
 
-        Assert.Same(scene, _scenes.activeScene);
-        Assert.Equal(("Level", 1, "Scenes/Level"), (scene.name, scene.buildIndex, scene.path));
-        Assert.Equal(["Controller", "Canvas", "Card"], scene.rootObjects.Select(root => root.name));
+        Assert.Same(scene, _scenes.ActiveScene);
+        Assert.Equal(("Level", 1, "Scenes/Level"), (scene.Name, scene.BuildIndex, scene.Path));
+        Assert.Equal(["Controller", "Canvas", "Card"], scene.RootObjects.Select(root => root.Name));
         Assert.Equal(["Controller:created(peer Menu)", "Controller:active", "Canvas:created", "Canvas:active", "Menu:created", "Menu:active"], _journal);
     }
 
@@ -44,10 +44,10 @@ public class SceneManagerTests
     {
         var scene = _scenes.LoadScene(Level);
 
-        Assert.Same(scene.rootObjects[1], _scenes.Find("Canvas"));
-        Assert.Same(scene.rootObjects[1].GetChild(0), _scenes.Find("Canvas/Menu"));
-        Assert.Same(scene.rootObjects[1].GetChild(0), scene.Find("Canvas/Menu"));
-        Assert.Same(scene.rootObjects[0].RequireBehaviour<Probe>().peer, _scenes.Find("Canvas/Menu"));
+        Assert.Same(scene.RootObjects[1], _scenes.Find("Canvas"));
+        Assert.Same(scene.RootObjects[1].GetChild(0), _scenes.Find("Canvas/Menu"));
+        Assert.Same(scene.RootObjects[1].GetChild(0), scene.Find("Canvas/Menu"));
+        Assert.Same(scene.RootObjects[0].RequireBehaviour<Probe>().peer, _scenes.Find("Canvas/Menu"));
         Assert.Null(_scenes.Find("Canvas/Nope"));
         Assert.Same(scene, _scenes.GetSceneByName("Level"));
         Assert.Same(scene, _scenes.GetSceneByBuildIndex(Level));
@@ -58,23 +58,23 @@ public class SceneManagerTests
     {
         var operation = _scenes.LoadSceneAsync(Level, LoadSceneMode.Additive);
         var completions = new List<int>();
-        operation.completed += _ => completions.Add(_stage.scenes.Count);
-        var progress = new List<float> { operation.progress };
+        operation.Completed += _ => completions.Add(_stage.Scenes.Count);
+        var progress = new List<float> { operation.Progress };
 
-        while (!operation.isDone && progress.Count < 20)
+        while (!operation.IsDone && progress.Count < 20)
         {
-            Assert.Empty(_stage.scenes);
+            Assert.Empty(_stage.Scenes);
             Assert.Empty(_journal);
             _scenes.Update();
-            progress.Add(operation.progress);
+            progress.Add(operation.Progress);
         }
 
         // Reading the file and each of the three roots is a step, then activation on a frame of its own.
         Assert.Equal([0f, 0.225f, 0.45f, 0.675f, 0.9f, 1f], progress.Select(value => MathF.Round(value, 3)));
         Assert.Equal([1], completions);
-        Assert.Same(operation.scene, _stage.GetSceneByBuildIndex(Level));
+        Assert.Same(operation.Scene, _stage.GetSceneByBuildIndex(Level));
         Assert.Equal("Controller:created(peer Menu)", _journal[0]);
-        Assert.Empty(_scenes.runningLoads);
+        Assert.Empty(_scenes.RunningLoads);
 
         _scenes.Update();
         Assert.Equal([1], completions);
@@ -84,27 +84,27 @@ public class SceneManagerTests
     public void ABuiltSceneWaitsUntilActivationIsAllowed()
     {
         var operation = _scenes.LoadSceneAsync(Boot);
-        operation.allowSceneActivation = false;
+        operation.AllowSceneActivation = false;
 
         for (var frame = 0; frame < 10; frame++) _scenes.Update();
-        Assert.Equal(0.9f, operation.progress);
-        Assert.False(operation.isDone);
-        Assert.Empty(_stage.scenes);
+        Assert.Equal(0.9f, operation.Progress);
+        Assert.False(operation.IsDone);
+        Assert.Empty(_stage.Scenes);
 
-        operation.allowSceneActivation = true;
+        operation.AllowSceneActivation = true;
         _scenes.Update();
-        Assert.True(operation.isDone);
-        Assert.Equal(1f, operation.progress);
+        Assert.True(operation.IsDone);
+        Assert.Equal(1f, operation.Progress);
     }
 
     [Fact]
     public void AHandlerAddedAfterCompletionIsCalledAtOnce()
     {
         var operation = _scenes.LoadSceneAsync(Boot);
-        while (!operation.isDone) _scenes.Update();
+        while (!operation.IsDone) _scenes.Update();
         SceneLoadOperation? told = null;
 
-        operation.completed += done => told = done;
+        operation.Completed += done => told = done;
 
         Assert.Same(operation, told);
     }
@@ -114,16 +114,16 @@ public class SceneManagerTests
     {
         var boot = _scenes.LoadScene(Boot);
         var level = _scenes.LoadScene(Level, LoadSceneMode.Additive);
-        Assert.Same(boot, _scenes.activeScene);
-        Assert.Equal(2, _scenes.sceneCount);
+        Assert.Same(boot, _scenes.ActiveScene);
+        Assert.Equal(2, _scenes.SceneCount);
 
         Assert.True(_scenes.SetActiveScene(level));
-        Assert.Same(level, _scenes.activeScene);
+        Assert.Same(level, _scenes.ActiveScene);
 
         var again = _scenes.LoadScene(Boot);
-        Assert.Same(again, Assert.Single(_stage.scenes));
-        Assert.Same(again, _scenes.activeScene);
-        Assert.False(level.isLoaded);
+        Assert.Same(again, Assert.Single(_stage.Scenes));
+        Assert.Same(again, _scenes.ActiveScene);
+        Assert.False(level.IsLoaded);
         Assert.False(_scenes.SetActiveScene(level));
     }
 
@@ -136,8 +136,8 @@ public class SceneManagerTests
         _scenes.UnloadScene(scene);
 
         Assert.Equal(["Boot:destroyed"], _journal);
-        Assert.Equal(0, _scenes.sceneCount);
-        Assert.Null(_scenes.activeScene);
+        Assert.Equal(0, _scenes.SceneCount);
+        Assert.Null(_scenes.ActiveScene);
     }
 
     [Theory]
@@ -150,7 +150,7 @@ public class SceneManagerTests
 
         Assert.StartsWith($"No scene has build index {buildIndex}: it has 2 scene(s), build indices 0 to 1.", now.Message);
         Assert.Equal(now.Message, later.Message);
-        Assert.Empty(_scenes.runningLoads);
+        Assert.Empty(_scenes.RunningLoads);
     }
 
     [Fact]
@@ -161,18 +161,18 @@ public class SceneManagerTests
             .Write("Scenes/Broken.yaml", "roots:\n  - name: A\n  - name: B\n    components: [Nope]\n");
         var library = content.Library();
         var reported = new List<string>();
-        var scenes = new SceneManager(_stage, library, BuildList.Load(library.resources), reported.Add);
+        var scenes = new SceneManager(_stage, library, BuildList.Load(library.Resources), reported.Add);
 
         var broken = scenes.LoadSceneAsync(0);
         var missing = scenes.LoadSceneAsync(1);
         for (var frame = 0; frame < 5; frame++) scenes.Update();
 
-        Assert.False(broken.isDone || missing.isDone, "a failed load must not report done");
+        Assert.False(broken.IsDone || missing.IsDone, "a failed load must not report done");
         Assert.Contains("Scenes/Broken.yaml:4:18: unknown component type 'Nope'", reported[0]);
         Assert.Contains("Scenes/Missing: the scene file named in the build list (Scenes/_build.yaml) is missing", reported[1]);
-        Assert.IsType<ContentException>(broken.error);
-        Assert.Empty(scenes.runningLoads);
-        Assert.Empty(_stage.scenes);
+        Assert.IsType<ContentException>(broken.Error);
+        Assert.Empty(scenes.RunningLoads);
+        Assert.Empty(_stage.Scenes);
     }
 
     [Fact]
@@ -180,13 +180,13 @@ public class SceneManagerTests
     {
         using var content = new TempContent().Write("Scenes/_build.yaml", "- Scenes/Missing\n");
         var library = content.Library();
-        var scenes = new SceneManager(_stage, library, BuildList.Load(library.resources));
+        var scenes = new SceneManager(_stage, library, BuildList.Load(library.Resources));
         var operation = scenes.LoadSceneAsync(0);
 
         var exception = Assert.Throws<InvalidOperationException>(scenes.Update);
 
         Assert.Contains("Loading the scene Scenes/Missing (build index 0) failed", exception.Message);
-        Assert.Same(exception.InnerException, operation.error);
+        Assert.Same(exception.InnerException, operation.Error);
         scenes.Update();
     }
 
@@ -197,6 +197,6 @@ public class SceneManagerTests
 
         var exception = Assert.Throws<ContentException>(() => BuildList.Load(content.Mount()));
 
-        Assert.Equal(("Scenes/_build.yaml", 2), (exception.first.file, exception.first.line));
+        Assert.Equal(("Scenes/_build.yaml", 2), (exception.First.File, exception.First.Line));
     }
 }

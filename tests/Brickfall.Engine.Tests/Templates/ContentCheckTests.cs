@@ -11,8 +11,8 @@ public class ContentCheckTests
     {
         var report = ContentCheck.Run(FixtureContent.Library());
 
-        Assert.True(report.isClean, report.ToString());
-        Assert.Equal(9, report.filesChecked);
+        Assert.True(report.IsClean, report.ToString());
+        Assert.Equal(9, report.FilesChecked);
     }
 
     [Fact]
@@ -42,8 +42,8 @@ public class ContentCheckTests
                 "Sprites/Bad.png:0",
                 "UsesBad.yaml:2",
             ],
-            report.errors.Select(error => $"{error.file}:{error.line}"));
-        Assert.False(report.isClean);
+            report.Errors.Select(error => $"{error.File}:{error.Line}"));
+        Assert.False(report.IsClean);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class ContentCheckTests
         using var content = new TempContent().Write("Fragile.yaml", "components:\n  - Fragile\n");
         var library = new TemplateLibrary(content.Mount(), new TypeRegistry().Register<Fragile>());
 
-        var error = Assert.Single(ContentCheck.Run(library).errors);
+        var error = Assert.Single(ContentCheck.Run(library).Errors);
 
         Assert.Equal("Fragile.yaml:2:5: creating Fragile failed: not today", error.ToString());
     }

@@ -19,7 +19,7 @@ public class DataAssetTests
         Assert.Same(quiet, settings.fallback);
         Assert.Same(quiet, quiet.fallback);
         Assert.Same(settings, library.LoadAsset<Settings>("Config/Settings"));
-        Assert.Equal("Config/Settings", settings.resourcePath);
+        Assert.Equal("Config/Settings", settings.ResourcePath);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class DataAssetTests
 
         var exception = Assert.Throws<ContentException>(() => content.Library().LoadAsset<Settings>("Config/Broken"));
 
-        Assert.Equal(("Config/Broken.yaml", line), (exception.first.file, exception.first.line));
-        Assert.Contains(message, exception.first.problem);
+        Assert.Equal(("Config/Broken.yaml", line), (exception.First.File, exception.First.Line));
+        Assert.Contains(message, exception.First.Problem);
     }
 }

@@ -46,9 +46,9 @@ public class TemplateErrorTests
 
         var exception = Assert.Throws<ContentException>(() => library.LoadTemplate("Broken"));
 
-        var error = exception.first;
-        Assert.True(error.file == "Broken.yaml" && error.line == line, $"{problem}: expected Broken.yaml line {line}, got {error}");
-        Assert.Contains(message, error.problem);
+        var error = exception.First;
+        Assert.True(error.File == "Broken.yaml" && error.Line == line, $"{problem}: expected Broken.yaml line {line}, got {error}");
+        Assert.Contains(message, error.Problem);
         Assert.StartsWith($"Broken.yaml:{line}:", exception.Message);
     }
 
@@ -67,7 +67,7 @@ public class TemplateErrorTests
 
         var exception = Assert.Throws<ContentException>(() => content.Library().LoadTemplate("Broken"));
 
-        Assert.Equal([2, 3, 7, 7], exception.errors.Select(error => error.line));
+        Assert.Equal([2, 3, 7, 7], exception.Errors.Select(error => error.Line));
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public class TemplateErrorTests
 
         var exception = Assert.Throws<ContentException>(() => content.Library().LoadTemplate("User"));
 
-        Assert.Equal(("User.yaml", 2), (exception.first.file, exception.first.line));
-        Assert.Contains("Parts/Bad.yaml:1:", exception.first.problem);
+        Assert.Equal(("User.yaml", 2), (exception.First.File, exception.First.Line));
+        Assert.Contains("Parts/Bad.yaml:1:", exception.First.Problem);
     }
 
     [Fact]
@@ -102,6 +102,6 @@ public class TemplateErrorTests
 
         var exception = Assert.Throws<ContentException>(() => content.Library().LoadTemplate("Broken"));
 
-        Assert.Contains("Settings is not a component", exception.first.problem);
+        Assert.Contains("Settings is not a component", exception.First.Problem);
     }
 }

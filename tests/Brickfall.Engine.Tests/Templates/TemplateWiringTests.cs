@@ -42,8 +42,8 @@ public class TemplateWiringTests
     {
         var widget = InstantiateWired().RequireBehaviour<Widget>();
 
-        Assert.Equal(new Keyframe(1, 10, 10, 10), widget.curve!.keys[1]);
-        Assert.Equal(0f, widget.curve.keys[0].outTangent);
+        Assert.Equal(new Keyframe(1, 10, 10, 10), widget.curve!.Keys[1]);
+        Assert.Equal(0f, widget.curve.Keys[0].OutTangent);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), widget.gradient!.Evaluate(0.5f));
         Assert.Equal([1f, 2f, 3f], widget.weights);
         Assert.Equal([0.5f, 0.25f], widget.steps);
@@ -59,7 +59,7 @@ public class TemplateWiringTests
 
         Assert.Same(root, widget.self);
         Assert.Same(card, widget.target);
-        Assert.Same(root.Find("Body")!.transform, widget.anchor);
+        Assert.Same(root.Find("Body")!.Transform, widget.anchor);
         Assert.Same(card.Find("Title")!.RequireBehaviour<Panel>(), widget.panel);
         Assert.Equal([widget.panel!, footer.RequireBehaviour<Panel>()], widget.panels);
         Assert.Same(footer.RequireBehaviour<Panel>(), widget.any);
@@ -73,12 +73,12 @@ public class TemplateWiringTests
         var root = InstantiateWired();
         var footer = root.Find("Footer")!;
 
-        Assert.Equal("Wired", root.name);
-        Assert.Equal(new Vector3(0, 1, 0), root.Find("Body")!.transform.localPosition);
-        Assert.Equal(new Vector3(5, 0, 0), root.Find("Body/Card")!.transform.localPosition);
-        Assert.False(footer.activeSelf);
-        Assert.Equal(4, footer.layer);
-        Assert.Equal(new Vector3(2, 2, 2), footer.transform.localScale);
+        Assert.Equal("Wired", root.Name);
+        Assert.Equal(new Vector3(0, 1, 0), root.Find("Body")!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(5, 0, 0), root.Find("Body/Card")!.Transform.LocalPosition);
+        Assert.False(footer.ActiveSelf);
+        Assert.Equal(4, footer.Layer);
+        Assert.Equal(new Vector3(2, 2, 2), footer.Transform.LocalScale);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class TemplateWiringTests
 
         Assert.Equal("Overridden", panel.title);
         Assert.Same(root.Find("Footer")!.RequireBehaviour<Panel>(), panel.next);
-        Assert.Equal(90f, title.transform.localEulerAngles.Z, 3);
+        Assert.Equal(90f, title.Transform.LocalEulerAngles.Z, 3);
 
         var plainCard = _library.Instantiate("Parts/Card", _scene)!;
         Assert.Equal("Default title", plainCard.Find("Title")!.RequireBehaviour<Panel>().title);
@@ -114,8 +114,8 @@ public class TemplateWiringTests
         var card = _library.Instantiate("Parts/RedCard", _scene)!;
 
         var panel = card.RequireBehaviour<Panel>();
-        Assert.Equal("RedCard", card.name);
-        Assert.Equal(["Title", "Badge"], card.children.Select(child => child.name));
+        Assert.Equal("RedCard", card.Name);
+        Assert.Equal(["Title", "Badge"], card.Children.Select(child => child.Name));
         Assert.Equal("Red", panel.title);
         Assert.Same(card.Find("Badge")!.RequireBehaviour<Panel>(), panel.next);
     }
@@ -126,8 +126,8 @@ public class TemplateWiringTests
         var first = InstantiateWired().RequireBehaviour<Widget>();
         var second = InstantiateWired().RequireBehaviour<Widget>();
 
-        Assert.Equal("Greeting = Hello\n", first.text!.text);
-        Assert.Equal((3, 2), (first.image!.width, first.image.height));
+        Assert.Equal("Greeting = Hello\n", first.text!.Text);
+        Assert.Equal((3, 2), (first.image!.Width, first.image.Height));
         Assert.Same(_library.LoadTemplate("Parts/Card"), first.prefab);
         Assert.Equal(0.75f, first.settings!.volume);
         Assert.Same(first.text, second.text);
@@ -156,12 +156,12 @@ public class TemplateWiringTests
 
         var parent = new SceneObject("Parent");
         _scene.AddRoot(parent);
-        parent.transform.localPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         var card = template.Instantiate(parent);
 
-        Assert.Same(parent, card.parent);
-        Assert.Equal(Vector3.Zero, card.transform.localPosition);
-        Assert.Equal("Card", card.name);
+        Assert.Same(parent, card.Parent);
+        Assert.Equal(Vector3.Zero, card.Transform.LocalPosition);
+        Assert.Equal("Card", card.Name);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Tests.Tweening;
 
 public class KillTests
 {
-    private readonly TweenManager _tweens = new() { defaultEase = Ease.Linear };
+    private readonly TweenManager _tweens = new() { DefaultEase = Ease.Linear };
     private readonly Box _box = new();
     private readonly List<string> _journal = [];
 
@@ -102,7 +102,7 @@ public class KillTests
 
         _tweens.KillAll();
 
-        Assert.Equal(0, _tweens.activeCount);
+        Assert.Equal(0, _tweens.ActiveCount);
     }
 
     [Fact]

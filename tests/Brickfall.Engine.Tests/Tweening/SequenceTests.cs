@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Tests.Tweening;
 
 public class SequenceTests
 {
-    private readonly TweenManager _tweens = new() { defaultEase = Ease.Linear };
+    private readonly TweenManager _tweens = new() { DefaultEase = Ease.Linear };
     private readonly Box _a = new();
     private readonly Box _b = new();
     private readonly Box _c = new();
@@ -21,7 +21,7 @@ public class SequenceTests
             .AppendInterval(0.5f)                             // 1 .. 1.5
             .Append(_tweens.To(_c, Box.property, 1f, 1f))     // 1.5 .. 2.5
             .PrependInterval(0.5f);                           // everything 0.5 later
-        Assert.Equal(3f, sequence.duration, 4);
+        Assert.Equal(3f, sequence.Duration, 4);
 
         Step(0.75f);
         Assert.Equal(0.25f, _a.value, 4);
@@ -143,7 +143,7 @@ public class SequenceTests
 
         Assert.False(sequence.IsActive());
         Assert.Equal(0f, _b.value);
-        Assert.Equal(0, _tweens.activeCount);
+        Assert.Equal(0, _tweens.ActiveCount);
     }
 
     [Fact]

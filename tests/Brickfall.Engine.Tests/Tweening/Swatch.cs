@@ -6,7 +6,7 @@ namespace Brickfall.Engine.Tests.Tweening;
 /// <summary>An object with a colour, plugged in the way images and texts are.</summary>
 public sealed class Swatch
 {
-    public Color color = Color.white;
+    public Color color = Color.White;
 
     public static readonly TweenProperty<Swatch, Color> colorProperty = new ColorProperty();
     public static readonly ColorAlphaProperty alphaProperty = new(colorProperty);

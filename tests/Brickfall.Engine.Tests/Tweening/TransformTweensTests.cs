@@ -7,13 +7,13 @@ namespace Brickfall.Engine.Tests.Tweening;
 
 public class TransformTweensTests
 {
-    private readonly TweenManager _tweens = new() { defaultEase = Ease.Linear };
+    private readonly TweenManager _tweens = new() { DefaultEase = Ease.Linear };
     private readonly SceneObject _parent = new("parent");
     private readonly SceneObject _child = new("child");
 
     public TransformTweensTests()
     {
-        _parent.transform.localPosition = new Vector3(10, 0, 0);
+        _parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         _child.SetParent(_parent, worldPositionStays: false);
     }
 
@@ -23,35 +23,35 @@ public class TransformTweensTests
     [Fact]
     public void MoveWorksInTheWorldAndMoveLocalInTheParent()
     {
-        _tweens.Move(_child.transform, new Vector3(14, 0, 0), 1f);
+        _tweens.Move(_child.Transform, new Vector3(14, 0, 0), 1f);
         _tweens.Update(0.5f, 0.5f);
-        AssertNear(new Vector3(12, 0, 0), _child.transform.position);
+        AssertNear(new Vector3(12, 0, 0), _child.Transform.Position);
 
-        _tweens.Kill(_child.transform);
-        _tweens.MoveLocal(_child.transform, new Vector3(0, 4, 0), 1f);
+        _tweens.Kill(_child.Transform);
+        _tweens.MoveLocal(_child.Transform, new Vector3(0, 4, 0), 1f);
         _tweens.Update(1f, 1f);
-        AssertNear(new Vector3(0, 4, 0), _child.transform.localPosition);
+        AssertNear(new Vector3(0, 4, 0), _child.Transform.LocalPosition);
     }
 
     [Fact]
     public void RotatingTheShortestWayTurnsThroughTheSmallerAngle()
     {
-        _child.transform.localEulerAngles = new Vector3(0, 0, 350);
-        _tweens.RotateLocal(_child.transform, new Vector3(0, 0, 30), 1f);
+        _child.Transform.LocalEulerAngles = new Vector3(0, 0, 350);
+        _tweens.RotateLocal(_child.Transform, new Vector3(0, 0, 30), 1f);
 
         _tweens.Update(0.5f, 0.5f);
 
-        AssertNear(new Vector3(0, 0, 10), _child.transform.localEulerAngles);
+        AssertNear(new Vector3(0, 0, 10), _child.Transform.LocalEulerAngles);
     }
 
     [Fact]
     public void RotatingByEulerAnglesKeepsTurnsBeyondHalfACircle()
     {
-        _tweens.RotateLocal(_child.transform, new Vector3(0, 0, 270), 1f, RotateMode.Euler);
+        _tweens.RotateLocal(_child.Transform, new Vector3(0, 0, 270), 1f, RotateMode.Euler);
 
         _tweens.Update(0.5f, 0.5f);
 
-        AssertNear(new Vector3(0, 0, 135), _child.transform.localEulerAngles);
+        AssertNear(new Vector3(0, 0, 135), _child.Transform.LocalEulerAngles);
     }
 
     [Fact]
@@ -59,23 +59,23 @@ public class TransformTweensTests
     {
         var target = EulerAngles.ToQuaternion(10, 10, 0);
         _tweens.Sequence()
-            .Append(_tweens.Move(_parent.transform, new Vector3(0, 2, -20), 1f))
-            .Join(_tweens.Rotate(_parent.transform, target, 1f));
+            .Append(_tweens.Move(_parent.Transform, new Vector3(0, 2, -20), 1f))
+            .Join(_tweens.Rotate(_parent.Transform, target, 1f));
 
         _tweens.Update(1f, 1f);
 
-        AssertNear(new Vector3(0, 2, -20), _parent.transform.position);
-        Assert.True(MathF.Abs(Quaternion.Dot(target, _parent.transform.rotation)) > 0.99999f);
-        Assert.Equal(0, _tweens.activeCount);
+        AssertNear(new Vector3(0, 2, -20), _parent.Transform.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(target, _parent.Transform.Rotation)) > 0.99999f);
+        Assert.Equal(0, _tweens.ActiveCount);
     }
 
     [Fact]
     public void ScaleTweensTheLocalScale()
     {
-        _tweens.Scale(_child.transform, 3f, 1f).From(1f * Vector3.One);
+        _tweens.Scale(_child.Transform, 3f, 1f).From(1f * Vector3.One);
 
         _tweens.Update(0.5f, 0.5f);
 
-        AssertNear(new Vector3(2, 2, 2), _child.transform.localScale);
+        AssertNear(new Vector3(2, 2, 2), _child.Transform.LocalScale);
     }
 }

@@ -5,7 +5,7 @@ namespace Brickfall.Engine.Tests.Tweening;
 
 public class TweenTimingTests
 {
-    private readonly TweenManager _tweens = new() { defaultEase = Ease.Linear };
+    private readonly TweenManager _tweens = new() { DefaultEase = Ease.Linear };
     private readonly Box _box = new();
 
     private void Run(float seconds, float step = 0.05f)
@@ -33,12 +33,12 @@ public class TweenTimingTests
     public void TheDefaultEaseIsOutQuadAndCanBeChanged()
     {
         var tweens = new TweenManager();
-        Assert.Equal(Ease.OutQuad, tweens.defaultEase);
+        Assert.Equal(Ease.OutQuad, tweens.DefaultEase);
         tweens.To(_box, Box.property, 1f, 1f);
         tweens.Update(0.5f, 0.5f);
         Assert.Equal(0.75f, _box.value, 4);
 
-        tweens.defaultEase = Ease.InQuad;
+        tweens.DefaultEase = Ease.InQuad;
         var other = new Box();
         tweens.To(other, Box.property, 1f, 1f);
         tweens.Update(0.5f, 0.5f);

@@ -7,7 +7,7 @@ namespace Brickfall.Engine.Tests.Tweening;
 public class VibrationTests
 {
     private readonly TweenManager _tweens = new();
-    private readonly Transform _transform = new SceneObject("t").transform;
+    private readonly Transform _transform = new SceneObject("t").Transform;
 
     private List<Vector3> Sample(Func<Vector3> read, float duration, float step = 0.01f)
     {
@@ -26,12 +26,12 @@ public class VibrationTests
     public void APunchSwingsTowardsItsDirectionAndComesBackToTheStart(float elasticity)
     {
         var start = new Vector3(1, 1, 1);
-        _transform.localScale = start;
+        _transform.LocalScale = start;
 
         _tweens.PunchScale(_transform, new Vector3(0.2f, 0.2f, 0.2f), 0.3f, vibrato: 10, elasticity: elasticity);
-        var samples = Sample(() => _transform.localScale, 0.3f, 0.005f);
+        var samples = Sample(() => _transform.LocalScale, 0.3f, 0.005f);
 
-        Assert.Equal(start, _transform.localScale);
+        Assert.Equal(start, _transform.LocalScale);
         var highest = samples.Max(s => s.X);
         var lowest = samples.Min(s => s.X);
         Assert.InRange(highest, 1.15f, 1.2001f);
@@ -43,23 +43,23 @@ public class VibrationTests
     public void APunchOfTheRotationTurnsAndComesBack()
     {
         _tweens.PunchRotation(_transform, new Vector3(0, 0, 30), 0.5f);
-        var turned = Sample(() => _transform.localEulerAngles, 0.25f);
+        var turned = Sample(() => _transform.LocalEulerAngles, 0.25f);
 
         Assert.Contains(turned, e => e.Z is > 10f and < 180f);
-        Sample(() => _transform.localEulerAngles, 0.3f);
-        Assert.True(Quaternion.Dot(Quaternion.Identity, _transform.localRotation) > 0.99999f);
+        Sample(() => _transform.LocalEulerAngles, 0.3f);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, _transform.LocalRotation) > 0.99999f);
     }
 
     [Fact]
     public void AShakeStaysWithinItsStrengthFadesAndEndsAtTheStart()
     {
         var start = new Vector3(3, 4, 5);
-        _transform.localPosition = start;
+        _transform.LocalPosition = start;
 
         _tweens.ShakePosition(_transform, 0.5f, 1.2f, vibrato: 10, randomness: 90f, random: new Random(7));
-        var offsets = Sample(() => _transform.localPosition - start, 1.2f);
+        var offsets = Sample(() => _transform.LocalPosition - start, 1.2f);
 
-        Assert.Equal(start, _transform.localPosition);
+        Assert.Equal(start, _transform.LocalPosition);
         Assert.All(offsets, o => Assert.True(MathF.Abs(o.X) <= 0.5f && MathF.Abs(o.Y) <= 0.5f && MathF.Abs(o.Z) <= 0.5f, $"{o}"));
         var early = offsets.Take(offsets.Count / 3).Max(o => o.Length());
         var late = offsets.Skip(2 * offsets.Count / 3).Max(o => o.Length());
@@ -71,9 +71,9 @@ public class VibrationTests
     {
         List<Vector3> Shake(int seed)
         {
-            _transform.localRotation = Quaternion.Identity;
+            _transform.LocalRotation = Quaternion.Identity;
             _tweens.ShakeRotation(_transform, 5f, 0.5f, random: new Random(seed));
-            return Sample(() => _transform.localEulerAngles, 0.4f);
+            return Sample(() => _transform.LocalEulerAngles, 0.4f);
         }
 
         var first = Shake(3);

@@ -11,19 +11,19 @@ public class CanvasGroupTests
     {
         var ui = new UiFixture();
         var outer = ui.Add("outer");
-        outer.sceneObject.AddBehaviour(new CanvasGroup { alpha = 0.5f });
-        var inner = ui.Add("inner", outer.sceneObject);
-        inner.sceneObject.AddBehaviour(new CanvasGroup { alpha = 0.4f });
-        var image = ui.AddImage("image", inner.sceneObject);
-        image.color = new Color(0.2f, 0.4f, 0.6f, 0.5f);
-        ui.AddImage("outside").color = new Color(1f, 1f, 1f, 0.8f);
+        outer.SceneObject.AddBehaviour(new CanvasGroup { Alpha = 0.5f });
+        var inner = ui.Add("inner", outer.SceneObject);
+        inner.SceneObject.AddBehaviour(new CanvasGroup { Alpha = 0.4f });
+        var image = ui.AddImage("image", inner.SceneObject);
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 0.5f);
+        ui.AddImage("outside").Color = new Color(1f, 1f, 1f, 0.8f);
 
-        var commands = ui.ui.BuildDrawList().commands;
+        var commands = ui.ui.BuildDrawList().Commands;
 
         Assert.Equal(2, commands.Length);
-        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.1f).a, commands[0].color.a, 5);
-        Assert.Equal((0.2f, 0.4f, 0.6f), (commands[0].color.r, commands[0].color.g, commands[0].color.b));
-        Assert.Equal(0.8f, commands[1].color.a, 5);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.1f).A, commands[0].Color.A, 5);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (commands[0].Color.R, commands[0].Color.G, commands[0].Color.B));
+        Assert.Equal(0.8f, commands[1].Color.A, 5);
     }
 
     [Fact]
@@ -31,12 +31,12 @@ public class CanvasGroupTests
     {
         var ui = new UiFixture();
         var group = ui.Add("popup");
-        group.sceneObject.AddBehaviour(new CanvasGroup { alpha = 0f });
-        var panel = ui.AddImage("panel", group.sceneObject);
+        group.SceneObject.AddBehaviour(new CanvasGroup { Alpha = 0f });
+        var panel = ui.AddImage("panel", group.SceneObject);
         var hitArea = ui.AddImage("hitArea", size: new Vector2(300f, 300f), position: new Vector2(500f, 0f));
-        hitArea.color = Color.clear;
+        hitArea.Color = Color.Clear;
 
-        var commands = ui.ui.BuildDrawList().commands;
+        var commands = ui.ui.BuildDrawList().Commands;
 
         Assert.Equal(0, commands.Length);
         Assert.Same(panel, ui.ui.Raycast(ui.Screen(0f, 0f)));

@@ -16,11 +16,11 @@ public class CanvasScalerTests
         var ui = new UiFixture(width, height, match);
         ui.ui.Layout();
 
-        Assert.Equal(expected, ui.canvas.scaleFactor, 4);
-        var rect = ui.canvas.rect;
-        Assert.Equal(width / expected, rect.width, 2);
-        Assert.Equal(height / expected, rect.height, 2);
-        Assert.Equal(new Vector2(width / 2f, height / 2f), new Vector2(ui.canvasObject.transform.position.X, ui.canvasObject.transform.position.Y));
+        Assert.Equal(expected, ui.canvas.ScaleFactor, 4);
+        var rect = ui.canvas.Rect;
+        Assert.Equal(width / expected, rect.Width, 2);
+        Assert.Equal(height / expected, rect.Height, 2);
+        Assert.Equal(new Vector2(width / 2f, height / 2f), new Vector2(ui.canvasObject.Transform.Position.X, ui.canvasObject.Transform.Position.Y));
     }
 
     [Fact]
@@ -28,10 +28,10 @@ public class CanvasScalerTests
     {
         // 1080 × 2340 pixels with 140 pixels of insets: the canvas is authored 1080 × 2034.87 and matches height.
         var ui = new UiFixture(1080f, 2340f, match: 1f);
-        ui.scaler.referenceResolution = new Vector2(1080f, 1920f * 2480f / 2340f);
+        ui.scaler.ReferenceResolution = new Vector2(1080f, 1920f * 2480f / 2340f);
         ui.ui.Layout();
 
-        Assert.Equal(2034.87f, ui.canvas.rect.height, 1);
-        Assert.Equal(121.74f, 140f / ui.canvas.scaleFactor, 1);
+        Assert.Equal(2034.87f, ui.canvas.Rect.Height, 1);
+        Assert.Equal(121.74f, 140f / ui.canvas.ScaleFactor, 1);
     }
 }

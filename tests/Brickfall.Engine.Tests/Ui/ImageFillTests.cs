@@ -22,7 +22,7 @@ public class ImageFillTests
         Span<UiVertex> fan = stackalloc UiVertex[ImageFill.MaxRadialVertices];
         var count = ImageFill.Radial360(new Rect(0f, 0f, 2f, 2f), amount, origin, clockwise, fan);
 
-        var actual = string.Join(" ", fan[..count].ToArray().Select(v => string.Create(CultureInfo.InvariantCulture, $"{v.position.X:0.###},{v.position.Y:0.###}")));
+        var actual = string.Join(" ", fan[..count].ToArray().Select(v => string.Create(CultureInfo.InvariantCulture, $"{v.Position.X:0.###},{v.Position.Y:0.###}")));
         Assert.Equal(expected, actual);
     }
 
@@ -42,14 +42,14 @@ public class ImageFillTests
         var area = 0f;
         for (var i = 1; i < count - 1; i++)
         {
-            var a = fan[i].position - fan[0].position;
-            var b = fan[i + 1].position - fan[0].position;
+            var a = fan[i].Position - fan[0].Position;
+            var b = fan[i + 1].Position - fan[0].Position;
             area += MathF.Abs(a.X * b.Y - a.Y * b.X) * 0.5f;
         }
-        Assert.Equal(amount * rect.width * rect.height, area, 1);
+        Assert.Equal(amount * rect.Width * rect.Height, area, 1);
         for (var i = 0; i < count; i++)
         {
-            Assert.Equal((fan[i].position - rect.min) / rect.size, fan[i].uv);
+            Assert.Equal((fan[i].Position - rect.Min) / rect.Size, fan[i].Uv);
         }
     }
 
@@ -67,14 +67,14 @@ public class ImageFillTests
     {
         var ui = new UiFixture();
         var image = ui.AddImage("meter", size: new Vector2(200f, 200f));
-        image.type = ImageType.Filled;
-        image.fillAmount = 0.25f;
+        image.Type = ImageType.Filled;
+        image.FillAmount = 0.25f;
 
         var list = ui.ui.BuildDrawList();
 
-        var command = Assert.Single(list.commands.ToArray());
-        Assert.Equal(DrawCommandKind.Polygon, command.kind);
-        Assert.Equal(4, command.count);
-        Assert.Equal(ui.Screen(0f, 0f), Vector2.Transform(list.vertices[command.start].position, command.transform));
+        var command = Assert.Single(list.Commands.ToArray());
+        Assert.Equal(DrawCommandKind.Polygon, command.Kind);
+        Assert.Equal(4, command.Count);
+        Assert.Equal(ui.Screen(0f, 0f), Vector2.Transform(list.Vertices[command.Start].Position, command.Transform));
     }
 }

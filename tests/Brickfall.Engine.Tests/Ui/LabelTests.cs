@@ -16,7 +16,7 @@ public class LabelTests
     private Label Label(string text, float width, float height, float fontSize = 20f)
     {
         var rect = _ui.Add("label", size: new Vector2(width, height));
-        return rect.sceneObject.AddBehaviour(new Label { font = TestFonts.Uniform, text = text, fontSize = fontSize });
+        return rect.SceneObject.AddBehaviour(new Label { Font = TestFonts.Uniform, Text = text, FontSize = fontSize });
     }
 
     [Theory]
@@ -28,26 +28,26 @@ public class LabelTests
     public void AutoSizingPicksTheLargestSizeThatFitsTheRectangle(string text, bool wrap, float width, float height, float expected)
     {
         var label = Label(text, width, height);
-        label.wordWrap = wrap;
-        label.enableAutoSizing = true;
-        label.fontSizeMin = 10f;
-        label.fontSizeMax = 72f;
+        label.WordWrap = wrap;
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 10f;
+        label.FontSizeMax = 72f;
 
-        Assert.Equal(expected, label.fontSizeUsed, 3);
+        Assert.Equal(expected, label.FontSizeUsed, 3);
     }
 
     [Fact]
     public void AutoSizingFollowsANewRectangle()
     {
         var label = Label("abcd", 100f, 80f);
-        label.enableAutoSizing = true;
-        label.fontSizeMin = 10f;
-        label.fontSizeMax = 72f;
-        Assert.Equal(50f, label.fontSizeUsed, 3);
+        label.EnableAutoSizing = true;
+        label.FontSizeMin = 10f;
+        label.FontSizeMax = 72f;
+        Assert.Equal(50f, label.FontSizeUsed, 3);
 
-        label.rectTransform!.sizeDelta = new Vector2(60f, 80f);
+        label.RectTransform!.SizeDelta = new Vector2(60f, 80f);
 
-        Assert.Equal(30f, label.fontSizeUsed, 3);
+        Assert.Equal(30f, label.FontSizeUsed, 3);
     }
 
     [Theory]
@@ -57,16 +57,16 @@ public class LabelTests
     public void AlignmentPlacesTheFirstGlyphOnItsBaseline(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float baseline)
     {
         var label = Label("ab", 200f, 100f);
-        label.horizontalAlignment = horizontal;
-        label.verticalAlignment = vertical;
+        label.HorizontalAlignment = horizontal;
+        label.VerticalAlignment = vertical;
 
         var list = _ui.ui.BuildDrawList();
 
-        var run = Assert.Single(list.commands.ToArray());
-        Assert.Equal(DrawCommandKind.Glyphs, run.kind);
-        Assert.Equal(20f, run.fontSize);
-        Assert.Equal(new Vector2(x, baseline), list.glyphs[run.start].position);
-        Assert.Equal(new Vector2(x + 10f, baseline), list.glyphs[run.start + 1].position);
+        var run = Assert.Single(list.Commands.ToArray());
+        Assert.Equal(DrawCommandKind.Glyphs, run.Kind);
+        Assert.Equal(20f, run.FontSize);
+        Assert.Equal(new Vector2(x, baseline), list.Glyphs[run.Start].Position);
+        Assert.Equal(new Vector2(x + 10f, baseline), list.Glyphs[run.Start + 1].Position);
     }
 
     [Fact]
@@ -76,14 +76,14 @@ public class LabelTests
 
         var list = _ui.ui.BuildDrawList();
 
-        Assert.Equal(44f, label.preferredHeight, 3);
-        var glyphs = list.glyphs;
+        Assert.Equal(44f, label.PreferredHeight, 3);
+        var glyphs = list.Glyphs;
         Assert.Equal(12, glyphs.Length);
-        Assert.Equal(new Vector2(-50f + 50f, 34f), glyphs[4].position);
-        Assert.Equal(new Vector2(-50f, 34f - 24f), glyphs[8].position);
+        Assert.Equal(new Vector2(-50f + 50f, 34f), glyphs[4].Position);
+        Assert.Equal(new Vector2(-50f, 34f - 24f), glyphs[8].Position);
 
-        label.wordWrap = false;
-        Assert.Equal(20f, label.preferredHeight, 3);
+        label.WordWrap = false;
+        Assert.Equal(20f, label.PreferredHeight, 3);
     }
 
     [Fact]
@@ -97,39 +97,39 @@ public class LabelTests
         Assert.True(label.TryGetLinkAt(At(100f, 0f), out var onFirstLine), "the link's first line");
         Assert.Equal(new TextLink("https://example.test/privacy", "privacy policy"), onFirstLine);
         Assert.True(label.TryGetLinkAt(At(30f, 24f), out var onSecondLine), "the link's second line");
-        Assert.Equal("https://example.test/privacy", onSecondLine.id);
+        Assert.Equal("https://example.test/privacy", onSecondLine.Id);
         Assert.False(label.TryGetLinkAt(At(50f, 0f), out _), "'Read our' is no link");
         Assert.False(label.TryGetLinkAt(At(80f, 24f), out _), "'now' is no link");
-        Assert.Equal(1, label.linkCount);
+        Assert.Equal(1, label.LinkCount);
     }
 
     [Fact]
     public void TheLinkLookupFollowsTheLabelsTransform()
     {
         var label = Label("<link=a>aa</link><link=b>bb</link>", 200f, 100f);
-        label.transform.localScale = new Vector3(2f, 2f, 1f);
+        label.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         _ui.ui.Layout();
 
         // Scaled about the centre, the left edge moves from 440 to 340 and each character is 20 pixels wide.
         Assert.True(label.TryGetLinkAt(new Vector2(340f + 50f, 1060f - 20f), out var link));
-        Assert.Equal("b", link.id);
+        Assert.Equal("b", link.Id);
     }
 
     [Fact]
     public void ColourAndUnderlineTagsStyleTheirGlyphsAndOtherTagsShowAsWritten()
     {
         var label = Label("<color=#FF0000>r</color>g<u>u</u><b>", 400f, 100f);
-        label.color = new Color(0f, 0f, 1f, 0.5f);
+        label.Color = new Color(0f, 0f, 1f, 0.5f);
 
         var list = _ui.ui.BuildDrawList();
 
-        var glyphs = list.glyphs.ToArray();
-        Assert.Equal("rgu<b>", string.Concat(glyphs.Select(g => (char)g.codepoint)));
-        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), glyphs[0].color);
-        Assert.Equal(label.color, glyphs[1].color);
-        var underline = list.commands[1];
-        Assert.Equal(DrawCommandKind.Quad, underline.kind);
-        Assert.Equal(Rect.MinMax(-180f, 34f - 2f - 1f, -170f, 34f - 2f), underline.rect);
+        var glyphs = list.Glyphs.ToArray();
+        Assert.Equal("rgu<b>", string.Concat(glyphs.Select(g => (char)g.Codepoint)));
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), glyphs[0].Color);
+        Assert.Equal(label.Color, glyphs[1].Color);
+        var underline = list.Commands[1];
+        Assert.Equal(DrawCommandKind.Quad, underline.Kind);
+        Assert.Equal(Rect.MinMax(-180f, 34f - 2f - 1f, -170f, 34f - 2f), underline.Rect);
     }
 
     [Fact]
@@ -137,11 +137,11 @@ public class LabelTests
     {
         var font = Font.FromBytes(new TestFontBuilder().Kern('A', 'V', -100).Build(), "Fonts/Kerned");
         var label = Label("AVA", 200f, 100f);
-        label.font = font;
+        label.Font = font;
 
-        var glyphs = _ui.ui.BuildDrawList().glyphs;
+        var glyphs = _ui.ui.BuildDrawList().Glyphs;
 
-        Assert.Equal(-100f + 10f - 2f, glyphs[1].position.X, 3);
-        Assert.Equal(-100f + 20f - 2f, glyphs[2].position.X, 3);
+        Assert.Equal(-100f + 10f - 2f, glyphs[1].Position.X, 3);
+        Assert.Equal(-100f + 20f - 2f, glyphs[2].Position.X, 3);
     }
 }

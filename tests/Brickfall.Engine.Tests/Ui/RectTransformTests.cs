@@ -25,9 +25,9 @@ public class RectTransformTests
             anchorMin: new Vector2(minX, minY), anchorMax: new Vector2(maxX, maxY), pivot: new Vector2(pivotX, pivotY));
         ui.ui.Layout();
 
-        AssertRect(Rect.MinMax(left, bottom, right, top), rect.screenRect);
-        Assert.Equal(right - left, rect.rect.width, 3);
-        Assert.Equal(-pivotX * (right - left), rect.rect.x, 3);
+        AssertRect(Rect.MinMax(left, bottom, right, top), rect.ScreenRect);
+        Assert.Equal(right - left, rect.Rect.Width, 3);
+        Assert.Equal(-pivotX * (right - left), rect.Rect.X, 3);
     }
 
     [Fact]
@@ -35,11 +35,11 @@ public class RectTransformTests
     {
         var ui = new UiFixture();
         var parent = ui.Add("parent", size: new Vector2(-40f, -100f), position: new Vector2(0f, -10f), anchorMin: Vector2.Zero, anchorMax: Vector2.One);
-        var child = ui.Add("child", parent.sceneObject, size: new Vector2(50f, 50f), position: new Vector2(10f, 10f),
+        var child = ui.Add("child", parent.SceneObject, size: new Vector2(50f, 50f), position: new Vector2(10f, 10f),
             anchorMin: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
         ui.ui.Layout();
 
-        AssertRect(Rect.MinMax(30f, 50f, 80f, 100f), child.screenRect);
+        AssertRect(Rect.MinMax(30f, 50f, 80f, 100f), child.ScreenRect);
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public class RectTransformTests
             anchorMin: new Vector2(0f, 1f), anchorMax: new Vector2(0f, 1f), pivot: new Vector2(0f, 1f));
         ui.ui.Layout();
 
-        AssertRect(Rect.MinMax(15f, 900f, 115f, 940f), rect.screenRect);
-        Assert.Equal(new Vector2(200f, 80f), rect.rect.size);
+        AssertRect(Rect.MinMax(15f, 900f, 115f, 940f), rect.ScreenRect);
+        Assert.Equal(new Vector2(200f, 80f), rect.Rect.Size);
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public class RectTransformTests
         var corner = ui.Add("corner", size: new Vector2(100f, 100f), anchorMin: Vector2.One, anchorMax: Vector2.One, pivot: Vector2.One);
         ui.ui.Layout();
 
-        ui.ui.screenSize = new Vector2(1080f, 2340f);
+        ui.ui.ScreenSize = new Vector2(1080f, 2340f);
         ui.ui.Layout();
 
-        AssertRect(Rect.MinMax(980f, 2240f, 1080f, 2340f), corner.screenRect);
+        AssertRect(Rect.MinMax(980f, 2240f, 1080f, 2340f), corner.ScreenRect);
     }
 
     [Fact]
@@ -74,11 +74,11 @@ public class RectTransformTests
         var rect = ui.Add("e", anchorMin: Vector2.Zero, anchorMax: Vector2.Zero);
         ui.ui.Layout();
 
-        rect.transform.position = new Vector3(300f, 400f, 0f);
+        rect.Transform.Position = new Vector3(300f, 400f, 0f);
 
-        Assert.Equal(new Vector2(300f, 400f), rect.anchoredPosition);
+        Assert.Equal(new Vector2(300f, 400f), rect.AnchoredPosition);
         ui.ui.Layout();
-        Assert.Equal(new Vector2(300f, 400f), rect.screenRect.center);
+        Assert.Equal(new Vector2(300f, 400f), rect.ScreenRect.Center);
     }
 
     [Fact]
@@ -89,15 +89,15 @@ public class RectTransformTests
         var circle = ui.Add("circle", size: new Vector2(50f, 50f), position: new Vector2(100f, 300f));
         ui.ui.Layout();
 
-        circle.sceneObject.SetParent(line.sceneObject, worldPositionStays: true);
+        circle.SceneObject.SetParent(line.SceneObject, worldPositionStays: true);
         ui.ui.Layout();
-        Assert.Equal(ui.Screen(100f, 300f), circle.screenRect.center);
-        Assert.Equal(new Vector2(300f, 300f), circle.anchoredPosition);
+        Assert.Equal(ui.Screen(100f, 300f), circle.ScreenRect.Center);
+        Assert.Equal(new Vector2(300f, 300f), circle.AnchoredPosition);
 
-        circle.anchoredPosition = Vector2.Zero;
+        circle.AnchoredPosition = Vector2.Zero;
         ui.ui.Layout();
-        Assert.Equal(ui.Screen(-200f, 0f), circle.screenRect.center);
-        Assert.True(new Vector3(ui.Screen(-200f, 0f), 0f) == circle.transform.position, "a world position is a screen point");
+        Assert.Equal(ui.Screen(-200f, 0f), circle.ScreenRect.Center);
+        Assert.True(new Vector3(ui.Screen(-200f, 0f), 0f) == circle.Transform.Position, "a world position is a screen point");
     }
 
     [Fact]
@@ -105,8 +105,8 @@ public class RectTransformTests
     {
         var ui = new UiFixture();
         var rect = ui.Add("e", size: new Vector2(200f, 100f));
-        rect.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
-        rect.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        rect.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         ui.ui.Layout();
 
         Span<Vector2> corners = stackalloc Vector2[4];
@@ -129,8 +129,8 @@ public class RectTransformTests
     private static void AssertRect(Rect expected, Rect actual)
     {
         const float tolerance = 0.01f;
-        var close = MathF.Abs(expected.xMin - actual.xMin) < tolerance && MathF.Abs(expected.yMin - actual.yMin) < tolerance
-            && MathF.Abs(expected.xMax - actual.xMax) < tolerance && MathF.Abs(expected.yMax - actual.yMax) < tolerance;
+        var close = MathF.Abs(expected.XMin - actual.XMin) < tolerance && MathF.Abs(expected.YMin - actual.YMin) < tolerance
+            && MathF.Abs(expected.XMax - actual.XMax) < tolerance && MathF.Abs(expected.YMax - actual.YMax) < tolerance;
         Assert.True(close, $"expected {expected}, got {actual}");
     }
 }

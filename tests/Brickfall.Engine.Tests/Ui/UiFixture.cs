@@ -13,9 +13,9 @@ internal sealed class UiFixture
         stage.AddScene(scene);
         canvasObject = new SceneObject("Canvas");
         canvas = canvasObject.AddBehaviour<Canvas>();
-        scaler = canvasObject.AddBehaviour(new CanvasScaler { referenceResolution = new Vector2(1080f, 1920f), matchWidthOrHeight = match });
+        scaler = canvasObject.AddBehaviour(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f), MatchWidthOrHeight = match });
         scene.AddRoot(canvasObject);
-        ui = new UiSystem(stage) { screenSize = new Vector2(screenWidth, screenHeight) };
+        ui = new UiSystem(stage) { ScreenSize = new Vector2(screenWidth, screenHeight) };
     }
 
     public Stage stage { get; } = new();
@@ -37,11 +37,11 @@ internal sealed class UiFixture
         var sceneObject = new SceneObject(name);
         sceneObject.SetParent(parent ?? canvasObject, worldPositionStays: false);
         var rect = sceneObject.AddBehaviour<RectTransform>();
-        if (anchorMin is { } min) rect.anchorMin = min;
-        if (anchorMax is { } max) rect.anchorMax = max;
-        if (pivot is { } p) rect.pivot = p;
-        rect.sizeDelta = size ?? new Vector2(100f, 100f);
-        rect.anchoredPosition = position ?? Vector2.Zero;
+        if (anchorMin is { } min) rect.AnchorMin = min;
+        if (anchorMax is { } max) rect.AnchorMax = max;
+        if (pivot is { } p) rect.Pivot = p;
+        rect.SizeDelta = size ?? new Vector2(100f, 100f);
+        rect.AnchoredPosition = position ?? Vector2.Zero;
         return rect;
     }
 
@@ -49,9 +49,9 @@ internal sealed class UiFixture
     public Image AddImage(string name, SceneObject? parent = null, Vector2? size = null, Vector2? position = null, bool raycastTarget = true)
     {
         var rect = Add(name, parent, size, position);
-        return rect.sceneObject.AddBehaviour(new Image { raycastTarget = raycastTarget });
+        return rect.SceneObject.AddBehaviour(new Image { RaycastTarget = raycastTarget });
     }
 
     /// <summary>The screen point at the middle of the screen plus an offset, in pixels.</summary>
-    public Vector2 Screen(float x, float y) => ui.screenSize * 0.5f + new Vector2(x, y);
+    public Vector2 Screen(float x, float y) => ui.ScreenSize * 0.5f + new Vector2(x, y);
 }

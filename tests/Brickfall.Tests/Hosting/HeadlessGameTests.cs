@@ -62,11 +62,11 @@ public sealed class HeadlessGameTests
         using var game = HeadlessRun.Start();
         var canvas = new SceneObject("TopCanvas");
         canvas.AddBehaviour<RectTransform>();
-        canvas.AddBehaviour(new Canvas { sortingOrder = 100 });
-        game.Engine.Scenes.activeScene!.AddRoot(canvas);
+        canvas.AddBehaviour(new Canvas { SortingOrder = 100 });
+        game.Engine.Scenes.ActiveScene!.AddRoot(canvas);
         var target = new SceneObject("Target");
         target.SetParent(canvas, worldPositionStays: false);
-        target.AddBehaviour(new RectTransform { anchoredPosition = new(200f, -300f), sizeDelta = new(120f, 80f) });
+        target.AddBehaviour(new RectTransform { AnchoredPosition = new(200f, -300f), SizeDelta = new(120f, 80f) });
         target.AddBehaviour<Image>();
         var clicks = target.AddBehaviour<ClickCounter>();
 

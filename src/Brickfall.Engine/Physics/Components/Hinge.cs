@@ -11,11 +11,11 @@ public sealed class Hinge : Behaviour
     private HingeJoint? _joint;
 
     /// <summary>The swing axis in the body's frame.</summary>
-    public Vector3 axis = Vector3.UnitX;
+    public Vector3 Axis = Vector3.UnitX;
 
     /// <summary>The pivot in the body's frame; set it before every swing from a new place.</summary>
     [Authored]
-    public Vector3 connectedAnchor
+    public Vector3 ConnectedAnchor
     {
         get => _connectedAnchor;
         set
@@ -26,12 +26,12 @@ public sealed class Hinge : Behaviour
     }
 
     /// <summary>The pivot's world position the last time the hinge was placed.</summary>
-    public Vector3 pivot => _joint?.Pivot ?? Vector3.Zero;
+    public Vector3 Pivot => _joint?.Pivot ?? Vector3.Zero;
 
     protected override void OnCreated()
     {
-        var rigidbody = sceneObject.RequireBehaviour<Rigidbody>();
-        _joint = rigidbody.body.World.CreateHinge(rigidbody.body, axis, _connectedAnchor);
+        var rigidbody = SceneObject.RequireBehaviour<Rigidbody>();
+        _joint = rigidbody.Body.World.CreateHinge(rigidbody.Body, Axis, _connectedAnchor);
     }
 
     protected override void OnDestroyed()

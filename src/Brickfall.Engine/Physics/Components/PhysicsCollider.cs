@@ -16,54 +16,54 @@ public sealed class PhysicsCollider : Behaviour
     private Collider? _collider;
     private PhysicsBody? _ownBody;
 
-    public ColliderShape shape = ColliderShape.Box;
+    public ColliderShape Shape = ColliderShape.Box;
 
     /// <summary>The box's size, in the object's units.</summary>
-    public Vector3 size = Vector3.One;
+    public Vector3 Size = Vector3.One;
 
-    public float radius = 0.5f;
+    public float Radius = 0.5f;
 
     /// <summary>The capsule's full height along the object's y axis, ends included.</summary>
-    public float height = 2f;
+    public float Height = 2f;
 
     /// <summary>The shape's centre in the object's frame.</summary>
-    public Vector3 center;
+    public Vector3 Center;
 
-    public bool isTrigger;
+    public bool IsTrigger;
 
     /// <summary>The physics collider; made when the object first becomes active.</summary>
-    public Collider collider => _collider ?? throw new InvalidOperationException($"The collider of {name} has not been made yet.");
+    public Collider Collider => _collider ?? throw new InvalidOperationException($"The collider of {Name} has not been made yet.");
 
     /// <summary>The rigid body this collider belongs to, or null when it stands on a held body of its own.</summary>
-    public Rigidbody? attachedRigidbody { get; private set; }
+    public Rigidbody? AttachedRigidbody { get; private set; }
 
     protected override void OnCreated()
     {
-        attachedRigidbody = GetBehaviourInParentOf(sceneObject);
-        var body = attachedRigidbody?.EnsureBody();
-        var offset = center;
+        AttachedRigidbody = GetBehaviourInParentOf(SceneObject);
+        var body = AttachedRigidbody?.EnsureBody();
+        var offset = Center;
         if (body is null)
         {
             var scene = Hosting.EngineRuntime.Current.PhysicsScene;
-            body = _ownBody = scene.world.CreateBody(transform.position, transform.rotation, isKinematic: true);
+            body = _ownBody = scene.World.CreateBody(Transform.Position, Transform.Rotation, isKinematic: true);
         }
-        else if (attachedRigidbody!.sceneObject != sceneObject)
+        else if (AttachedRigidbody!.SceneObject != SceneObject)
         {
-            offset = attachedRigidbody.transform.InverseTransformPoint(transform.TransformPoint(center));
+            offset = AttachedRigidbody.Transform.InverseTransformPoint(Transform.TransformPoint(Center));
         }
-        var scale = transform.lossyScale;
-        _collider = shape switch
+        var scale = Transform.LossyScale;
+        _collider = Shape switch
         {
-            ColliderShape.Box => new BoxCollider(size * scale, offset) { IsTrigger = isTrigger },
-            ColliderShape.Sphere => new SphereCollider(radius * MaxComponent(scale), offset) { IsTrigger = isTrigger },
-            _ => new CapsuleCollider(radius * MathF.Max(scale.X, scale.Z), height * scale.Y, offset) { IsTrigger = isTrigger },
+            ColliderShape.Box => new BoxCollider(Size * scale, offset) { IsTrigger = IsTrigger },
+            ColliderShape.Sphere => new SphereCollider(Radius * MaxComponent(scale), offset) { IsTrigger = IsTrigger },
+            _ => new CapsuleCollider(Radius * MathF.Max(scale.X, scale.Z), Height * scale.Y, offset) { IsTrigger = IsTrigger },
         };
-        _collider.Layer = sceneObject.layer;
+        _collider.Layer = SceneObject.Layer;
         _collider.Tag = this;
         body.AddCollider(_collider);
         FindHandlers();
-        if (_triggerHandlers.Count > 0 && isTrigger) _collider.TriggerEntered += OnTriggerEntered;
-        if (_collisionHandlers.Count > 0 && !isTrigger) _collider.ContactEntered += OnContactEntered;
+        if (_triggerHandlers.Count > 0 && IsTrigger) _collider.TriggerEntered += OnTriggerEntered;
+        if (_collisionHandlers.Count > 0 && !IsTrigger) _collider.ContactEntered += OnContactEntered;
     }
 
     protected override void OnBecameActive()
@@ -85,12 +85,12 @@ public sealed class PhysicsCollider : Behaviour
 
     private void FindHandlers()
     {
-        sceneObject.GetBehaviours(_triggerHandlers);
-        sceneObject.GetBehaviours(_collisionHandlers);
-        if (attachedRigidbody is { } rigidbody && rigidbody.sceneObject != sceneObject)
+        SceneObject.GetBehaviours(_triggerHandlers);
+        SceneObject.GetBehaviours(_collisionHandlers);
+        if (AttachedRigidbody is { } rigidbody && rigidbody.SceneObject != SceneObject)
         {
-            rigidbody.sceneObject.GetBehaviours(_triggerHandlers);
-            rigidbody.sceneObject.GetBehaviours(_collisionHandlers);
+            rigidbody.SceneObject.GetBehaviours(_triggerHandlers);
+            rigidbody.SceneObject.GetBehaviours(_collisionHandlers);
         }
     }
 

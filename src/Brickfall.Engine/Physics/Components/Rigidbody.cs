@@ -15,17 +15,17 @@ public sealed class Rigidbody : Behaviour
     private PhysicsBody? _body;
     private PhysicsScene? _scene;
 
-    public float mass = 1f;
+    public float Mass = 1f;
 
-    public bool useGravity = true;
+    public bool UseGravity = true;
 
-    public float drag;
+    public float Drag;
 
-    public float angularDrag = 0.05f;
+    public float AngularDrag = 0.05f;
 
     /// <summary>A kinematic body keeps its place and is moved by nothing; switching it off lets gravity and contacts act at once.</summary>
     [Authored]
-    public bool isKinematic
+    public bool IsKinematic
     {
         get => _isKinematic;
         set
@@ -39,31 +39,31 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>The body in the physics world; made when the object first becomes active.</summary>
-    public PhysicsBody body => EnsureBody();
+    public PhysicsBody Body => EnsureBody();
 
-    public Vector3 velocity
+    public Vector3 Velocity
     {
-        get => body.Velocity;
-        set => body.Velocity = value;
+        get => Body.Velocity;
+        set => Body.Velocity = value;
     }
 
-    public Vector3 position => body.Position;
+    public Vector3 Position => Body.Position;
 
     public void AddExplosionForce(float strength, Vector3 centre, float radius, float upwardsModifier = 0f) =>
-        body.AddExplosionImpulse(strength, centre, radius, upwardsModifier);
+        Body.AddExplosionImpulse(strength, centre, radius, upwardsModifier);
 
-    public void AddForce(Vector3 impulse) => body.AddImpulse(impulse);
+    public void AddForce(Vector3 impulse) => Body.AddImpulse(impulse);
 
     internal PhysicsBody EnsureBody()
     {
         if (_body is not null) return _body;
-        if (isDestroyed) throw new InvalidOperationException($"The rigid body of {name} was destroyed.");
+        if (IsDestroyed) throw new InvalidOperationException($"The rigid body of {Name} was destroyed.");
         _scene = EngineRuntime.Current.PhysicsScene;
-        _body = _scene.world.CreateBody(transform.position, transform.rotation, _isKinematic);
-        _body.Mass = mass;
-        _body.UseGravity = useGravity;
-        _body.Drag = drag;
-        _body.AngularDrag = angularDrag;
+        _body = _scene.World.CreateBody(Transform.Position, Transform.Rotation, _isKinematic);
+        _body.Mass = Mass;
+        _body.UseGravity = UseGravity;
+        _body.Drag = Drag;
+        _body.AngularDrag = AngularDrag;
         _body.Tag = this;
         _scene.Register(this);
         return _body;
@@ -73,8 +73,8 @@ public sealed class Rigidbody : Behaviour
     internal void PushPlacement()
     {
         var body = _body!;
-        var position = transform.position;
-        var rotation = transform.rotation;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
         if (body.Position != position || body.Rotation != rotation)
         {
             body.Position = position;
@@ -86,7 +86,7 @@ public sealed class Rigidbody : Behaviour
     internal void PullPlacement()
     {
         var body = _body!;
-        transform.SetPositionAndRotation(body.Position, body.Rotation);
+        Transform.SetPositionAndRotation(body.Position, body.Rotation);
     }
 
     protected override void OnCreated() => EnsureBody();
@@ -107,7 +107,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (_body is null) return;
         _scene!.Unregister(this);
-        _scene.world.Remove(_body);
+        _scene.World.Remove(_body);
         _body = null;
     }
 }

@@ -16,35 +16,35 @@ public sealed class BrickChunk
     private Color[] _colors = [];
     private Color[] _emissionColors = [];
 
-    internal BrickChunk(BrickCell firstCell) => this.firstCell = firstCell;
+    internal BrickChunk(BrickCell firstCell) => this.FirstCell = firstCell;
 
     /// <summary>The lowest cell the chunk covers.</summary>
-    public BrickCell firstCell { get; }
+    public BrickCell FirstCell { get; }
 
-    public int faceCount { get; private set; }
+    public int FaceCount { get; private set; }
 
-    public int vertexCount => faceCount * 4;
+    public int VertexCount => FaceCount * 4;
 
-    public int indexCount => faceCount * 6;
+    public int IndexCount => FaceCount * 6;
 
     /// <summary>Increases every time the mesh is rebuilt; a backend re-uploads when it changes.</summary>
-    public int version { get; private set; }
+    public int Version { get; private set; }
 
-    public bool isDirty { get; internal set; } = true;
+    public bool IsDirty { get; internal set; } = true;
 
-    public ReadOnlySpan<Vector3> positions => _positions.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
 
-    public ReadOnlySpan<Vector3> normals => _normals.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, VertexCount);
 
-    public ReadOnlySpan<Color> colors => _colors.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Color> Colors => _colors.AsSpan(0, VertexCount);
 
-    public ReadOnlySpan<Color> emissionColors => _emissionColors.AsSpan(0, vertexCount);
+    public ReadOnlySpan<Color> EmissionColors => _emissionColors.AsSpan(0, VertexCount);
 
-    internal void BeginRebuild() => faceCount = 0;
+    internal void BeginRebuild() => FaceCount = 0;
 
     internal void AddFace(int face, Vector3 centre, float halfSize, Color color, Color emission)
     {
-        var start = vertexCount;
+        var start = VertexCount;
         if (start + 4 > _positions.Length)
         {
             var capacity = Math.Max(64, _positions.Length * 2);
@@ -54,19 +54,19 @@ public sealed class BrickChunk
             Array.Resize(ref _emissionColors, capacity);
         }
         CubeFaces.WriteCorners(face, centre, halfSize, _positions.AsSpan(start, 4));
-        var normal = CubeFaces.normals[face];
+        var normal = CubeFaces.Normals[face];
         for (var i = start; i < start + 4; i++)
         {
             _normals[i] = normal;
             _colors[i] = color;
             _emissionColors[i] = emission;
         }
-        faceCount++;
+        FaceCount++;
     }
 
     internal void EndRebuild()
     {
-        version++;
-        isDirty = false;
+        Version++;
+        IsDirty = false;
     }
 }

@@ -26,15 +26,15 @@ public sealed class BrickField : Behaviour
     private BrickGrid? _grid;
 
     /// <summary>The side of a cell in the field's local units; 0 takes the first brick's size.</summary>
-    public float cellSize;
+    public float CellSize;
 
     /// <summary>The grid of standing bricks, once the field has been drawn.</summary>
-    public BrickGrid? grid => _grid;
+    public BrickGrid? Grid => _grid;
 
-    public int brickCount => _brickCount;
+    public int BrickCount => _brickCount;
 
     /// <summary>Bricks currently drawn as moving instances.</summary>
-    public int movingCount { get; private set; }
+    public int MovingCount { get; private set; }
 
     /// <summary>Gathers the bricks again at the next draw (after bricks were added or replaced).</summary>
     public void Rescan()
@@ -47,53 +47,53 @@ public sealed class BrickField : Behaviour
     public void Collect(RenderList list)
     {
         if (!_gathered) Gather();
-        var fieldWorld = transform.localToWorldMatrix;
+        var fieldWorld = Transform.LocalToWorldMatrix;
         var cubes = list.Meshes(MeshKind.Cube);
         var moving = 0;
         for (var i = 0; i < _brickCount; i++)
         {
             ref var brick = ref _bricks[i];
-            var renderer = brick.renderer;
-            if (renderer.isDestroyed || renderer.brickField != this)
+            var renderer = brick.Renderer;
+            if (renderer.IsDestroyed || renderer.BrickField != this)
             {
-                if (brick.inGrid) RemoveFromGrid(ref brick);
+                if (brick.InGrid) RemoveFromGrid(ref brick);
                 continue;
             }
-            var visible = renderer.isActiveAndEnabled;
-            if (!brick.released)
+            var visible = renderer.IsActiveAndEnabled;
+            if (!brick.Released)
             {
-                var brickTransform = renderer.transform;
-                if (brickTransform.version != brick.transformVersion)
+                var brickTransform = renderer.Transform;
+                if (brickTransform.Version != brick.TransformVersion)
                 {
-                    brick.transformVersion = brickTransform.version;
-                    if (HasMoved(brickTransform, in brick)) brick.released = true;
+                    brick.TransformVersion = brickTransform.Version;
+                    if (HasMoved(brickTransform, in brick)) brick.Released = true;
                 }
             }
-            if (brick.released)
+            if (brick.Released)
             {
-                if (brick.inGrid) RemoveFromGrid(ref brick);
+                if (brick.InGrid) RemoveFromGrid(ref brick);
                 if (!visible) continue;
-                cubes.Add(new MeshDraw(BrickMatrix(renderer, fieldWorld), renderer.drawnColor, renderer.drawnEmissionColor));
+                cubes.Add(new MeshDraw(BrickMatrix(renderer, fieldWorld), renderer.DrawnColor, renderer.DrawnEmissionColor));
                 moving++;
                 continue;
             }
-            if (visible != brick.inGrid)
+            if (visible != brick.InGrid)
             {
                 if (visible) AddToGrid(ref brick, renderer);
                 else RemoveFromGrid(ref brick);
             }
             else if (visible && _grid is not null)
             {
-                _grid.SetColors(brick.cell, renderer.drawnColor, renderer.drawnEmissionColor);
+                _grid.SetColors(brick.Cell, renderer.DrawnColor, renderer.DrawnEmissionColor);
             }
         }
-        movingCount = moving;
+        MovingCount = moving;
         if (_grid is null) return;
         _grid.RebuildDirtyChunks();
-        var chunks = _grid.chunks;
+        var chunks = _grid.Chunks;
         for (var i = 0; i < chunks.Count; i++)
         {
-            if (chunks[i].faceCount > 0) list.chunks.Add(new ChunkDraw(chunks[i], fieldWorld));
+            if (chunks[i].FaceCount > 0) list.Chunks.Add(new ChunkDraw(chunks[i], fieldWorld));
         }
     }
 
@@ -104,28 +104,28 @@ public sealed class BrickField : Behaviour
         _gathered = true;
         _grid = null;
         _found.Clear();
-        sceneObject.GetBehavioursInChildren(_found, includeInactive: true);
+        SceneObject.GetBehavioursInChildren(_found, includeInactive: true);
         _brickCount = 0;
         if (_bricks.Length < _found.Count) _bricks = new Brick[_found.Count];
 
-        var fieldTransform = transform;
-        var fieldScale = fieldTransform.lossyScale;
-        var size = cellSize;
+        var fieldTransform = Transform;
+        var fieldScale = fieldTransform.LossyScale;
+        var size = CellSize;
         var min = new Vector3(float.MaxValue);
         foreach (var renderer in _found)
         {
-            if (renderer.mesh != MeshKind.Cube || renderer.sceneObject == sceneObject || renderer.brickField is not null) continue;
-            var centre = fieldTransform.InverseTransformPoint(renderer.transform.position);
-            if (size <= 0f) size = (renderer.size * renderer.transform.lossyScale / fieldScale).X;
+            if (renderer.Mesh != MeshKind.Cube || renderer.SceneObject == SceneObject || renderer.BrickField is not null) continue;
+            var centre = fieldTransform.InverseTransformPoint(renderer.Transform.Position);
+            if (size <= 0f) size = (renderer.Size * renderer.Transform.LossyScale / fieldScale).X;
             min = Vector3.Min(min, centre);
-            renderer.brickField = this;
+            renderer.BrickField = this;
             _bricks[_brickCount++] = new Brick
             {
-                renderer = renderer,
-                centre = centre,
-                localPosition = renderer.transform.localPosition,
-                localRotation = renderer.transform.localRotation,
-                transformVersion = renderer.transform.version,
+                Renderer = renderer,
+                Centre = centre,
+                LocalPosition = renderer.Transform.LocalPosition,
+                LocalRotation = renderer.Transform.LocalRotation,
+                TransformVersion = renderer.Transform.Version,
             };
         }
         _found.Clear();
@@ -135,71 +135,71 @@ public sealed class BrickField : Behaviour
         for (var i = 0; i < _brickCount; i++)
         {
             ref var brick = ref _bricks[i];
-            var steps = (brick.centre - min) / size;
-            brick.cell = new BrickCell((int)MathF.Round(steps.X), (int)MathF.Round(steps.Y), (int)MathF.Round(steps.Z));
-            max = new BrickCell(Math.Max(max.x, brick.cell.x), Math.Max(max.y, brick.cell.y), Math.Max(max.z, brick.cell.z));
+            var steps = (brick.Centre - min) / size;
+            brick.Cell = new BrickCell((int)MathF.Round(steps.X), (int)MathF.Round(steps.Y), (int)MathF.Round(steps.Z));
+            max = new BrickCell(Math.Max(max.X, brick.Cell.X), Math.Max(max.Y, brick.Cell.Y), Math.Max(max.Z, brick.Cell.Z));
         }
         // Bricks scattered far apart would need a huge grid; such a field draws every brick as an instance.
-        if ((long)(max.x + 1) * (max.y + 1) * (max.z + 1) > MaximumCells)
+        if ((long)(max.X + 1) * (max.Y + 1) * (max.Z + 1) > MaximumCells)
         {
-            for (var i = 0; i < _brickCount; i++) _bricks[i].released = true;
+            for (var i = 0; i < _brickCount; i++) _bricks[i].Released = true;
             return;
         }
-        _grid = new BrickGrid(max.x + 1, max.y + 1, max.z + 1, size, min);
+        _grid = new BrickGrid(max.X + 1, max.Y + 1, max.Z + 1, size, min);
     }
 
     private void AddToGrid(ref Brick brick, MeshRenderer renderer)
     {
         if (_grid is null) return;
         // A second brick in a taken cell cannot join the merged mesh; it is drawn on its own.
-        if (!_grid.Add(brick.cell, renderer.drawnColor, renderer.drawnEmissionColor)) brick.released = true;
-        else brick.inGrid = true;
+        if (!_grid.Add(brick.Cell, renderer.DrawnColor, renderer.DrawnEmissionColor)) brick.Released = true;
+        else brick.InGrid = true;
     }
 
     private void RemoveFromGrid(ref Brick brick)
     {
-        _grid?.Remove(brick.cell);
-        brick.inGrid = false;
+        _grid?.Remove(brick.Cell);
+        brick.InGrid = false;
     }
 
     private Matrix4x4 BrickMatrix(MeshRenderer renderer, in Matrix4x4 fieldWorld)
     {
-        var brickTransform = renderer.transform;
-        if (brickTransform.parent != transform) return renderer.drawMatrix;
-        return Matrix4x4.CreateScale(renderer.size * brickTransform.localScale)
-            * Matrix4x4.CreateFromQuaternion(brickTransform.localRotation)
-            * Matrix4x4.CreateTranslation(brickTransform.localPosition)
+        var brickTransform = renderer.Transform;
+        if (brickTransform.Parent != Transform) return renderer.DrawMatrix;
+        return Matrix4x4.CreateScale(renderer.Size * brickTransform.LocalScale)
+            * Matrix4x4.CreateFromQuaternion(brickTransform.LocalRotation)
+            * Matrix4x4.CreateTranslation(brickTransform.LocalPosition)
             * fieldWorld;
     }
 
     private bool HasMoved(Transform brickTransform, in Brick brick)
     {
-        var tolerance = (_grid?.cellSize ?? 1f) * 1e-4f;
-        return Vector3.DistanceSquared(brickTransform.localPosition, brick.localPosition) > tolerance * tolerance
-            || MathF.Abs(Quaternion.Dot(brickTransform.localRotation, brick.localRotation)) < MovedRotationDot;
+        var tolerance = (_grid?.CellSize ?? 1f) * 1e-4f;
+        return Vector3.DistanceSquared(brickTransform.LocalPosition, brick.LocalPosition) > tolerance * tolerance
+            || MathF.Abs(Quaternion.Dot(brickTransform.LocalRotation, brick.LocalRotation)) < MovedRotationDot;
     }
 
     private void ReleaseClaims()
     {
         for (var i = 0; i < _brickCount; i++)
         {
-            if (_bricks[i].renderer.brickField == this) _bricks[i].renderer.brickField = null;
+            if (_bricks[i].Renderer.BrickField == this) _bricks[i].Renderer.BrickField = null;
             _bricks[i] = default;
         }
         _brickCount = 0;
         _grid = null;
-        movingCount = 0;
+        MovingCount = 0;
     }
 
     private struct Brick
     {
-        public MeshRenderer renderer;
-        public BrickCell cell;
-        public Vector3 centre;
-        public Vector3 localPosition;
-        public Quaternion localRotation;
-        public int transformVersion;
-        public bool inGrid;
-        public bool released;
+        public MeshRenderer Renderer;
+        public BrickCell Cell;
+        public Vector3 Centre;
+        public Vector3 LocalPosition;
+        public Quaternion LocalRotation;
+        public int TransformVersion;
+        public bool InGrid;
+        public bool Released;
     }
 }

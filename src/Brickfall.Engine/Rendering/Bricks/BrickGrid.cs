@@ -26,11 +26,11 @@ public sealed class BrickGrid
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeY);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeZ);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
-        this.sizeX = sizeX;
-        this.sizeY = sizeY;
-        this.sizeZ = sizeZ;
-        this.cellSize = cellSize;
-        this.origin = origin;
+        this.SizeX = sizeX;
+        this.SizeY = sizeY;
+        this.SizeZ = sizeZ;
+        this.CellSize = cellSize;
+        this.Origin = origin;
         var cells = (long)sizeX * sizeY * sizeZ;
         if (cells > int.MaxValue) throw new ArgumentException($"A grid of {sizeX} × {sizeY} × {sizeZ} cells is too large.");
         _occupied = new bool[cells];
@@ -48,31 +48,31 @@ public sealed class BrickGrid
         }
     }
 
-    public int sizeX { get; }
+    public int SizeX { get; }
 
-    public int sizeY { get; }
+    public int SizeY { get; }
 
-    public int sizeZ { get; }
+    public int SizeZ { get; }
 
     /// <summary>The side of a cell (and of a brick) in the field's local units.</summary>
-    public float cellSize { get; }
+    public float CellSize { get; }
 
     /// <summary>The centre of cell (0, 0, 0) in the field's local space.</summary>
-    public Vector3 origin { get; }
+    public Vector3 Origin { get; }
 
-    public int brickCount { get; private set; }
+    public int BrickCount { get; private set; }
 
-    public IReadOnlyList<BrickChunk> chunks => _chunks;
+    public IReadOnlyList<BrickChunk> Chunks => _chunks;
 
     public bool Contains(BrickCell cell) =>
-        (uint)cell.x < (uint)sizeX && (uint)cell.y < (uint)sizeY && (uint)cell.z < (uint)sizeZ;
+        (uint)cell.X < (uint)SizeX && (uint)cell.Y < (uint)SizeY && (uint)cell.Z < (uint)SizeZ;
 
     public bool IsOccupied(BrickCell cell) => Contains(cell) && _occupied[CellIndex(cell)];
 
-    public Vector3 CellCentre(BrickCell cell) => origin + new Vector3(cell.x, cell.y, cell.z) * cellSize;
+    public Vector3 CellCentre(BrickCell cell) => Origin + new Vector3(cell.X, cell.Y, cell.Z) * CellSize;
 
     public BrickChunk ChunkOf(BrickCell cell) =>
-        _chunks[ChunkIndex(cell.x / ChunkSize, cell.y / ChunkSize, cell.z / ChunkSize)];
+        _chunks[ChunkIndex(cell.X / ChunkSize, cell.Y / ChunkSize, cell.Z / ChunkSize)];
 
     /// <summary>Stands a brick in an empty cell; false when the cell is outside the grid or taken.</summary>
     public bool Add(BrickCell cell, Color color, Color emissionColor)
@@ -83,7 +83,7 @@ public sealed class BrickGrid
         _occupied[index] = true;
         _colors[index] = color;
         _emissionColors[index] = emissionColor;
-        brickCount++;
+        BrickCount++;
         MarkAround(cell);
         return true;
     }
@@ -93,7 +93,7 @@ public sealed class BrickGrid
     {
         if (!IsOccupied(cell)) return false;
         _occupied[CellIndex(cell)] = false;
-        brickCount--;
+        BrickCount--;
         MarkAround(cell);
         return true;
     }
@@ -106,7 +106,7 @@ public sealed class BrickGrid
         if (_colors[index] == color && _emissionColors[index] == emissionColor) return;
         _colors[index] = color;
         _emissionColors[index] = emissionColor;
-        ChunkOf(cell).isDirty = true;
+        ChunkOf(cell).IsDirty = true;
     }
 
     /// <summary>Rebuilds the mesh of every dirty chunk; returns how many were rebuilt.</summary>
@@ -115,7 +115,7 @@ public sealed class BrickGrid
         var rebuilt = 0;
         foreach (var chunk in _chunks)
         {
-            if (!chunk.isDirty) continue;
+            if (!chunk.IsDirty) continue;
             Rebuild(chunk);
             rebuilt++;
         }
@@ -125,14 +125,14 @@ public sealed class BrickGrid
     private void Rebuild(BrickChunk chunk)
     {
         chunk.BeginRebuild();
-        var first = chunk.firstCell;
-        var endX = Math.Min(first.x + ChunkSize, sizeX);
-        var endY = Math.Min(first.y + ChunkSize, sizeY);
-        var endZ = Math.Min(first.z + ChunkSize, sizeZ);
-        var halfSize = cellSize * 0.5f;
-        for (var z = first.z; z < endZ; z++)
-        for (var y = first.y; y < endY; y++)
-        for (var x = first.x; x < endX; x++)
+        var first = chunk.FirstCell;
+        var endX = Math.Min(first.X + ChunkSize, SizeX);
+        var endY = Math.Min(first.Y + ChunkSize, SizeY);
+        var endZ = Math.Min(first.Z + ChunkSize, SizeZ);
+        var halfSize = CellSize * 0.5f;
+        for (var z = first.Z; z < endZ; z++)
+        for (var y = first.Y; y < endY; y++)
+        for (var x = first.X; x < endX; x++)
         {
             var cell = new BrickCell(x, y, z);
             var index = CellIndex(cell);
@@ -140,7 +140,7 @@ public sealed class BrickGrid
             var centre = CellCentre(cell);
             for (var face = 0; face < 6; face++)
             {
-                var neighbour = new BrickCell(x + CubeFaces.offsetX[face], y + CubeFaces.offsetY[face], z + CubeFaces.offsetZ[face]);
+                var neighbour = new BrickCell(x + CubeFaces.OffsetX[face], y + CubeFaces.OffsetY[face], z + CubeFaces.OffsetZ[face]);
                 if (IsOccupied(neighbour)) continue;
                 chunk.AddFace(face, centre, halfSize, _colors[index], _emissionColors[index]);
             }
@@ -151,17 +151,17 @@ public sealed class BrickGrid
     private void MarkAround(BrickCell cell)
     {
         var own = ChunkOf(cell);
-        own.isDirty = true;
+        own.IsDirty = true;
         for (var face = 0; face < 6; face++)
         {
-            var neighbour = new BrickCell(cell.x + CubeFaces.offsetX[face], cell.y + CubeFaces.offsetY[face], cell.z + CubeFaces.offsetZ[face]);
+            var neighbour = new BrickCell(cell.X + CubeFaces.OffsetX[face], cell.Y + CubeFaces.OffsetY[face], cell.Z + CubeFaces.OffsetZ[face]);
             if (!IsOccupied(neighbour)) continue;
             var other = ChunkOf(neighbour);
-            if (other != own) other.isDirty = true;
+            if (other != own) other.IsDirty = true;
         }
     }
 
-    private int CellIndex(BrickCell cell) => (cell.z * sizeY + cell.y) * sizeX + cell.x;
+    private int CellIndex(BrickCell cell) => (cell.Z * SizeY + cell.Y) * SizeX + cell.X;
 
     private int ChunkIndex(int cx, int cy, int cz) => (cz * _chunksY + cy) * _chunksX + cx;
 }

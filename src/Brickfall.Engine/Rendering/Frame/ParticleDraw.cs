@@ -4,4 +4,4 @@ using Brickfall.Engine.Mathematics;
 namespace Brickfall.Engine.Rendering.Frame;
 
 /// <summary>A particle to draw as a square facing the camera.</summary>
-public readonly record struct ParticleDraw(Vector3 position, float size, Color color);
+public readonly record struct ParticleDraw(Vector3 Position, float Size, Color Color);

@@ -7,29 +7,29 @@ public sealed class RenderBuffer<T> where T : struct
 
     public RenderBuffer(int initialCapacity = 16) => _items = new T[Math.Max(initialCapacity, 1)];
 
-    public int count { get; private set; }
+    public int Count { get; private set; }
 
-    public int capacity => _items.Length;
+    public int Capacity => _items.Length;
 
     public ref T this[int index]
     {
         get
         {
-            if ((uint)index >= (uint)count) throw new ArgumentOutOfRangeException(nameof(index));
+            if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
             return ref _items[index];
         }
     }
 
     public void Add(in T item)
     {
-        if (count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[count++] = item;
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = item;
     }
 
-    public void Clear() => count = 0;
+    public void Clear() => Count = 0;
 
-    public ReadOnlySpan<T> AsSpan() => _items.AsSpan(0, count);
+    public ReadOnlySpan<T> AsSpan() => _items.AsSpan(0, Count);
 
     /// <summary>The items for in-place work such as sorting.</summary>
-    public Span<T> AsWritableSpan() => _items.AsSpan(0, count);
+    public Span<T> AsWritableSpan() => _items.AsSpan(0, Count);
 }

@@ -16,31 +16,31 @@ public sealed class RenderList
     }
 
     /// <summary>The first active camera found, if any.</summary>
-    public Camera? camera { get; set; }
+    public Camera? Camera { get; set; }
 
-    public RenderLight light { get; set; } = RenderLight.fallback;
+    public RenderLight Light { get; set; } = RenderLight.Fallback;
 
-    public RenderBuffer<ChunkDraw> chunks { get; } = new(32);
+    public RenderBuffer<ChunkDraw> Chunks { get; } = new(32);
 
-    public RenderBuffer<SpriteDraw> sprites { get; } = new();
+    public RenderBuffer<SpriteDraw> Sprites { get; } = new();
 
-    public RenderBuffer<TextDraw> texts { get; } = new();
+    public RenderBuffer<TextDraw> Texts { get; } = new();
 
-    public RenderBuffer<ParticleDraw> particles { get; } = new(256);
+    public RenderBuffer<ParticleDraw> Particles { get; } = new(256);
 
     /// <summary>The unit meshes of one kind; a backend draws each kind with one instanced call.</summary>
     public RenderBuffer<MeshDraw> Meshes(MeshKind kind) => _meshes[(int)kind];
 
-    public int meshKindCount => _meshes.Length;
+    public int MeshKindCount => _meshes.Length;
 
     public void Clear()
     {
-        camera = null;
-        light = RenderLight.fallback;
+        Camera = null;
+        Light = RenderLight.Fallback;
         foreach (var meshes in _meshes) meshes.Clear();
-        chunks.Clear();
-        sprites.Clear();
-        texts.Clear();
-        particles.Clear();
+        Chunks.Clear();
+        Sprites.Clear();
+        Texts.Clear();
+        Particles.Clear();
     }
 }

@@ -22,10 +22,10 @@ public sealed class RenderListBuilder
         _deltaTime = deltaTime;
         _lightFound = false;
         list.Clear();
-        var scenes = stage.scenes;
+        var scenes = stage.Scenes;
         for (var s = 0; s < scenes.Count; s++)
         {
-            var roots = scenes[s].rootObjects;
+            var roots = scenes[s].RootObjects;
             for (var r = 0; r < roots.Count; r++) Visit(roots[r]);
         }
         _list = null!;
@@ -33,54 +33,54 @@ public sealed class RenderListBuilder
 
     private void Visit(SceneObject sceneObject)
     {
-        if (!sceneObject.activeInHierarchy) return;
-        var behaviours = sceneObject.behaviours;
+        if (!sceneObject.ActiveInHierarchy) return;
+        var behaviours = sceneObject.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (!behaviour.isActiveAndEnabled) continue;
+            if (!behaviour.IsActiveAndEnabled) continue;
             switch (behaviour)
             {
-                case MeshRenderer renderer when renderer.brickField is null:
-                    _list.Meshes(renderer.mesh).Add(new MeshDraw(renderer.drawMatrix, renderer.drawnColor, renderer.drawnEmissionColor));
+                case MeshRenderer renderer when renderer.BrickField is null:
+                    _list.Meshes(renderer.Mesh).Add(new MeshDraw(renderer.DrawMatrix, renderer.DrawnColor, renderer.DrawnEmissionColor));
                     break;
                 case BrickField field:
                     field.Collect(_list);
                     break;
                 case SpriteRenderer sprite:
-                    _list.sprites.Add(new SpriteDraw(sprite.shape, sprite.transform.localToWorldMatrix, sprite.size, sprite.thickness, sprite.color));
+                    _list.Sprites.Add(new SpriteDraw(sprite.Shape, sprite.Transform.LocalToWorldMatrix, sprite.Size, sprite.Thickness, sprite.Color));
                     break;
-                case TextMesh text when text.text.Length > 0 && text.color.a > 0f:
-                    _list.texts.Add(new TextDraw(text.text, text.transform.localToWorldMatrix, text.characterSize, text.color, text.billboard));
+                case TextMesh text when text.Text.Length > 0 && text.Color.A > 0f:
+                    _list.Texts.Add(new TextDraw(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, text.Color, text.Billboard));
                     break;
                 case ParticleSystem particles:
                     AddParticles(particles);
                     break;
                 case Camera camera:
-                    _list.camera ??= camera;
+                    _list.Camera ??= camera;
                     break;
                 case DirectionalLight light when !_lightFound:
                     _lightFound = true;
-                    var intensity = light.intensity;
-                    _list.light = new RenderLight(
-                        Vector3.Normalize(light.transform.forward),
-                        new Mathematics.Color(light.color.r * intensity, light.color.g * intensity, light.color.b * intensity),
-                        light.ambientColor);
+                    var intensity = light.Intensity;
+                    _list.Light = new RenderLight(
+                        Vector3.Normalize(light.Transform.Forward),
+                        new Mathematics.Color(light.Color.R * intensity, light.Color.G * intensity, light.Color.B * intensity),
+                        light.AmbientColor);
                     break;
             }
         }
-        var children = sceneObject.children;
+        var children = sceneObject.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i]);
     }
 
     private void AddParticles(ParticleSystem system)
     {
         system.Simulate(_deltaTime);
-        var particles = system.particles;
+        var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];
-            _list.particles.Add(new ParticleDraw(particle.position, particle.size, system.ColorOf(particle)));
+            _list.Particles.Add(new ParticleDraw(particle.Position, particle.Size, system.ColorOf(particle)));
         }
     }
 }

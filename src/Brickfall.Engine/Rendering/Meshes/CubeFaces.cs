@@ -9,14 +9,14 @@ namespace Brickfall.Engine.Rendering.Meshes;
 public static class CubeFaces
 {
     /// <summary>Outward normals: +x, −x, +y, −y, +z, −z.</summary>
-    public static ReadOnlySpan<Vector3> normals => _normals;
+    public static ReadOnlySpan<Vector3> Normals => _normals;
 
-    /// <summary>The neighbour cell offset across each face, in the order of <see cref="normals"/>.</summary>
-    public static ReadOnlySpan<int> offsetX => [1, -1, 0, 0, 0, 0];
+    /// <summary>The neighbour cell offset across each face, in the order of <see cref="Normals"/>.</summary>
+    public static ReadOnlySpan<int> OffsetX => [1, -1, 0, 0, 0, 0];
 
-    public static ReadOnlySpan<int> offsetY => [0, 0, 1, -1, 0, 0];
+    public static ReadOnlySpan<int> OffsetY => [0, 0, 1, -1, 0, 0];
 
-    public static ReadOnlySpan<int> offsetZ => [0, 0, 0, 0, 1, -1];
+    public static ReadOnlySpan<int> OffsetZ => [0, 0, 0, 0, 1, -1];
 
     private static readonly Vector3[] _normals =
     [

@@ -9,14 +9,14 @@ public sealed class MeshData
     {
         if (positions.Length != normals.Length) throw new ArgumentException("Every vertex needs a normal.", nameof(normals));
         if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in triangles.", nameof(indices));
-        this.positions = positions;
-        this.normals = normals;
-        this.indices = indices;
+        this.Positions = positions;
+        this.Normals = normals;
+        this.Indices = indices;
     }
 
-    public Vector3[] positions { get; }
+    public Vector3[] Positions { get; }
 
-    public Vector3[] normals { get; }
+    public Vector3[] Normals { get; }
 
-    public ushort[] indices { get; }
+    public ushort[] Indices { get; }
 }

@@ -19,7 +19,7 @@ public static class PrimitiveMeshes
         for (var face = 0; face < 6; face++)
         {
             CubeFaces.WriteCorners(face, Vector3.Zero, 0.5f, positions.AsSpan(face * 4, 4));
-            normals.AsSpan(face * 4, 4).Fill(CubeFaces.normals[face]);
+            normals.AsSpan(face * 4, 4).Fill(CubeFaces.Normals[face]);
         }
         var indices = new ushort[36];
         CubeFaces.WriteQuadIndices(indices);

@@ -6,7 +6,7 @@ namespace Brickfall.Engine.Rendering.Particles;
 
 /// <summary>
 /// Emits bursts (and optionally a steady stream) of particles from its object and moves them in world space
-/// under gravity, fading them out over their lifetime. Storage is fixed at <see cref="maxParticles"/>, so
+/// under gravity, fading them out over their lifetime. Storage is fixed at <see cref="MaxParticles"/>, so
 /// emitting and simulating allocate nothing.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
@@ -19,64 +19,64 @@ public sealed class ParticleSystem : Behaviour
     private Random? _random;
 
     /// <summary>The colour of newly emitted particles; particles already out keep theirs.</summary>
-    public Color startColor = Color.white;
+    public Color StartColor = Color.White;
 
     /// <summary>Seconds a particle lives.</summary>
-    public float startLifetime = 1f;
+    public float StartLifetime = 1f;
 
     /// <summary>Units per second a particle starts with.</summary>
-    public float startSpeed = 5f;
+    public float StartSpeed = 5f;
 
     /// <summary>The side of a particle's square in world units.</summary>
-    public float startSize = 0.3f;
+    public float StartSize = 0.3f;
 
     /// <summary>Gravity on the particles as a multiple of <see cref="Gravity"/> downwards.</summary>
-    public float gravityModifier = 1f;
+    public float GravityModifier = 1f;
 
     /// <summary>Alpha falls from the start colour's alpha to 0 over a particle's lifetime.</summary>
-    public bool fadeOut = true;
+    public bool FadeOut = true;
 
     /// <summary>The most particles alive at once; emitting beyond it is ignored.</summary>
-    public int maxParticles = 256;
+    public int MaxParticles = 256;
 
     /// <summary>Particles per second emitted while the system runs (0: bursts only).</summary>
-    public float emissionRate;
+    public float EmissionRate;
 
     /// <summary>Half-angle in degrees of the cone around the object's up axis that particles leave in; 180 is every direction.</summary>
-    public float spreadAngle = 180f;
+    public float SpreadAngle = 180f;
 
     /// <summary>Particles start anywhere inside a sphere of this radius around the object.</summary>
-    public float shapeRadius;
+    public float ShapeRadius;
 
     /// <summary>Seed of the system's random directions; 0 picks one at random.</summary>
-    public int randomSeed;
+    public int RandomSeed;
 
-    public int particleCount => _count;
+    public int ParticleCount => _count;
 
-    public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    /// <summary>Emits <paramref name="count"/> particles now (as many as fit under <see cref="maxParticles"/>).</summary>
+    /// <summary>Emits <paramref name="count"/> particles now (as many as fit under <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
         if (count <= 0) return;
         EnsureCapacity();
-        var random = _random ??= randomSeed != 0 ? new Random(randomSeed) : new Random();
-        var origin = sceneObject is null ? Vector3.Zero : transform.position;
-        var rotation = sceneObject is null ? Quaternion.Identity : transform.rotation;
-        var cosSpread = MathF.Cos(Math.Clamp(spreadAngle, 0f, 180f) * MathF.PI / 180f);
-        var lifetime = Math.Max(startLifetime, 1e-3f);
+        var random = _random ??= RandomSeed != 0 ? new Random(RandomSeed) : new Random();
+        var origin = SceneObject is null ? Vector3.Zero : Transform.Position;
+        var rotation = SceneObject is null ? Quaternion.Identity : Transform.Rotation;
+        var cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
+        var lifetime = Math.Max(StartLifetime, 1e-3f);
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
             var direction = Vector3.Transform(RandomDirectionInCone(random, cosSpread), rotation);
-            var offset = shapeRadius > 0f ? RandomDirectionInCone(random, -1f) * (shapeRadius * MathF.Cbrt(random.NextSingle())) : Vector3.Zero;
+            var offset = ShapeRadius > 0f ? RandomDirectionInCone(random, -1f) * (ShapeRadius * MathF.Cbrt(random.NextSingle())) : Vector3.Zero;
             _particles[_count++] = new Particle
             {
-                position = origin + offset,
-                velocity = direction * startSpeed,
-                color = startColor,
-                size = startSize,
-                age = 0f,
-                lifetime = lifetime,
+                Position = origin + offset,
+                Velocity = direction * StartSpeed,
+                Color = StartColor,
+                Size = StartSize,
+                Age = 0f,
+                Lifetime = lifetime,
             };
         }
     }
@@ -85,32 +85,32 @@ public sealed class ParticleSystem : Behaviour
     public void Simulate(float deltaTime)
     {
         if (deltaTime <= 0f) return;
-        var gravity = new Vector3(0f, -Gravity * gravityModifier * deltaTime, 0f);
+        var gravity = new Vector3(0f, -Gravity * GravityModifier * deltaTime, 0f);
         for (var i = 0; i < _count;)
         {
             ref var particle = ref _particles[i];
-            particle.age += deltaTime;
-            if (particle.age >= particle.lifetime)
+            particle.Age += deltaTime;
+            if (particle.Age >= particle.Lifetime)
             {
                 _particles[i] = _particles[--_count];
                 continue;
             }
-            particle.velocity += gravity;
-            particle.position += particle.velocity * deltaTime;
+            particle.Velocity += gravity;
+            particle.Position += particle.Velocity * deltaTime;
             i++;
         }
-        if (emissionRate > 0f)
+        if (EmissionRate > 0f)
         {
-            _pendingEmission += emissionRate * deltaTime;
+            _pendingEmission += EmissionRate * deltaTime;
             var whole = (int)_pendingEmission;
             _pendingEmission -= whole;
             Emit(whole);
         }
     }
 
-    /// <summary>The colour a particle is drawn in now: its start colour, faded by age when <see cref="fadeOut"/> is set.</summary>
+    /// <summary>The colour a particle is drawn in now: its start colour, faded by age when <see cref="FadeOut"/> is set.</summary>
     public Color ColorOf(in Particle particle) =>
-        fadeOut ? particle.color.WithAlpha(particle.color.a * (1f - particle.age / particle.lifetime)) : particle.color;
+        FadeOut ? particle.Color.WithAlpha(particle.Color.A * (1f - particle.Age / particle.Lifetime)) : particle.Color;
 
     /// <summary>Removes every particle.</summary>
     public void Clear()
@@ -123,7 +123,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void EnsureCapacity()
     {
-        var capacity = Math.Max(maxParticles, 0);
+        var capacity = Math.Max(MaxParticles, 0);
         if (_particles.Length == capacity) return;
         Array.Resize(ref _particles, capacity);
         _count = Math.Min(_count, capacity);

@@ -3,9 +3,9 @@ namespace Brickfall.Engine.Resources.Loaders;
 /// <summary>Reads sound files as they are; decoding is the audio output's job.</summary>
 internal sealed class SoundLoader : IResourceLoader
 {
-    public IReadOnlyList<string> extensions { get; } = [".wav", ".ogg", ".mp3"];
+    public IReadOnlyList<string> Extensions { get; } = [".wav", ".ogg", ".mp3"];
 
     public bool CanLoad(Type type) => type == typeof(SoundAsset);
 
-    public object Load(ResourceFile file, Type type) => new SoundAsset(file, File.ReadAllBytes(file.fullPath));
+    public object Load(ResourceFile file, Type type) => new SoundAsset(file, File.ReadAllBytes(file.FullPath));
 }

@@ -4,17 +4,17 @@ namespace Brickfall.Engine.Resources.Yaml;
 public sealed class YamlMapping : YamlValue
 {
     public YamlMapping(IReadOnlyList<KeyValuePair<YamlScalar, YamlValue>> entries, string? tag, int line, int column)
-        : base(tag, line, column) => this.entries = entries;
+        : base(tag, line, column) => this.Entries = entries;
 
-    public IReadOnlyList<KeyValuePair<YamlScalar, YamlValue>> entries { get; }
+    public IReadOnlyList<KeyValuePair<YamlScalar, YamlValue>> Entries { get; }
 
-    public override string kind => "a mapping";
+    public override string Kind => "a mapping";
 
     public YamlValue? Get(string key)
     {
-        foreach (var entry in entries)
+        foreach (var entry in Entries)
         {
-            if (entry.Key.value == key) return entry.Value;
+            if (entry.Key.Value == key) return entry.Value;
         }
         return null;
     }

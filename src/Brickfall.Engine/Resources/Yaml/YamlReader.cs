@@ -79,13 +79,13 @@ public static class YamlReader
                     var key = ReadNode(parser, file, anchors, ref lastMark);
                     if (key is not YamlScalar scalarKey)
                     {
-                        throw new ContentException(file, key.line, key.column, "uses a key that is not a plain scalar.");
+                        throw new ContentException(file, key.Line, key.Column, "uses a key that is not a plain scalar.");
                     }
                     foreach (var entry in entries)
                     {
-                        if (entry.Key.value == scalarKey.value)
+                        if (entry.Key.Value == scalarKey.Value)
                         {
-                            throw new ContentException(file, key.line, key.column, $"repeats the key '{scalarKey.value}' (first on line {entry.Key.line}).");
+                            throw new ContentException(file, key.Line, key.Column, $"repeats the key '{scalarKey.Value}' (first on line {entry.Key.Line}).");
                         }
                     }
                     entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark)));

@@ -6,18 +6,18 @@ public sealed class YamlScalar : YamlValue
     public YamlScalar(string value, bool isPlain, string? tag, int line, int column)
         : base(tag, line, column)
     {
-        this.value = value;
-        this.isPlain = isPlain;
+        this.Value = value;
+        this.IsPlain = isPlain;
     }
 
-    public string value { get; }
+    public string Value { get; }
 
-    public bool isPlain { get; }
+    public bool IsPlain { get; }
 
     /// <summary>An untagged plain "~", "null" or nothing at all.</summary>
-    public bool isNull => isPlain && tag is null && value is "" or "~" or "null" or "Null" or "NULL";
+    public bool IsNull => IsPlain && Tag is null && Value is "" or "~" or "null" or "Null" or "NULL";
 
-    public override string kind => "a scalar";
+    public override string Kind => "a scalar";
 
-    public override string ToString() => value;
+    public override string ToString() => Value;
 }

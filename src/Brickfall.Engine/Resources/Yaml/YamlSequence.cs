@@ -4,9 +4,9 @@ namespace Brickfall.Engine.Resources.Yaml;
 public sealed class YamlSequence : YamlValue
 {
     public YamlSequence(IReadOnlyList<YamlValue> items, string? tag, int line, int column)
-        : base(tag, line, column) => this.items = items;
+        : base(tag, line, column) => this.Items = items;
 
-    public IReadOnlyList<YamlValue> items { get; }
+    public IReadOnlyList<YamlValue> Items { get; }
 
-    public override string kind => "a sequence";
+    public override string Kind => "a sequence";
 }

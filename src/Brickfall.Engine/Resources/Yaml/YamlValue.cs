@@ -5,20 +5,20 @@ public abstract class YamlValue
 {
     private protected YamlValue(string? tag, int line, int column)
     {
-        this.tag = tag;
-        this.line = line;
-        this.column = column;
+        this.Tag = tag;
+        this.Line = line;
+        this.Column = column;
     }
 
     /// <summary>The node's explicit tag ("!ref"), or null when it has none.</summary>
-    public string? tag { get; }
+    public string? Tag { get; }
 
     /// <summary>1-based line of the node's first character.</summary>
-    public int line { get; }
+    public int Line { get; }
 
     /// <summary>1-based column of the node's first character.</summary>
-    public int column { get; }
+    public int Column { get; }
 
     /// <summary>A word for the node's kind, for error messages.</summary>
-    public abstract string kind { get; }
+    public abstract string Kind { get; }
 }

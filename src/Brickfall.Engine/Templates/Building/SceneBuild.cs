@@ -10,20 +10,20 @@ namespace Brickfall.Engine.Templates.Building;
 internal sealed class SceneBuild(SceneTemplate template)
 {
     private readonly TemplateBuilder _builder = new();
-    private readonly SceneObject[] _roots = new SceneObject[template.rootCount];
+    private readonly SceneObject[] _roots = new SceneObject[template.RootCount];
 
-    public SceneTemplate template { get; } = template;
+    public SceneTemplate Template { get; } = template;
 
-    public int builtRoots { get; private set; }
+    public int BuiltRoots { get; private set; }
 
-    public bool isBuilt => builtRoots == _roots.Length;
+    public bool IsBuilt => BuiltRoots == _roots.Length;
 
     /// <summary>Builds the next root, hooks held back; false when all are built.</summary>
     public bool BuildNextRoot()
     {
-        if (isBuilt) return false;
-        _builder.BuildSceneRoot(template.roots[builtRoots], _roots, builtRoots);
-        builtRoots++;
+        if (IsBuilt) return false;
+        _builder.BuildSceneRoot(Template.roots[BuiltRoots], _roots, BuiltRoots);
+        BuiltRoots++;
         return true;
     }
 
@@ -44,6 +44,6 @@ internal sealed class SceneBuild(SceneTemplate template)
     /// <summary>Destroys what was built; for a load that stopped half-way or a check that only builds.</summary>
     public void Discard()
     {
-        for (var i = 0; i < builtRoots; i++) _roots[i].Destroy();
+        for (var i = 0; i < BuiltRoots; i++) _roots[i].Destroy();
     }
 }

@@ -31,41 +31,41 @@ internal sealed class TemplateBuilder
     /// <summary>Writes every queued value, in the order queued.</summary>
     public void Wire()
     {
-        foreach (var pending in _pending) pending.assignment.Apply(pending.target, pending.frame);
+        foreach (var pending in _pending) pending.Assignment.Apply(pending.Target, pending.Frame);
         _pending.Clear();
     }
 
     private SceneObject Build(ObjectNode node, SceneObject? parent, IReadOnlyList<SceneObject> frame)
     {
-        if (node.template is { } nested)
+        if (node.Template is { } nested)
         {
             var instance = BuildFileRoot(nested.root, parent);
-            node.properties.ApplyTo(instance);
-            foreach (var change in node.overrides)
+            node.Properties.ApplyTo(instance);
+            foreach (var change in node.Overrides)
             {
                 var target = instance;
-                foreach (var index in change.childPath) target = target.GetChild(index);
-                change.properties.ApplyTo(target);
-                foreach (var (componentIndex, fields) in change.components)
+                foreach (var index in change.ChildPath) target = target.GetChild(index);
+                change.Properties.ApplyTo(target);
+                foreach (var (componentIndex, fields) in change.Components)
                 {
-                    Queue(target.behaviours[componentIndex], fields, frame);
+                    Queue(target.Behaviours[componentIndex], fields, frame);
                 }
             }
-            foreach (var child in node.children) Build(child, instance, frame);
+            foreach (var child in node.Children) Build(child, instance, frame);
             return instance;
         }
 
-        var sceneObject = new SceneObject(node.properties.name!);
+        var sceneObject = new SceneObject(node.Properties.Name!);
         if (parent is null) sceneObject.SuspendHooks();
         else parent.AddChildQuietly(sceneObject);
-        node.properties.ApplyTo(sceneObject);
-        foreach (var component in node.components)
+        node.Properties.ApplyTo(sceneObject);
+        foreach (var component in node.Components)
         {
-            var behaviour = Create(component, node.file);
+            var behaviour = Create(component, node.File);
             sceneObject.AddBehaviour(behaviour);
-            Queue(behaviour, component.fields, frame);
+            Queue(behaviour, component.Fields, frame);
         }
-        foreach (var child in node.children) Build(child, sceneObject, frame);
+        foreach (var child in node.Children) Build(child, sceneObject, frame);
         return sceneObject;
     }
 
@@ -73,11 +73,11 @@ internal sealed class TemplateBuilder
     {
         try
         {
-            return (Behaviour)Activator.CreateInstance(component.type, nonPublic: true)!;
+            return (Behaviour)Activator.CreateInstance(component.Type, nonPublic: true)!;
         }
         catch (TargetInvocationException exception)
         {
-            throw new ContentException(file, component.line, component.column, $"creating {component.type.Name} failed: {exception.InnerException?.Message ?? exception.Message}");
+            throw new ContentException(file, component.Line, component.Column, $"creating {component.Type.Name} failed: {exception.InnerException?.Message ?? exception.Message}");
         }
     }
 
@@ -86,5 +86,5 @@ internal sealed class TemplateBuilder
         foreach (var field in fields) _pending.Add(new Pending(target, field, frame));
     }
 
-    private readonly record struct Pending(object target, FieldAssignment assignment, IReadOnlyList<SceneObject> frame);
+    private readonly record struct Pending(object Target, FieldAssignment Assignment, IReadOnlyList<SceneObject> Frame);
 }

@@ -11,22 +11,22 @@ internal sealed class AuthoredMember
     public AuthoredMember(FieldInfo field)
     {
         _field = field;
-        name = field.Name;
-        type = field.FieldType;
+        Name = field.Name;
+        Type = field.FieldType;
     }
 
     public AuthoredMember(PropertyInfo property)
     {
         _property = property;
-        name = property.Name;
-        type = property.PropertyType;
+        Name = property.Name;
+        Type = property.PropertyType;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public Type type { get; }
+    public Type Type { get; }
 
-    public Type declaringType => (_field?.DeclaringType ?? _property?.DeclaringType)!;
+    public Type DeclaringType => (_field?.DeclaringType ?? _property?.DeclaringType)!;
 
     public void Set(object target, object? value)
     {

@@ -55,10 +55,10 @@ internal static class AuthoredMembers
 
     private static void Add(Dictionary<string, AuthoredMember> members, AuthoredMember member)
     {
-        if (members.TryGetValue(member.name, out var existing))
+        if (members.TryGetValue(member.Name, out var existing))
         {
-            throw new InvalidOperationException($"{member.declaringType.Name} and {existing.declaringType.Name} both declare an authored member named {member.name}.");
+            throw new InvalidOperationException($"{member.DeclaringType.Name} and {existing.DeclaringType.Name} both declare an authored member named {member.Name}.");
         }
-        members[member.name] = member;
+        members[member.Name] = member;
     }
 }

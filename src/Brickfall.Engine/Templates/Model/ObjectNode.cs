@@ -1,37 +1,37 @@
 namespace Brickfall.Engine.Templates.Model;
 
 /// <summary>
-/// An object as parsed from a file: its properties, components and children; or, when <see cref="template"/>
+/// An object as parsed from a file: its properties, components and children; or, when <see cref="Template"/>
 /// is set, an instance of another template with overrides and extra children.
 /// </summary>
 internal sealed class ObjectNode(string file, int line, int column)
 {
-    public string file { get; } = file;
+    public string File { get; } = file;
 
-    public int line { get; } = line;
+    public int Line { get; } = line;
 
-    public int column { get; } = column;
+    public int Column { get; } = column;
 
-    public ObjectProperties properties { get; } = new();
+    public ObjectProperties Properties { get; } = new();
 
-    public List<ComponentNode> components { get; } = [];
+    public List<ComponentNode> Components { get; } = [];
 
-    public List<ObjectNode> children { get; } = [];
+    public List<ObjectNode> Children { get; } = [];
 
-    public Template? template { get; set; }
+    public Template? Template { get; set; }
 
-    public List<OverrideNode> overrides { get; } = [];
+    public List<OverrideNode> Overrides { get; } = [];
 
     /// <summary>The name the built object has.</summary>
-    public string effectiveName => properties.name ?? template?.root.effectiveName ?? "";
+    public string EffectiveName => Properties.Name ?? Template?.root.EffectiveName ?? "";
 
     /// <summary>The components the built object has, in order; an instance has those of its template's root.</summary>
-    public IReadOnlyList<ComponentNode> effectiveComponents => template?.root.effectiveComponents ?? components;
+    public IReadOnlyList<ComponentNode> EffectiveComponents => Template?.root.EffectiveComponents ?? Components;
 
     /// <summary>The children the built object has, in order: an instance's template children, then its own.</summary>
     public void CollectEffectiveChildren(List<ObjectNode> into)
     {
-        template?.root.CollectEffectiveChildren(into);
-        into.AddRange(children);
+        Template?.root.CollectEffectiveChildren(into);
+        into.AddRange(Children);
     }
 }

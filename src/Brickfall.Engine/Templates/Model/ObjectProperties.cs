@@ -6,20 +6,20 @@ namespace Brickfall.Engine.Templates.Model;
 /// <summary>The authored properties of an object; those left unset keep the object's current values.</summary>
 internal sealed class ObjectProperties
 {
-    public string? name;
-    public bool? active;
-    public int? layer;
-    public Vector3? position;
-    public Vector3? rotation;
-    public Vector3? scale;
+    public string? Name;
+    public bool? Active;
+    public int? Layer;
+    public Vector3? Position;
+    public Vector3? Rotation;
+    public Vector3? Scale;
 
     public void ApplyTo(SceneObject target)
     {
-        if (name is not null) target.name = name;
-        if (layer is { } newLayer) target.layer = newLayer;
-        if (position is { } newPosition) target.transform.localPosition = newPosition;
-        if (rotation is { } newRotation) target.transform.localEulerAngles = newRotation;
-        if (scale is { } newScale) target.transform.localScale = newScale;
-        if (active is { } newActive) target.SetActive(newActive);
+        if (Name is not null) target.Name = Name;
+        if (Layer is { } newLayer) target.Layer = newLayer;
+        if (Position is { } newPosition) target.Transform.LocalPosition = newPosition;
+        if (Rotation is { } newRotation) target.Transform.LocalEulerAngles = newRotation;
+        if (Scale is { } newScale) target.Transform.LocalScale = newScale;
+        if (Active is { } newActive) target.SetActive(newActive);
     }
 }

@@ -6,9 +6,9 @@ namespace Brickfall.Engine.Templates.Model;
 /// </summary>
 internal sealed class OverrideNode(int[] childPath)
 {
-    public int[] childPath { get; } = childPath;
+    public int[] ChildPath { get; } = childPath;
 
-    public ObjectProperties properties { get; } = new();
+    public ObjectProperties Properties { get; } = new();
 
-    public List<(int componentIndex, List<FieldAssignment> fields)> components { get; } = [];
+    public List<(int componentIndex, List<FieldAssignment> fields)> Components { get; } = [];
 }

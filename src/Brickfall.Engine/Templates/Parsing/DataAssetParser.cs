@@ -9,14 +9,14 @@ internal static class DataAssetParser
 {
     public static (Type type, List<FieldAssignment> fields) Parse(TemplateLibrary library, ResourceFile file, YamlMapping document)
     {
-        var context = new ParseContext(library, file.relativePath, allowsReferences: false);
+        var context = new ParseContext(library, file.RelativePath, allowsReferences: false);
         Type? type = null;
         var fields = new List<FieldAssignment>();
         var typeNode = document.Get("type")!;
         context.Guard(() =>
         {
-            var name = typeNode is YamlScalar { isNull: false } scalar ? scalar.value : throw context.Problem(typeNode, "needs the name of a data asset type.");
-            var found = library.types.Find(name) ?? throw context.Problem(typeNode, $"unknown data asset type '{name}'.");
+            var name = typeNode is YamlScalar { IsNull: false } scalar ? scalar.Value : throw context.Problem(typeNode, "needs the name of a data asset type.");
+            var found = library.Types.Find(name) ?? throw context.Problem(typeNode, $"unknown data asset type '{name}'.");
             if (!found.IsSubclassOf(typeof(DataAsset))) throw context.Problem(typeNode, $"{found.Name} is not a data asset.");
             if (found.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes) is null)
             {
@@ -24,21 +24,21 @@ internal static class DataAssetParser
             }
             type = found;
         });
-        foreach (var (key, value) in document.entries)
+        foreach (var (key, value) in document.Entries)
         {
             context.Guard(() =>
             {
-                switch (key.value)
+                switch (key.Value)
                 {
                     case "type":
                         break;
                     case "fields":
-                        if (type is null || value is YamlScalar { isNull: true }) break;
-                        if (value is not YamlMapping mapping) throw context.Problem(value, $"needs a mapping of {type.Name}'s fields, not {value.kind}.");
+                        if (type is null || value is YamlScalar { IsNull: true }) break;
+                        if (value is not YamlMapping mapping) throw context.Problem(value, $"needs a mapping of {type.Name}'s fields, not {value.Kind}.");
                         fields.AddRange(ValueCompiler.CompileFields(mapping, type, context));
                         break;
                     default:
-                        throw context.Problem(key, $"'{key.value}' is not a key of a data asset (type, fields).");
+                        throw context.Problem(key, $"'{key.Value}' is not a key of a data asset (type, fields).");
                 }
             });
         }

@@ -10,19 +10,19 @@ namespace Brickfall.Engine.Templates.Parsing;
 /// </summary>
 internal sealed class ParseContext(TemplateLibrary library, string file, bool allowsReferences)
 {
-    public TemplateLibrary library { get; } = library;
+    public TemplateLibrary Library { get; } = library;
 
-    public string file { get; } = file;
+    public string File { get; } = file;
 
-    public bool allowsReferences { get; } = allowsReferences;
+    public bool AllowsReferences { get; } = allowsReferences;
 
-    public List<ContentError> errors { get; } = [];
+    public List<ContentError> Errors { get; } = [];
 
-    public List<ReferenceValue> references { get; } = [];
+    public List<ReferenceValue> References { get; } = [];
 
-    public ContentException Problem(YamlValue at, string problem) => new(file, at.line, at.column, problem);
+    public ContentException Problem(YamlValue at, string problem) => new(File, at.Line, at.Column, problem);
 
-    public ContentException Problem(int line, int column, string problem) => new(file, line, column, problem);
+    public ContentException Problem(int line, int column, string problem) => new(File, line, column, problem);
 
     /// <summary>Runs one part of the parse; its problems are recorded and the parse goes on with the next part.</summary>
     public void Guard(Action part)
@@ -33,12 +33,12 @@ internal sealed class ParseContext(TemplateLibrary library, string file, bool al
         }
         catch (ContentException exception)
         {
-            errors.AddRange(exception.errors);
+            Errors.AddRange(exception.Errors);
         }
     }
 
     public void ThrowIfFailed()
     {
-        if (errors.Count > 0) throw new ContentException([.. errors]);
+        if (Errors.Count > 0) throw new ContentException([.. Errors]);
     }
 }

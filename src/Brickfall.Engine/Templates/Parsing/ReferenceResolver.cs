@@ -13,7 +13,7 @@ internal static class ReferenceResolver
 {
     public static void ResolveAll(ParseContext context, IReadOnlyList<ObjectNode> frame, bool isTemplate)
     {
-        foreach (var reference in context.references)
+        foreach (var reference in context.References)
         {
             context.Guard(() => Resolve(reference, frame, isTemplate, context));
         }
@@ -52,32 +52,32 @@ internal static class ReferenceResolver
 
     private static void Resolve(ReferenceValue reference, IReadOnlyList<ObjectNode> frame, bool isTemplate, ParseContext context)
     {
-        Exception Problem(string text) => context.Problem(reference.line, reference.column, $"unknown reference '{reference.path}': {text}");
+        Exception Problem(string text) => context.Problem(reference.Line, reference.Column, $"unknown reference '{reference.Path}': {text}");
         var indices = new List<int>();
-        var target = FindObject(reference.path, frame, isTemplate, indices, Problem);
-        reference.indexPath = [.. indices];
-        if (reference.fieldType == typeof(SceneObject) || reference.fieldType == typeof(Transform))
+        var target = FindObject(reference.Path, frame, isTemplate, indices, Problem);
+        reference.IndexPath = [.. indices];
+        if (reference.FieldType == typeof(SceneObject) || reference.FieldType == typeof(Transform))
         {
-            if (reference.componentName is not null) throw Problem($"a {reference.fieldType.Name} is not a component; leave out '#{reference.componentName}'.");
+            if (reference.ComponentName is not null) throw Problem($"a {reference.FieldType.Name} is not a component; leave out '#{reference.ComponentName}'.");
             return;
         }
-        var components = target.effectiveComponents;
+        var components = target.EffectiveComponents;
         Type? wanted = null;
-        if (reference.componentName is not null)
+        if (reference.ComponentName is not null)
         {
-            wanted = context.library.types.Find(reference.componentName) ?? throw Problem($"there is no component type '{reference.componentName}'.");
-            if (!reference.fieldType.IsAssignableFrom(wanted)) throw Problem($"a {wanted.Name} is not a {TypeNames.Of(reference.fieldType)}.");
+            wanted = context.Library.Types.Find(reference.ComponentName) ?? throw Problem($"there is no component type '{reference.ComponentName}'.");
+            if (!reference.FieldType.IsAssignableFrom(wanted)) throw Problem($"a {wanted.Name} is not a {TypeNames.Of(reference.FieldType)}.");
         }
         for (var i = 0; i < components.Count; i++)
         {
-            var type = components[i].type;
-            if (wanted is not null ? type == wanted : reference.fieldType.IsAssignableFrom(type))
+            var type = components[i].Type;
+            if (wanted is not null ? type == wanted : reference.FieldType.IsAssignableFrom(type))
             {
-                reference.componentIndex = i;
+                reference.ComponentIndex = i;
                 return;
             }
         }
-        throw Problem($"the object has no {(wanted ?? reference.fieldType).Name} component.");
+        throw Problem($"the object has no {(wanted ?? reference.FieldType).Name} component.");
     }
 
     private static ObjectNode Pick(IReadOnlyList<ObjectNode> candidates, string name, string path, string missing, Func<string, Exception> problem, out int index)
@@ -86,7 +86,7 @@ internal static class ReferenceResolver
         index = -1;
         for (var i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i].effectiveName != name) continue;
+            if (candidates[i].EffectiveName != name) continue;
             if (index >= 0) throw problem($"two objects named '{name}' stand side by side, so the path is ambiguous.");
             index = i;
         }

@@ -19,20 +19,20 @@ internal static class ValueCompiler
     {
         if (Nullable.GetUnderlyingType(type) is { } underlying)
         {
-            return node is YamlScalar { isNull: true } ? ConstantValue.Null : Compile(node, underlying, context);
+            return node is YamlScalar { IsNull: true } ? ConstantValue.Null : Compile(node, underlying, context);
         }
-        switch (node.tag)
+        switch (node.Tag)
         {
             case ReferenceTag: return CompileReference(node, type, context);
             case AssetTag: return CompileAsset(node, type, context);
-            case not null: throw context.Problem(node, $"has the unknown tag {node.tag} (known: {ReferenceTag}, {AssetTag}).");
+            case not null: throw context.Problem(node, $"has the unknown tag {node.Tag} (known: {ReferenceTag}, {AssetTag}).");
         }
-        if (node is YamlScalar { isNull: true })
+        if (node is YamlScalar { IsNull: true })
         {
             if (type.IsValueType) throw context.Problem(node, $"needs a {Describe(type)} value, not null.");
             return ConstantValue.Null;
         }
-        if (type == typeof(string)) return new ConstantValue(Scalar(node, type, context).value);
+        if (type == typeof(string)) return new ConstantValue(Scalar(node, type, context).Value);
         if (type == typeof(bool)) return new ConstantValue(ReadBool(node, context));
         if (type.IsEnum) return new ConstantValue(ReadEnum(node, type, context));
         if (IsNumber(type)) return new ConstantValue(ReadNumber(node, type, context));
@@ -44,7 +44,7 @@ internal static class ValueCompiler
         if (type == typeof(AnimationCurve)) return new CurveValue(ReadKeyframes(node, context));
         if (type == typeof(Gradient)) return new GradientValue(ReadGradientKeys(node, context));
         if (IsReferenceType(type)) throw context.Problem(node, $"needs '{ReferenceTag} path' to an object of this file for a {TypeNames.Of(type)}.");
-        if (context.library.resources.CanLoad(type)) throw context.Problem(node, $"needs '{AssetTag} path' for a {TypeNames.Of(type)}.");
+        if (context.Library.Resources.CanLoad(type)) throw context.Problem(node, $"needs '{AssetTag} path' for a {TypeNames.Of(type)}.");
         if (ElementTypeOf(type, out var listType) is { } elementType) return CompileList(node, elementType, listType, context);
         if (IsPlainData(type)) return CompileObject(node, type, context);
         throw context.Problem(node, $"is for a member of type {TypeNames.Of(type)}, which content cannot give a value.");
@@ -59,23 +59,23 @@ internal static class ValueCompiler
     public static bool ReadBool(YamlValue node, ParseContext context)
     {
         var scalar = Scalar(node, typeof(bool), context);
-        if (string.Equals(scalar.value, "true", StringComparison.OrdinalIgnoreCase)) return true;
-        if (string.Equals(scalar.value, "false", StringComparison.OrdinalIgnoreCase)) return false;
-        throw context.Problem(node, $"'{scalar.value}' is not a boolean (true or false).");
+        if (string.Equals(scalar.Value, "true", StringComparison.OrdinalIgnoreCase)) return true;
+        if (string.Equals(scalar.Value, "false", StringComparison.OrdinalIgnoreCase)) return false;
+        throw context.Problem(node, $"'{scalar.Value}' is not a boolean (true or false).");
     }
 
     public static int ReadInt(YamlValue node, ParseContext context) => (int)ReadNumber(node, typeof(int), context);
 
     private static AuthoredValue CompileReference(YamlValue node, Type type, ParseContext context)
     {
-        if (!context.allowsReferences) throw context.Problem(node, "refers to an object, but a data asset has no objects to refer to.");
+        if (!context.AllowsReferences) throw context.Problem(node, "refers to an object, but a data asset has no objects to refer to.");
         var element = ElementTypeOf(type, out _);
         if (element is not null && IsReferenceType(element) && node is YamlSequence)
         {
             throw context.Problem(node, $"tags the whole list with {ReferenceTag}; tag each item instead.");
         }
         if (!IsReferenceType(type)) throw context.Problem(node, $"is a reference, but the member is a {Describe(type)}.");
-        var text = Scalar(node, type, context).value.Trim();
+        var text = Scalar(node, type, context).Value.Trim();
         string? componentName = null;
         var hash = text.LastIndexOf('#');
         if (hash >= 0)
@@ -85,36 +85,36 @@ internal static class ValueCompiler
             if (componentName.Length == 0) throw context.Problem(node, "names no component type after '#'.");
         }
         if (text.Length == 0) throw context.Problem(node, "is an empty reference path.");
-        var reference = new ReferenceValue(text, componentName, type, context.file, node.line, node.column);
-        context.references.Add(reference);
+        var reference = new ReferenceValue(text, componentName, type, context.File, node.Line, node.Column);
+        context.References.Add(reference);
         return reference;
     }
 
     private static AuthoredValue CompileAsset(YamlValue node, Type type, ParseContext context)
     {
         if (node is YamlSequence) throw context.Problem(node, $"tags the whole list with {AssetTag}; tag each item instead.");
-        var path = Scalar(node, type, context).value.Trim();
+        var path = Scalar(node, type, context).Value.Trim();
         if (path.Length == 0) throw context.Problem(node, "is an empty asset path.");
-        var resources = context.library.resources;
+        var resources = context.Library.Resources;
         if (!resources.CanLoad(type)) throw context.Problem(node, $"is an asset, but no resource loads as a {TypeNames.Of(type)}.");
         if (resources.FindFile(type, path) is null)
         {
             throw context.Problem(node, $"the asset '{path}' ({TypeNames.Of(type)}) is missing.");
         }
-        return new AssetValue(resources, type, path, context.file, node.line, node.column);
+        return new AssetValue(resources, type, path, context.File, node.Line, node.Column);
     }
 
     private static AuthoredValue CompileList(YamlValue node, Type elementType, Type? listType, ParseContext context)
     {
-        if (node is not YamlSequence sequence) throw context.Problem(node, $"needs a sequence for a list of {TypeNames.Of(elementType)}, not {node.kind}.");
-        var items = new AuthoredValue[sequence.items.Count];
-        for (var i = 0; i < items.Length; i++) items[i] = Compile(sequence.items[i], elementType, context);
+        if (node is not YamlSequence sequence) throw context.Problem(node, $"needs a sequence for a list of {TypeNames.Of(elementType)}, not {node.Kind}.");
+        var items = new AuthoredValue[sequence.Items.Count];
+        for (var i = 0; i < items.Length; i++) items[i] = Compile(sequence.Items[i], elementType, context);
         return new ListValue(elementType, listType, items);
     }
 
     private static AuthoredValue CompileObject(YamlValue node, Type type, ParseContext context)
     {
-        if (node is not YamlMapping mapping) throw context.Problem(node, $"needs a mapping of fields for a {TypeNames.Of(type)}, not {node.kind}.");
+        if (node is not YamlMapping mapping) throw context.Problem(node, $"needs a mapping of fields for a {TypeNames.Of(type)}, not {node.Kind}.");
         return new ObjectValue(type, CompileFields(mapping, type, context));
     }
 
@@ -131,15 +131,15 @@ internal static class ValueCompiler
             throw context.Problem(mapping, exception.Message);
         }
         var fields = new List<FieldAssignment>();
-        foreach (var (key, value) in mapping.entries)
+        foreach (var (key, value) in mapping.Entries)
         {
             context.Guard(() =>
             {
-                if (!members.TryGetValue(key.value, out var member))
+                if (!members.TryGetValue(key.Value, out var member))
                 {
-                    throw context.Problem(key, $"{TypeNames.Of(type)} has no authored field '{key.value}'{KnownNames(members)}.");
+                    throw context.Problem(key, $"{TypeNames.Of(type)} has no authored field '{key.Value}'{KnownNames(members)}.");
                 }
-                fields.Add(new FieldAssignment(member, Compile(value, member.type, context), context.file, value.line, value.column));
+                fields.Add(new FieldAssignment(member, Compile(value, member.Type, context), context.File, value.Line, value.Column));
             });
         }
         return fields;
@@ -149,11 +149,11 @@ internal static class ValueCompiler
         members.Count == 0 ? " (it has none)" : $" (it has: {string.Join(", ", members.Keys.Order(StringComparer.Ordinal))})";
 
     private static YamlScalar Scalar(YamlValue node, Type type, ParseContext context) =>
-        node as YamlScalar ?? throw context.Problem(node, $"needs a scalar for a {Describe(type)}, not {node.kind}.");
+        node as YamlScalar ?? throw context.Problem(node, $"needs a scalar for a {Describe(type)}, not {node.Kind}.");
 
     private static object ReadEnum(YamlValue node, Type type, ParseContext context)
     {
-        var text = Scalar(node, type, context).value.Trim();
+        var text = Scalar(node, type, context).Value.Trim();
         var isFlags = type.IsDefined(typeof(FlagsAttribute), false);
         var names = isFlags ? text.Split(',', StringSplitOptions.TrimEntries) : [text];
         ulong bits = 0;
@@ -173,7 +173,7 @@ internal static class ValueCompiler
 
     private static object ReadNumber(YamlValue node, Type type, ParseContext context)
     {
-        var text = Scalar(node, type, context).value.Trim();
+        var text = Scalar(node, type, context).Value.Trim();
         var code = Type.GetTypeCode(type);
         if (code is TypeCode.Single or TypeCode.Double)
         {
@@ -216,12 +216,12 @@ internal static class ValueCompiler
     private static float[] ReadFloats(YamlValue node, int least, int most, ParseContext context)
     {
         var count = least == most ? $"{least}" : $"{least} to {most}";
-        if (node is not YamlSequence { items.Count: var n } sequence || n < least || n > most)
+        if (node is not YamlSequence { Items.Count: var n } sequence || n < least || n > most)
         {
             throw context.Problem(node, $"needs a sequence of {count} numbers, like [{string.Join(", ", Enumerable.Repeat("0", least))}].");
         }
-        var values = new float[sequence.items.Count];
-        for (var i = 0; i < values.Length; i++) values[i] = (float)ReadNumber(sequence.items[i], typeof(float), context);
+        var values = new float[sequence.Items.Count];
+        for (var i = 0; i < values.Length; i++) values[i] = (float)ReadNumber(sequence.Items[i], typeof(float), context);
         return values;
     }
 
@@ -229,7 +229,7 @@ internal static class ValueCompiler
     {
         if (node is YamlScalar scalar)
         {
-            var text = scalar.value.Trim();
+            var text = scalar.Value.Trim();
             if (text.StartsWith('#') && Color.TryParseHex(text, out var color)) return color;
             throw context.Problem(node, $"'{text}' is not a colour (\"#RRGGBB\", \"#RRGGBBAA\" or [r, g, b, a] from 0 to 1).");
         }
@@ -240,11 +240,11 @@ internal static class ValueCompiler
     private static Keyframe[] ReadKeyframes(YamlValue node, ParseContext context)
     {
         if (node is not YamlSequence sequence) throw context.Problem(node, "needs a sequence of keyframes [time, value] or [time, value, inTangent, outTangent].");
-        var keys = new Keyframe[sequence.items.Count];
+        var keys = new Keyframe[sequence.Items.Count];
         for (var i = 0; i < keys.Length; i++)
         {
-            var item = sequence.items[i];
-            if (item is YamlSequence { items.Count: 3 }) throw context.Problem(item, "gives one tangent; a keyframe has none or both: [time, value, inTangent, outTangent].");
+            var item = sequence.Items[i];
+            if (item is YamlSequence { Items.Count: 3 }) throw context.Problem(item, "gives one tangent; a keyframe has none or both: [time, value, inTangent, outTangent].");
             var k = ReadFloats(item, 2, 4, context);
             keys[i] = k.Length == 4 ? new Keyframe(k[0], k[1], k[2], k[3]) : new Keyframe(k[0], k[1]);
         }
@@ -254,11 +254,11 @@ internal static class ValueCompiler
     private static GradientKey[] ReadGradientKeys(YamlValue node, ParseContext context)
     {
         if (node is not YamlSequence sequence) throw context.Problem(node, "needs a sequence of colour keys [time, colour].");
-        var keys = new GradientKey[sequence.items.Count];
+        var keys = new GradientKey[sequence.Items.Count];
         for (var i = 0; i < keys.Length; i++)
         {
-            if (sequence.items[i] is not YamlSequence { items.Count: 2 } pair) throw context.Problem(sequence.items[i], "needs a colour key [time, colour].");
-            keys[i] = new GradientKey((float)ReadNumber(pair.items[0], typeof(float), context), ReadColor(pair.items[1], context));
+            if (sequence.Items[i] is not YamlSequence { Items.Count: 2 } pair) throw context.Problem(sequence.Items[i], "needs a colour key [time, colour].");
+            keys[i] = new GradientKey((float)ReadNumber(pair.Items[0], typeof(float), context), ReadColor(pair.Items[1], context));
         }
         return keys;
     }

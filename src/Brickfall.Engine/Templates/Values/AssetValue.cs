@@ -15,7 +15,7 @@ internal sealed class AssetValue(ResourceTree resources, Type type, string path,
         }
         catch (ContentException exception)
         {
-            throw new ContentException(file, line, column, $"the asset '{path}' cannot be loaded: {exception.first}");
+            throw new ContentException(file, line, column, $"the asset '{path}' cannot be loaded: {exception.First}");
         }
         return asset ?? throw new ContentException(file, line, column, $"the asset '{path}' ({type.Name}) is missing.");
     }

@@ -7,7 +7,7 @@ internal sealed class ConstantValue(object? value) : AuthoredValue
 {
     public static readonly ConstantValue Null = new(null);
 
-    public object? value { get; } = value;
+    public object? Value { get; } = value;
 
-    public override object? Create(IReadOnlyList<SceneObject>? frame) => value;
+    public override object? Create(IReadOnlyList<SceneObject>? frame) => Value;
 }

@@ -9,39 +9,39 @@ namespace Brickfall.Engine.Templates.Values;
 /// </summary>
 internal sealed class ReferenceValue(string path, string? componentName, Type fieldType, string file, int line, int column) : AuthoredValue
 {
-    public string path { get; } = path;
+    public string Path { get; } = path;
 
-    public string? componentName { get; } = componentName;
+    public string? ComponentName { get; } = componentName;
 
-    public Type fieldType { get; } = fieldType;
+    public Type FieldType { get; } = fieldType;
 
-    public string file { get; } = file;
+    public string File { get; } = file;
 
-    public int line { get; } = line;
+    public int Line { get; } = line;
 
-    public int column { get; } = column;
+    public int Column { get; } = column;
 
     /// <summary>The index of the frame object, then child indices down to the target.</summary>
-    public int[] indexPath { get; set; } = [];
+    public int[] IndexPath { get; set; } = [];
 
     /// <summary>The component's index on the target, or -1 for the object or its transform.</summary>
-    public int componentIndex { get; set; } = -1;
+    public int ComponentIndex { get; set; } = -1;
 
     public override object? Create(IReadOnlyList<SceneObject>? frame)
     {
-        if (frame is null || indexPath.Length == 0 || indexPath[0] >= frame.Count) throw Broken();
-        var target = frame[indexPath[0]];
-        for (var i = 1; i < indexPath.Length; i++)
+        if (frame is null || IndexPath.Length == 0 || IndexPath[0] >= frame.Count) throw Broken();
+        var target = frame[IndexPath[0]];
+        for (var i = 1; i < IndexPath.Length; i++)
         {
-            if (indexPath[i] >= target.childCount) throw Broken();
-            target = target.GetChild(indexPath[i]);
+            if (IndexPath[i] >= target.ChildCount) throw Broken();
+            target = target.GetChild(IndexPath[i]);
         }
-        if (fieldType == typeof(SceneObject)) return target;
-        if (fieldType == typeof(Transform)) return target.transform;
-        if (componentIndex < 0 || componentIndex >= target.behaviours.Count) throw Broken();
-        return target.behaviours[componentIndex];
+        if (FieldType == typeof(SceneObject)) return target;
+        if (FieldType == typeof(Transform)) return target.Transform;
+        if (ComponentIndex < 0 || ComponentIndex >= target.Behaviours.Count) throw Broken();
+        return target.Behaviours[ComponentIndex];
     }
 
     private ContentException Broken() =>
-        new(file, line, column, $"the reference '{path}' does not lead to an object of the built tree.");
+        new(File, Line, Column, $"the reference '{Path}' does not lead to an object of the built tree.");
 }

@@ -11,24 +11,24 @@ internal sealed class SequenceCore : TweenCore
     private double _position = -1;
     private double _lastStart;
 
-    public IReadOnlyList<SequenceEntry> entries => _entries;
+    public IReadOnlyList<SequenceEntry> Entries => _entries;
 
-    public void Append(TweenCore tween) => Insert(duration, tween);
+    public void Append(TweenCore tween) => Insert(Duration, tween);
 
     public void Join(TweenCore tween) => Insert(_lastStart, tween);
 
     public void Insert(double at, TweenCore tween)
     {
-        tween.parent = this;
-        manager.NoteNested();
+        tween.Parent = this;
+        Manager.NoteNested();
         Add(new SequenceEntry(Math.Max(at, 0d), tween, null));
     }
 
-    public void AppendCallback(Action callback) => InsertCallback(duration, callback);
+    public void AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
     public void InsertCallback(double at, Action callback) => Add(new SequenceEntry(Math.Max(at, 0d), null, callback));
 
-    public void AppendInterval(float interval) => duration += Math.Max(interval, 0f);
+    public void AppendInterval(float interval) => Duration += Math.Max(interval, 0f);
 
     public void PrependInterval(float interval)
     {
@@ -36,9 +36,9 @@ internal sealed class SequenceCore : TweenCore
         for (var i = 0; i < _entries.Count; i++)
         {
             var entry = _entries[i];
-            _entries[i] = entry with { start = entry.start + interval };
+            _entries[i] = entry with { Start = entry.Start + interval };
         }
-        duration += interval;
+        Duration += interval;
         _lastStart += interval;
     }
 
@@ -48,8 +48,8 @@ internal sealed class SequenceCore : TweenCore
         if (candidate == this) return true;
         foreach (var entry in _entries)
         {
-            if (entry.tween == candidate) return true;
-            if (entry.tween is SequenceCore nested && nested.Contains(candidate)) return true;
+            if (entry.Tween == candidate) return true;
+            if (entry.Tween is SequenceCore nested && nested.Contains(candidate)) return true;
         }
         return false;
     }
@@ -60,12 +60,12 @@ internal sealed class SequenceCore : TweenCore
         var count = 0;
         for (var i = 0; i < _entries.Count; i++)
         {
-            var nested = _entries[i].tween;
-            if (nested is null || nested.killed) continue;
-            if (Equals(nested.target, id))
+            var nested = _entries[i].Tween;
+            if (nested is null || nested.Killed) continue;
+            if (Equals(nested.Target, id))
             {
-                if (complete) nested.SetTime(nested.span, fire: true);
-                if (!nested.killed) nested.Kill();
+                if (complete) nested.SetTime(nested.Span, fire: true);
+                if (!nested.Killed) nested.Kill();
                 count++;
             }
             else if (nested is SequenceCore inner) count += inner.KillNested(id, complete);
@@ -77,15 +77,15 @@ internal sealed class SequenceCore : TweenCore
     {
         foreach (var entry in _entries)
         {
-            if (entry.tween is not { killed: false } nested) continue;
-            if (Equals(nested.target, id)) return true;
+            if (entry.Tween is not { Killed: false } nested) continue;
+            if (Equals(nested.Target, id)) return true;
             if (nested is SequenceCore inner && inner.HasNested(id)) return true;
         }
         return false;
     }
 
     protected override void Render(long loop, float local, bool fire) =>
-        Move(EasedFraction(loop, local) * (double)duration, fire);
+        Move(EasedFraction(loop, local) * (double)Duration, fire);
 
     protected override void Rewind()
     {
@@ -98,7 +98,7 @@ internal sealed class SequenceCore : TweenCore
         base.MarkKilled();
         foreach (var entry in _entries)
         {
-            if (entry.tween is { killed: false } nested) nested.MarkKilled();
+            if (entry.Tween is { Killed: false } nested) nested.MarkKilled();
         }
     }
 
@@ -115,7 +115,7 @@ internal sealed class SequenceCore : TweenCore
     {
         foreach (var entry in _entries)
         {
-            if (entry.tween is not null) released.Add(entry.tween);
+            if (entry.Tween is not null) released.Add(entry.Tween);
         }
         _entries.Clear();
     }
@@ -124,11 +124,11 @@ internal sealed class SequenceCore : TweenCore
     {
         // Keep the entries in time order; items that start together keep the order they were added in.
         var index = _entries.Count;
-        while (index > 0 && _entries[index - 1].start > entry.start) index--;
+        while (index > 0 && _entries[index - 1].Start > entry.Start) index--;
         _entries.Insert(index, entry);
-        _lastStart = entry.start;
-        var end = entry.start + (entry.tween?.span ?? 0d);
-        if (end > duration) duration = (float)end;
+        _lastStart = entry.Start;
+        var end = entry.Start + (entry.Tween?.Span ?? 0d);
+        if (end > Duration) Duration = (float)end;
     }
 
     private void Move(double position, bool fire)
@@ -141,29 +141,29 @@ internal sealed class SequenceCore : TweenCore
                 for (var i = 0; i < _entries.Count; i++)
                 {
                     var entry = _entries[i];
-                    if (entry.start > position) break;
-                    if (entry.callback is null || entry.start <= from) continue;
+                    if (entry.Start > position) break;
+                    if (entry.Callback is null || entry.Start <= from) continue;
                     // What was placed before the callback catches up to its time first, so that
                     // everything a long frame passes happens in time order.
-                    MoveForward(i, entry.start, fire);
-                    if (killed) return;
-                    _position = entry.start;
-                    entry.callback();
-                    if (killed) return;
+                    MoveForward(i, entry.Start, fire);
+                    if (Killed) return;
+                    _position = entry.Start;
+                    entry.Callback();
+                    if (Killed) return;
                 }
             }
             MoveForward(_entries.Count, position, fire);
-            if (killed) return;
+            if (Killed) return;
         }
         else
         {
             for (var i = _entries.Count - 1; i >= 0; i--)
             {
-                var nested = _entries[i].tween;
-                if (nested is null || nested.killed || nested.time < 0) continue;
-                var local = Math.Clamp(position - _entries[i].start, 0d, nested.span);
-                if (local != nested.time) nested.SetTime(local, fire);
-                if (killed) return;
+                var nested = _entries[i].Tween;
+                if (nested is null || nested.Killed || nested.Time < 0) continue;
+                var local = Math.Clamp(position - _entries[i].Start, 0d, nested.Span);
+                if (local != nested.Time) nested.SetTime(local, fire);
+                if (Killed) return;
             }
         }
         _position = position;
@@ -174,11 +174,11 @@ internal sealed class SequenceCore : TweenCore
         for (var i = 0; i < count; i++)
         {
             var entry = _entries[i];
-            if (entry.start > position) break;
-            if (entry.tween is not { killed: false } nested) continue;
-            var local = Math.Min(position - entry.start, nested.span);
-            if (local != nested.time) nested.SetTime(local, fire);
-            if (killed) return;
+            if (entry.Start > position) break;
+            if (entry.Tween is not { Killed: false } nested) continue;
+            var local = Math.Min(position - entry.Start, nested.Span);
+            if (local != nested.Time) nested.SetTime(local, fire);
+            if (Killed) return;
         }
     }
 }

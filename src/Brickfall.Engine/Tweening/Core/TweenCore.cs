@@ -4,28 +4,28 @@ namespace Brickfall.Engine.Tweening.Core;
 
 /// <summary>
 /// The timeline every tween, sequence and timer shares: delay, loops, ease, callbacks and the playhead.
-/// Cores are pooled by their manager; <see cref="version"/> changes when one is killed, which makes
+/// Cores are pooled by their manager; <see cref="Version"/> changes when one is killed, which makes
 /// every handle to its former use inert.
 /// </summary>
 internal abstract class TweenCore
 {
-    public TweenManager manager = null!;
-    public int version;
-    public object? target;
-    public float delay;
-    public float duration;
-    public int loops = 1;
-    public LoopType loopType;
-    public Ease ease;
-    public AnimationCurve? curve;
-    public bool realTime;
-    public bool paused;
-    public bool killed;
-    public SequenceCore? parent;
-    public Action? onStart;
-    public Action? onUpdate;
-    public Action? onComplete;
-    public Action? onKill;
+    public TweenManager Manager = null!;
+    public int Version;
+    public object? Target;
+    public float Delay;
+    public float Duration;
+    public int Loops = 1;
+    public LoopType LoopType;
+    public Ease Ease;
+    public AnimationCurve? Curve;
+    public bool RealTime;
+    public bool Paused;
+    public bool Killed;
+    public SequenceCore? Parent;
+    public Action? OnStart;
+    public Action? OnUpdate;
+    public Action? OnComplete;
+    public Action? OnKill;
 
     private double _elapsed;
     private double _time = -1;
@@ -34,64 +34,64 @@ internal abstract class TweenCore
     private bool _completed;
 
     /// <summary>Length of the whole timeline, delay and every loop included; infinite when looping forever.</summary>
-    public double span => loops < 0 ? double.PositiveInfinity : delay + (double)duration * loops;
+    public double Span => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
 
     /// <summary>The time last given to <see cref="SetTime"/>, or −1 before the first.</summary>
-    public double time => _time;
+    public double Time => _time;
 
     /// <summary>Whether the tween has been updated or placed at all (a fresh tween may still be nested).</summary>
-    public bool isFresh => _time < 0 && _elapsed == 0;
+    public bool IsFresh => _time < 0 && _elapsed == 0;
 
     /// <summary>Advances a top-level tween by one frame's delta.</summary>
     public void Advance(float deltaTime)
     {
-        if (killed || paused) return;
+        if (Killed || Paused) return;
         _elapsed += deltaTime;
         SetTime(_elapsed, fire: true);
-        if (!killed && _elapsed >= span) Kill();
+        if (!Killed && _elapsed >= Span) Kill();
     }
 
     /// <summary>Places a top-level tween at a time after its delay without running callbacks.</summary>
     public void Goto(float position)
     {
-        _elapsed = Math.Clamp(delay + (double)Math.Max(position, 0f), 0d, span);
+        _elapsed = Math.Clamp(Delay + (double)Math.Max(position, 0f), 0d, Span);
         SetTime(_elapsed, fire: false);
     }
 
     /// <summary>Runs a top-level tween to its end (the end of the current forward round when it loops forever), then kills it.</summary>
     public void Complete()
     {
-        if (killed) return;
+        if (Killed) return;
         double end;
-        if (loops >= 0) end = span;
+        if (Loops >= 0) end = Span;
         else
         {
             var round = Math.Max(_loop, 0);
-            if (loopType == LoopType.Yoyo && (round & 1) == 1) round++;
-            end = delay + (double)duration * (round + 1);
+            if (LoopType == LoopType.Yoyo && (round & 1) == 1) round++;
+            end = Delay + (double)Duration * (round + 1);
         }
         _elapsed = end;
         SetTime(end, fire: true);
-        if (killed) return;
-        if (loops < 0 && Run(onComplete)) return;
+        if (Killed) return;
+        if (Loops < 0 && Run(OnComplete)) return;
         Kill();
     }
 
     /// <summary>Stops the tween where it is, tells its kill callback, and leaves it for the manager to recycle.</summary>
     public void Kill()
     {
-        if (killed) return;
+        if (Killed) return;
         MarkKilled();
-        manager.NoteKilled();
-        onKill?.Invoke();
+        Manager.NoteKilled();
+        OnKill?.Invoke();
     }
 
     /// <summary>Sets the playhead to <paramref name="timeline"/> seconds from the tween's own start (delay included).</summary>
     public void SetTime(double timeline, bool fire)
     {
-        if (killed) return;
+        if (Killed) return;
         _time = timeline;
-        if (timeline < delay)
+        if (timeline < Delay)
         {
             // Back before the start (a parent rewound): show the value it started from.
             if (_started && _loop >= 0)
@@ -106,28 +106,28 @@ internal abstract class TweenCore
         {
             _started = true;
             Begin();
-            if (fire && Run(onStart)) return;
+            if (fire && Run(OnStart)) return;
         }
 
-        Locate(timeline - delay, out var loop, out var local);
+        Locate(timeline - Delay, out var loop, out var local);
         if (_loop >= 0 && loop > _loop)
         {
             // Finish the round the playhead was in before entering the new one.
-            Render(_loop, duration, fire);
-            if (killed) return;
-            if (loopType == LoopType.Restart) Rewind();
-            if (killed) return;
+            Render(_loop, Duration, fire);
+            if (Killed) return;
+            if (LoopType == LoopType.Restart) Rewind();
+            if (Killed) return;
         }
         _loop = loop;
         Render(loop, local, fire);
-        if (killed) return;
-        if (fire && Run(onUpdate)) return;
+        if (Killed) return;
+        if (fire && Run(OnUpdate)) return;
 
-        if (timeline < span) _completed = false;
+        if (timeline < Span) _completed = false;
         else if (fire && !_completed)
         {
             _completed = true;
-            Run(onComplete);
+            Run(OnComplete);
         }
     }
 
@@ -145,36 +145,36 @@ internal abstract class TweenCore
     /// <summary>Progress 0..1 through round <paramref name="loop"/>, reversed on the backward rounds of a yoyo, then eased.</summary>
     protected float EasedFraction(long loop, float local)
     {
-        var u = duration > 0f ? Math.Clamp(local / duration, 0f, 1f) : 1f;
-        if (loopType == LoopType.Yoyo && (loop & 1) == 1) u = 1f - u;
-        return curve is not null ? curve.Evaluate(u) : Easing.Evaluate(ease, u);
+        var u = Duration > 0f ? Math.Clamp(local / Duration, 0f, 1f) : 1f;
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) u = 1f - u;
+        return Curve is not null ? Curve.Evaluate(u) : Easing.Evaluate(Ease, u);
     }
 
     /// <summary>Marks this tween and everything nested in it killed, so that their handles go inert at once.</summary>
     public virtual void MarkKilled()
     {
-        killed = true;
-        version++;
+        Killed = true;
+        Version++;
     }
 
     /// <summary>Forgets this use: settings, callbacks and playhead (the version stays, to keep old handles inert).</summary>
     public virtual void Clear()
     {
-        target = null;
-        delay = 0f;
-        duration = 0f;
-        loops = 1;
-        loopType = LoopType.Restart;
-        ease = Ease.Linear;
-        curve = null;
-        realTime = false;
-        paused = false;
-        killed = false;
-        parent = null;
-        onStart = null;
-        onUpdate = null;
-        onComplete = null;
-        onKill = null;
+        Target = null;
+        Delay = 0f;
+        Duration = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Ease = Ease.Linear;
+        Curve = null;
+        RealTime = false;
+        Paused = false;
+        Killed = false;
+        Parent = null;
+        OnStart = null;
+        OnUpdate = null;
+        OnComplete = null;
+        OnKill = null;
         _elapsed = 0;
         _time = -1;
         _loop = -1;
@@ -185,26 +185,26 @@ internal abstract class TweenCore
     // Exact round boundaries belong to the round that ends there, so the end of a round is shown, not the next start.
     private void Locate(double play, out long loop, out float local)
     {
-        if (duration <= 0f)
+        if (Duration <= 0f)
         {
-            loop = loops < 0 ? 0 : loops - 1;
+            loop = Loops < 0 ? 0 : Loops - 1;
             local = 0f;
             return;
         }
-        var index = Math.Max(Math.Ceiling(play / duration) - 1d, 0d);
-        if (loops >= 0 && index >= loops)
+        var index = Math.Max(Math.Ceiling(play / Duration) - 1d, 0d);
+        if (Loops >= 0 && index >= Loops)
         {
-            loop = loops - 1;
-            local = duration;
+            loop = Loops - 1;
+            local = Duration;
             return;
         }
         loop = (long)index;
-        local = (float)Math.Clamp(play - index * duration, 0d, duration);
+        local = (float)Math.Clamp(play - index * Duration, 0d, Duration);
     }
 
     private bool Run(Action? callback)
     {
         callback?.Invoke();
-        return killed;
+        return Killed;
     }
 }

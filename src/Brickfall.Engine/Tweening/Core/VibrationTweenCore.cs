@@ -9,16 +9,16 @@ namespace Brickfall.Engine.Tweening.Core;
 /// </summary>
 internal sealed class VibrationTweenCore : TweenCore
 {
-    public object owner = null!;
-    public ITweenProperty<Vector3>? vectorProperty;
-    public ITweenProperty<Quaternion>? rotationProperty;
-    public bool isShake;
-    public Vector3 strength;
-    public int vibrato;
-    public float elasticity;
-    public float randomness;
-    public bool fadeOut;
-    public Random random = null!;
+    public object Owner = null!;
+    public ITweenProperty<Vector3>? VectorProperty;
+    public ITweenProperty<Quaternion>? RotationProperty;
+    public bool IsShake;
+    public Vector3 Strength;
+    public int Vibrato;
+    public float Elasticity;
+    public float Randomness;
+    public bool FadeOut;
+    public Random Random = null!;
 
     private Vector3 _startVector;
     private Quaternion _startRotation;
@@ -27,33 +27,33 @@ internal sealed class VibrationTweenCore : TweenCore
 
     protected override void Begin()
     {
-        if (vectorProperty is not null) _startVector = vectorProperty.Get(owner);
-        else _startRotation = rotationProperty!.Get(owner);
-        if (isShake)
+        if (VectorProperty is not null) _startVector = VectorProperty.Get(Owner);
+        else _startRotation = RotationProperty!.Get(Owner);
+        if (IsShake)
         {
-            _waypointCount = Vibration.ShakeWaypointCount(vibrato);
+            _waypointCount = Vibration.ShakeWaypointCount(Vibrato);
             if (_waypoints.Length < _waypointCount) _waypoints = new Vector3[_waypointCount];
-            Vibration.FillShakeWaypoints(_waypoints.AsSpan(0, _waypointCount), strength, randomness, fadeOut, random);
+            Vibration.FillShakeWaypoints(_waypoints.AsSpan(0, _waypointCount), Strength, Randomness, FadeOut, Random);
         }
     }
 
     protected override void Render(long loop, float local, bool fire)
     {
         var u = EasedFraction(loop, local);
-        var offset = isShake
+        var offset = IsShake
             ? Vibration.ShakeOffset(_waypoints.AsSpan(0, _waypointCount), u)
-            : Vibration.PunchOffset(strength, vibrato, elasticity, u);
-        if (vectorProperty is not null) vectorProperty.Set(owner, _startVector + offset);
-        else rotationProperty!.Set(owner, _startRotation * EulerAngles.ToQuaternion(offset));
+            : Vibration.PunchOffset(Strength, Vibrato, Elasticity, u);
+        if (VectorProperty is not null) VectorProperty.Set(Owner, _startVector + offset);
+        else RotationProperty!.Set(Owner, _startRotation * EulerAngles.ToQuaternion(offset));
     }
 
     public override void Clear()
     {
         base.Clear();
-        owner = null!;
-        vectorProperty = null;
-        rotationProperty = null;
-        random = null!;
+        Owner = null!;
+        VectorProperty = null;
+        RotationProperty = null;
+        Random = null!;
         _waypointCount = 0;
     }
 }

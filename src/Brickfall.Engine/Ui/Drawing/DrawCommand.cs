@@ -6,7 +6,7 @@ namespace Brickfall.Engine.Ui.Drawing;
 
 /// <summary>
 /// One thing to draw, in draw order. Geometry is in the element's own space (canvas units);
-/// <see cref="transform"/> takes it to screen pixels (origin bottom-left, y up). Colours already carry
+/// <see cref="Transform"/> takes it to screen pixels (origin bottom-left, y up). Colours already carry
 /// the opacity of the groups above the element.
 /// </summary>
 public readonly struct DrawCommand
@@ -14,51 +14,51 @@ public readonly struct DrawCommand
     public DrawCommand(DrawCommandKind kind, Matrix3x2 transform, Color color, Sprite? sprite, Rect rect, Rect uv,
         Vector4 border, Font? font, float fontSize, int start, int count)
     {
-        this.kind = kind;
-        this.transform = transform;
-        this.color = color;
-        this.sprite = sprite;
-        this.rect = rect;
-        this.uv = uv;
-        this.border = border;
-        this.font = font;
-        this.fontSize = fontSize;
-        this.start = start;
-        this.count = count;
+        this.Kind = kind;
+        this.Transform = transform;
+        this.Color = color;
+        this.Sprite = sprite;
+        this.Rect = rect;
+        this.Uv = uv;
+        this.Border = border;
+        this.Font = font;
+        this.FontSize = fontSize;
+        this.Start = start;
+        this.Count = count;
     }
 
-    public DrawCommandKind kind { get; }
+    public DrawCommandKind Kind { get; }
 
     /// <summary>From element space to screen pixels.</summary>
-    public Matrix3x2 transform { get; }
+    public Matrix3x2 Transform { get; }
 
     /// <summary>The tint (plain colour when there is no sprite); glyphs carry their own colours.</summary>
-    public Color color { get; }
+    public Color Color { get; }
 
     /// <summary>The sprite to draw, or none for plain colour.</summary>
-    public Sprite? sprite { get; }
+    public Sprite? Sprite { get; }
 
     /// <summary>Quad and sliced: the rectangle covered.</summary>
-    public Rect rect { get; }
+    public Rect Rect { get; }
 
     /// <summary>Quad: the region of the sprite drawn, in 0..1 texture coordinates (origin bottom-left).</summary>
-    public Rect uv { get; }
+    public Rect Uv { get; }
 
     /// <summary>Sliced: left, bottom, right and top borders in element units, already shrunk to fit the rectangle.</summary>
-    public Vector4 border { get; }
+    public Vector4 Border { get; }
 
     /// <summary>Glyphs: the font.</summary>
-    public Font? font { get; }
+    public Font? Font { get; }
 
     /// <summary>Glyphs: the em size in element units.</summary>
-    public float fontSize { get; }
+    public float FontSize { get; }
 
     /// <summary>Screen pixels per element unit along the element's x axis (a glyph run's pixel size is <c>fontSize × unitScale</c>).</summary>
-    public float unitScale => new Vector2(transform.M11, transform.M12).Length();
+    public float UnitScale => new Vector2(Transform.M11, Transform.M12).Length();
 
     /// <summary>Polygon: the first vertex; glyphs: the first glyph.</summary>
-    public int start { get; }
+    public int Start { get; }
 
     /// <summary>Polygon: the number of vertices; glyphs: the number of glyphs.</summary>
-    public int count { get; }
+    public int Count { get; }
 }

@@ -19,11 +19,11 @@ public sealed class DrawList
     private int _vertexCount;
     private int _glyphCount;
 
-    public ReadOnlySpan<DrawCommand> commands => _commands.AsSpan(0, _commandCount);
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
 
-    public ReadOnlySpan<UiVertex> vertices => _vertices.AsSpan(0, _vertexCount);
+    public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
-    public ReadOnlySpan<GlyphPlacement> glyphs => _glyphs.AsSpan(0, _glyphCount);
+    public ReadOnlySpan<GlyphPlacement> Glyphs => _glyphs.AsSpan(0, _glyphCount);
 
     public void Clear()
     {
@@ -59,7 +59,7 @@ public sealed class DrawList
         EnsureCapacity(ref _glyphs, _glyphCount + glyphCount);
         var start = _glyphCount;
         _glyphCount += glyphCount;
-        Add(new DrawCommand(DrawCommandKind.Glyphs, transform, Color.white, null, default, _fullUv, default, font, fontSize, start, glyphCount));
+        Add(new DrawCommand(DrawCommandKind.Glyphs, transform, Color.White, null, default, _fullUv, default, font, fontSize, start, glyphCount));
         return _glyphs.AsSpan(start, glyphCount);
     }
 

@@ -13,17 +13,17 @@ public static class SlicedSprite
     public static void GetPatch(in DrawCommand command, int index, out Rect rect, out Rect uv)
     {
         if ((uint)index > 8) throw new ArgumentOutOfRangeException(nameof(index), index, "A sliced sprite has patches 0 to 8.");
-        var sprite = command.sprite ?? throw new ArgumentException("A sliced command has a sprite.", nameof(command));
-        var r = command.rect;
-        var border = command.border;
-        var source = sprite.border;
+        var sprite = command.Sprite ?? throw new ArgumentException("A sliced command has a sprite.", nameof(command));
+        var r = command.Rect;
+        var border = command.Border;
+        var source = sprite.Border;
         var column = index % 3;
         var row = index / 3;
 
-        Span<float> xs = [r.xMin, r.xMin + border.X, r.xMax - border.Z, r.xMax];
-        Span<float> ys = [r.yMin, r.yMin + border.Y, r.yMax - border.W, r.yMax];
-        Span<float> us = [0f, Ratio(source.X, sprite.width), 1f - Ratio(source.Z, sprite.width), 1f];
-        Span<float> vs = [0f, Ratio(source.Y, sprite.height), 1f - Ratio(source.W, sprite.height), 1f];
+        Span<float> xs = [r.XMin, r.XMin + border.X, r.XMax - border.Z, r.XMax];
+        Span<float> ys = [r.YMin, r.YMin + border.Y, r.YMax - border.W, r.YMax];
+        Span<float> us = [0f, Ratio(source.X, sprite.Width), 1f - Ratio(source.Z, sprite.Width), 1f];
+        Span<float> vs = [0f, Ratio(source.Y, sprite.Height), 1f - Ratio(source.W, sprite.Height), 1f];
 
         rect = Rect.MinMax(xs[column], ys[row], xs[column + 1], ys[row + 1]);
         uv = Rect.MinMax(us[column], vs[row], us[column + 1], vs[row + 1]);
@@ -34,8 +34,8 @@ public static class SlicedSprite
     {
         var horizontal = border.X + border.Z;
         var vertical = border.Y + border.W;
-        var sx = horizontal > rect.width && horizontal > 0f ? Math.Max(rect.width, 0f) / horizontal : 1f;
-        var sy = vertical > rect.height && vertical > 0f ? Math.Max(rect.height, 0f) / vertical : 1f;
+        var sx = horizontal > rect.Width && horizontal > 0f ? Math.Max(rect.Width, 0f) / horizontal : 1f;
+        var sy = vertical > rect.Height && vertical > 0f ? Math.Max(rect.Height, 0f) / vertical : 1f;
         return new Vector4(border.X * sx, border.Y * sy, border.Z * sx, border.W * sy);
     }
 

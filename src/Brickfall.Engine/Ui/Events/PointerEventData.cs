@@ -10,20 +10,20 @@ namespace Brickfall.Engine.Ui.Events;
 public sealed class PointerEventData
 {
     /// <summary>Where the pointer is, in screen pixels (origin bottom-left, y up).</summary>
-    public Vector2 position { get; internal set; }
+    public Vector2 Position { get; internal set; }
 
     /// <summary>How far the pointer moved since the previous frame, in screen pixels.</summary>
-    public Vector2 delta { get; internal set; }
+    public Vector2 Delta { get; internal set; }
 
     /// <summary>Where the pointer went down.</summary>
-    public Vector2 pressPosition { get; internal set; }
+    public Vector2 PressPosition { get; internal set; }
 
     /// <summary>The object the press went to, if any.</summary>
-    public SceneObject? pressedObject { get; internal set; }
+    public SceneObject? PressedObject { get; internal set; }
 
     /// <summary>The object under the pointer (the one whose graphic was hit), if any.</summary>
-    public SceneObject? hitObject { get; internal set; }
+    public SceneObject? HitObject { get; internal set; }
 
     /// <summary>Whether a drag is under way.</summary>
-    public bool dragging { get; internal set; }
+    public bool Dragging { get; internal set; }
 }

@@ -28,32 +28,32 @@ internal sealed class PointerRouter
     public PointerRouter(Func<Vector2, Graphic?> raycast) => _raycast = raycast;
 
     /// <summary>How far (screen pixels) the pointer moves from its press before a drag begins.</summary>
-    public float dragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = 10f;
 
     /// <summary>Whether a press is being followed.</summary>
-    public bool isPressed => _tracking;
+    public bool IsPressed => _tracking;
 
     public void Process(in PointerState pointer)
     {
-        var position = pointer.position;
-        if (_tracking && pointer.pressedThisFrame)
+        var position = pointer.Position;
+        if (_tracking && pointer.PressedThisFrame)
         {
             // A press we never saw released: finish it first.
             Release(_lastPosition);
         }
-        if (pointer.pressedThisFrame) Press(position);
+        if (pointer.PressedThisFrame) Press(position);
 
         if (_tracking)
         {
             Move(position);
-            if (pointer.releasedThisFrame || !pointer.isDown) Release(position);
+            if (pointer.ReleasedThisFrame || !pointer.IsDown) Release(position);
         }
         _lastPosition = position;
     }
 
     private void Press(Vector2 position)
     {
-        var hit = _raycast(position)?.sceneObject;
+        var hit = _raycast(position)?.SceneObject;
         _tracking = true;
         _pressTarget = FindHandler(hit, PointerEvent.Down) ?? FindHandler(hit, PointerEvent.Click);
         _clickTarget = FindHandler(hit, PointerEvent.Click);
@@ -61,12 +61,12 @@ internal sealed class PointerRouter
         _dragTarget = FindHandler(hit, PointerEvent.AnyDrag);
         _inside = _exitTarget is not null;
         _eligibleForClick = true;
-        _data.position = position;
-        _data.pressPosition = position;
-        _data.delta = Vector2.Zero;
-        _data.hitObject = hit;
-        _data.pressedObject = _pressTarget;
-        _data.dragging = false;
+        _data.Position = position;
+        _data.PressPosition = position;
+        _data.Delta = Vector2.Zero;
+        _data.HitObject = hit;
+        _data.PressedObject = _pressTarget;
+        _data.Dragging = false;
         _lastPosition = position;
         Send(_pressTarget, PointerEvent.Down);
     }
@@ -74,29 +74,29 @@ internal sealed class PointerRouter
     private void Move(Vector2 position)
     {
         var delta = position - _lastPosition;
-        _data.position = position;
-        _data.delta = delta;
+        _data.Position = position;
+        _data.Delta = delta;
         if (delta == Vector2.Zero) return;
 
         if (_exitTarget is not null)
         {
-            var hit = _raycast(position)?.sceneObject;
-            _data.hitObject = hit;
+            var hit = _raycast(position)?.SceneObject;
+            _data.HitObject = hit;
             var inside = hit is not null && IsSelfOrBelow(hit, _exitTarget);
             if (_inside && !inside) Send(_exitTarget, PointerEvent.Exit);
             _inside = inside;
         }
 
         if (_dragTarget is null) return;
-        if (!_data.dragging)
+        if (!_data.Dragging)
         {
-            if (Vector2.Distance(position, _data.pressPosition) < dragThreshold) return;
-            _data.dragging = true;
+            if (Vector2.Distance(position, _data.PressPosition) < DragThreshold) return;
+            _data.Dragging = true;
             if (_pressTarget is not null && _pressTarget != _dragTarget)
             {
                 Send(_pressTarget, PointerEvent.Up);
                 _pressTarget = null;
-                _data.pressedObject = null;
+                _data.PressedObject = null;
                 _eligibleForClick = false;
             }
             Send(_dragTarget, PointerEvent.BeginDrag);
@@ -106,30 +106,30 @@ internal sealed class PointerRouter
 
     private void Release(Vector2 position)
     {
-        _data.position = position;
-        var hit = _raycast(position)?.sceneObject;
-        _data.hitObject = hit;
+        _data.Position = position;
+        var hit = _raycast(position)?.SceneObject;
+        _data.HitObject = hit;
         Send(_pressTarget, PointerEvent.Up);
         if (_eligibleForClick && _clickTarget is not null && FindHandler(hit, PointerEvent.Click) == _clickTarget)
         {
             Send(_clickTarget, PointerEvent.Click);
         }
-        if (_data.dragging) Send(_dragTarget, PointerEvent.EndDrag);
+        if (_data.Dragging) Send(_dragTarget, PointerEvent.EndDrag);
 
         _tracking = false;
         _pressTarget = _clickTarget = _exitTarget = _dragTarget = null;
-        _data.pressedObject = null;
-        _data.dragging = false;
+        _data.PressedObject = null;
+        _data.Dragging = false;
     }
 
     private void Send(SceneObject? target, PointerEvent kind)
     {
-        if (target is null || target.isDestroyed || !target.activeInHierarchy) return;
-        var behaviours = target.behaviours;
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return;
+        var behaviours = target.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (!behaviour.isActiveAndEnabled) continue;
+            if (!behaviour.IsActiveAndEnabled) continue;
             switch (kind)
             {
                 case PointerEvent.Down when behaviour is IPointerDownHandler down: down.OnPointerDown(_data); break;
@@ -145,13 +145,13 @@ internal sealed class PointerRouter
 
     private static SceneObject? FindHandler(SceneObject? from, PointerEvent kind)
     {
-        for (var current = from; current is not null; current = current.parent)
+        for (var current = from; current is not null; current = current.Parent)
         {
-            var behaviours = current.behaviours;
+            var behaviours = current.Behaviours;
             for (var i = 0; i < behaviours.Count; i++)
             {
                 var behaviour = behaviours[i];
-                if (behaviour.isActiveAndEnabled && Handles(behaviour, kind)) return current;
+                if (behaviour.IsActiveAndEnabled && Handles(behaviour, kind)) return current;
             }
         }
         return null;
@@ -169,7 +169,7 @@ internal sealed class PointerRouter
 
     private static bool IsSelfOrBelow(SceneObject candidate, SceneObject ancestor)
     {
-        for (var current = candidate; current is not null; current = current.parent)
+        for (var current = candidate; current is not null; current = current.Parent)
         {
             if (current == ancestor) return true;
         }

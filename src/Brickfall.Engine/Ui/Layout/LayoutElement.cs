@@ -9,12 +9,12 @@ namespace Brickfall.Engine.Ui.Layout;
 public sealed class LayoutElement : Behaviour
 {
     /// <summary>When set, the layout group leaves this element where it is and gives it no room.</summary>
-    public bool ignoreLayout;
+    public bool IgnoreLayout;
 
-    public float minHeight = -1f;
+    public float MinHeight = -1f;
 
-    public float preferredHeight = -1f;
+    public float PreferredHeight = -1f;
 
     /// <summary>The share of the group's spare height this element takes.</summary>
-    public float flexibleHeight = -1f;
+    public float FlexibleHeight = -1f;
 }

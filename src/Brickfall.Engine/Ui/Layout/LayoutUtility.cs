@@ -14,19 +14,19 @@ public static class LayoutUtility
 
     /// <summary>Whether a layout group should leave this element alone.</summary>
     public static bool IgnoresLayout(SceneObject element) =>
-        element.GetBehaviour<LayoutElement>() is { isActiveAndEnabled: true, ignoreLayout: true };
+        element.GetBehaviour<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true };
 
     private static float Get(SceneObject element, float width, Figure figure)
     {
-        var behaviours = element.behaviours;
+        var behaviours = element.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not LayoutElement { isActiveAndEnabled: true } layoutElement) continue;
+            if (behaviours[i] is not LayoutElement { IsActiveAndEnabled: true } layoutElement) continue;
             var value = figure switch
             {
-                Figure.Min => layoutElement.minHeight,
-                Figure.Preferred => layoutElement.preferredHeight,
-                _ => layoutElement.flexibleHeight,
+                Figure.Min => layoutElement.MinHeight,
+                Figure.Preferred => layoutElement.PreferredHeight,
+                _ => layoutElement.FlexibleHeight,
             };
             if (value >= 0f) return value;
         }
@@ -34,7 +34,7 @@ public static class LayoutUtility
         var result = 0f;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not ILayoutSource source || !behaviours[i].isActiveAndEnabled) continue;
+            if (behaviours[i] is not ILayoutSource source || !behaviours[i].IsActiveAndEnabled) continue;
             var value = figure switch
             {
                 Figure.Min => source.GetMinHeight(width),

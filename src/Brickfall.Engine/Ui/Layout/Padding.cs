@@ -1,9 +1,9 @@
 namespace Brickfall.Engine.Ui.Layout;
 
 /// <summary>Space kept free inside a layout group's rectangle, in canvas units.</summary>
-public readonly record struct Padding(float left, float right, float top, float bottom)
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
 {
-    public float horizontal => left + right;
+    public float Horizontal => Left + Right;
 
-    public float vertical => top + bottom;
+    public float Vertical => Top + Bottom;
 }

@@ -18,19 +18,19 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
     private float[] _preferred = new float[8];
     private float[] _flexible = new float[8];
 
-    public Padding padding;
+    public Padding Padding;
 
-    public float spacing;
+    public float Spacing;
 
     /// <summary>Where the stack sits when it is shorter than the room inside the padding.</summary>
-    public VerticalAlignment childAlignment = VerticalAlignment.Top;
+    public VerticalAlignment ChildAlignment = VerticalAlignment.Top;
 
-    public bool childControlWidth = true;
+    public bool ChildControlWidth = true;
 
-    public bool childControlHeight = true;
+    public bool ChildControlHeight = true;
 
     /// <summary>With height control, every child takes at least an equal share of spare height.</summary>
-    public bool childForceExpandHeight;
+    public bool ChildForceExpandHeight;
 
     public float GetMinHeight(float width) => Total(width, useMinimum: true);
 
@@ -46,18 +46,18 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
         if (count == 0) return;
         Grow(count);
 
-        var innerWidth = rect.width - padding.horizontal;
-        var innerHeight = rect.height - padding.vertical;
+        var innerWidth = rect.Width - Padding.Horizontal;
+        var innerHeight = rect.Height - Padding.Vertical;
         var content = 0f;
         for (var i = 0; i < count; i++)
         {
             var child = _children[i];
-            if (childControlHeight)
+            if (ChildControlHeight)
             {
-                var width = childControlWidth ? innerWidth : child.ComputeWidth(rect);
-                _minimums[i] = LayoutUtility.GetMinHeight(child.sceneObject, width);
-                _preferred[i] = LayoutUtility.GetPreferredHeight(child.sceneObject, width);
-                _flexible[i] = Math.Max(LayoutUtility.GetFlexibleHeight(child.sceneObject), childForceExpandHeight ? 1f : 0f);
+                var width = ChildControlWidth ? innerWidth : child.ComputeWidth(rect);
+                _minimums[i] = LayoutUtility.GetMinHeight(child.SceneObject, width);
+                _preferred[i] = LayoutUtility.GetPreferredHeight(child.SceneObject, width);
+                _flexible[i] = Math.Max(LayoutUtility.GetFlexibleHeight(child.SceneObject), ChildForceExpandHeight ? 1f : 0f);
             }
             else
             {
@@ -65,11 +65,11 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
                 content += _heights[i];
             }
         }
-        if (childControlHeight) content = ShareHeight(innerHeight - spacing * (count - 1), count);
-        content += spacing * (count - 1);
+        if (ChildControlHeight) content = ShareHeight(innerHeight - Spacing * (count - 1), count);
+        content += Spacing * (count - 1);
 
         var spare = innerHeight - content;
-        var y = padding.top + childAlignment switch
+        var y = Padding.Top + ChildAlignment switch
         {
             VerticalAlignment.Middle => spare * 0.5f,
             VerticalAlignment.Bottom => spare,
@@ -80,24 +80,24 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
         {
             var child = _children[i];
             var height = _heights[i];
-            var pivot = child.pivot;
-            var anchorMin = child.anchorMin;
-            var anchorMax = child.anchorMax;
-            var position = child.anchoredPosition;
-            var size = child.sizeDelta;
-            if (childControlWidth)
+            var pivot = child.Pivot;
+            var anchorMin = child.AnchorMin;
+            var anchorMax = child.AnchorMax;
+            var position = child.AnchoredPosition;
+            var size = child.SizeDelta;
+            if (ChildControlWidth)
             {
                 anchorMin.X = 0f;
                 anchorMax.X = 1f;
-                size.X = -padding.horizontal;
-                position.X = padding.left - padding.horizontal * pivot.X;
+                size.X = -Padding.Horizontal;
+                position.X = Padding.Left - Padding.Horizontal * pivot.X;
             }
             anchorMin.Y = 1f;
             anchorMax.Y = 1f;
             size.Y = height;
             position.Y = -(y + (1f - pivot.Y) * height);
             child.SetDriven(anchorMin, anchorMax, position, size);
-            y += height + spacing;
+            y += height + Spacing;
         }
     }
 
@@ -133,14 +133,14 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
     private float Total(float width, bool useMinimum)
     {
         CollectChildren();
-        var total = padding.vertical + spacing * Math.Max(0, _children.Count - 1);
-        var innerWidth = width - padding.horizontal;
+        var total = Padding.Vertical + Spacing * Math.Max(0, _children.Count - 1);
+        var innerWidth = width - Padding.Horizontal;
         foreach (var child in _children)
         {
-            var childWidth = childControlWidth ? innerWidth : child.sizeDelta.X + (child.anchorMax.X - child.anchorMin.X) * width;
+            var childWidth = ChildControlWidth ? innerWidth : child.SizeDelta.X + (child.AnchorMax.X - child.AnchorMin.X) * width;
             total += useMinimum
-                ? LayoutUtility.GetMinHeight(child.sceneObject, childWidth)
-                : LayoutUtility.GetPreferredHeight(child.sceneObject, childWidth);
+                ? LayoutUtility.GetMinHeight(child.SceneObject, childWidth)
+                : LayoutUtility.GetPreferredHeight(child.SceneObject, childWidth);
         }
         return total;
     }
@@ -148,11 +148,11 @@ public sealed class VerticalLayoutGroup : Behaviour, ILayoutSource
     private void CollectChildren()
     {
         _children.Clear();
-        var self = sceneObject;
-        for (var i = 0; i < self.childCount; i++)
+        var self = SceneObject;
+        for (var i = 0; i < self.ChildCount; i++)
         {
             var child = self.GetChild(i);
-            if (!child.activeSelf || LayoutUtility.IgnoresLayout(child)) continue;
+            if (!child.ActiveSelf || LayoutUtility.IgnoresLayout(child)) continue;
             if (child.GetBehaviour<RectTransform>() is { } rectTransform) _children.Add(rectTransform);
         }
     }

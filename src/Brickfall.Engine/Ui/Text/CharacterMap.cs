@@ -21,7 +21,7 @@ internal sealed class CharacterMap
         for (var c = 0; c < _latin.Length; c++) _latin[c] = (ushort)Search((uint)c);
     }
 
-    public int rangeCount => _starts.Length;
+    public int RangeCount => _starts.Length;
 
     /// <summary>The glyph of a code point, 0 (the missing glyph) when the font has none.</summary>
     public int Lookup(int codepoint)

@@ -2,12 +2,12 @@ namespace Brickfall.Engine.Ui.Text;
 
 /// <summary>What text layout needs from a font file: vertical metrics, advances, the character map and kerning.</summary>
 internal sealed record FontData(
-    int unitsPerEm,
-    int ascender,
-    int descender,
-    int lineGap,
-    int underlinePosition,
-    int underlineThickness,
-    ushort[] advances,
-    CharacterMap characterMap,
-    Dictionary<uint, short> kerning);
+    int UnitsPerEm,
+    int Ascender,
+    int Descender,
+    int LineGap,
+    int UnderlinePosition,
+    int UnderlineThickness,
+    ushort[] Advances,
+    CharacterMap CharacterMap,
+    Dictionary<uint, short> Kerning);

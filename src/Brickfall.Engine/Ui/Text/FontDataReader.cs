@@ -14,7 +14,7 @@ internal readonly ref struct FontDataReader
         _source = source;
     }
 
-    public int length => _data.Length;
+    public int Length => _data.Length;
 
     public ushort UInt16(int offset) => BinaryPrimitives.ReadUInt16BigEndian(Slice(offset, 2));
 

@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Brickfall.Engine.Ui.Text;
 
 /// <summary>A glyph placed by the text layout: its pen position on the baseline (element space) and its colour slot.</summary>
-internal readonly record struct LaidGlyph(int codepoint, int glyph, Vector2 position, short colorIndex);
+internal readonly record struct LaidGlyph(int Codepoint, int Glyph, Vector2 Position, short ColorIndex);

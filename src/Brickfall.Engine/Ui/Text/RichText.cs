@@ -17,17 +17,17 @@ internal sealed class RichText
     private char[] _plain = new char[64];
     private int _plainLength;
 
-    public int length { get; private set; }
+    public int Length { get; private set; }
 
-    public ReadOnlySpan<TextChar> chars => _chars.AsSpan(0, length);
+    public ReadOnlySpan<TextChar> Chars => _chars.AsSpan(0, Length);
 
-    public List<Color> colors => _colors;
+    public List<Color> Colors => _colors;
 
-    public List<TextLink> links => _links;
+    public List<TextLink> Links => _links;
 
     public void Parse(string text, bool markup, Font font)
     {
-        length = 0;
+        Length = 0;
         _plainLength = 0;
         _colors.Clear();
         _colorStack.Clear();
@@ -86,22 +86,22 @@ internal sealed class RichText
     private void Append(int codepoint, ReadOnlySpan<char> units, Font font, bool underline, short link, short color)
     {
         if (codepoint == '\r') return;
-        if (length == _chars.Length) Array.Resize(ref _chars, _chars.Length * 2);
+        if (Length == _chars.Length) Array.Resize(ref _chars, _chars.Length * 2);
         if (_plainLength + units.Length > _plain.Length) Array.Resize(ref _plain, Math.Max(_plain.Length * 2, _plainLength + units.Length));
         units.CopyTo(_plain.AsSpan(_plainLength));
         _plainLength += units.Length;
 
         var glyph = font.GetGlyphIndex(codepoint);
-        var previous = length > 0 ? _chars[length - 1].glyph : -1;
-        _chars[length++] = new TextChar
+        var previous = Length > 0 ? _chars[Length - 1].Glyph : -1;
+        _chars[Length++] = new TextChar
         {
-            codepoint = codepoint,
-            glyph = glyph,
-            advance = font.GetAdvance(glyph),
-            kern = previous >= 0 ? font.GetKerning(previous, glyph) : 0,
-            colorIndex = color,
-            linkIndex = link,
-            underline = underline,
+            Codepoint = codepoint,
+            Glyph = glyph,
+            Advance = font.GetAdvance(glyph),
+            Kern = previous >= 0 ? font.GetKerning(previous, glyph) : 0,
+            ColorIndex = color,
+            LinkIndex = link,
+            Underline = underline,
         };
     }
 

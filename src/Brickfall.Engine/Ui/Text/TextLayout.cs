@@ -17,32 +17,32 @@ internal sealed class TextLayout
     private readonly List<TextDecoration> _linkAreas = [];
     private readonly List<TextDecoration> _underlines = [];
 
-    public List<LaidGlyph> glyphs => _glyphs;
+    public List<LaidGlyph> Glyphs => _glyphs;
 
     /// <summary>Link areas; the index is the link's.</summary>
-    public List<TextDecoration> linkAreas => _linkAreas;
+    public List<TextDecoration> LinkAreas => _linkAreas;
 
     /// <summary>Underlines; the index is the colour slot (-1 for the label's colour).</summary>
-    public List<TextDecoration> underlines => _underlines;
+    public List<TextDecoration> Underlines => _underlines;
 
-    public int lineCount => _lines.Count;
+    public int LineCount => _lines.Count;
 
     /// <summary>Whether the last break needed to split a word, or left a line wider than the width.</summary>
-    public bool overflowed { get; private set; }
+    public bool Overflowed { get; private set; }
 
     /// <summary>The widest line of the last break, in element units.</summary>
-    public float widestLine { get; private set; }
+    public float WidestLine { get; private set; }
 
     /// <summary>The height of the last break's lines, in element units.</summary>
-    public float height { get; private set; }
+    public float Height { get; private set; }
 
     /// <summary>Breaks the text into lines; the result stays until the next break.</summary>
     public void BreakLines(RichText text, Font font, float fontSize, float width, bool wrap)
     {
         _lines.Clear();
-        overflowed = false;
+        Overflowed = false;
         var scale = font.Scale(fontSize);
-        var chars = text.chars;
+        var chars = text.Chars;
         var limit = scale > 0f ? width / scale : 0f;
         var tolerance = scale > 0f ? Tolerance / scale : 0f;
 
@@ -52,7 +52,7 @@ internal sealed class TextLayout
             float x = 0f, contentWidth = 0f, breakWidth = 0f;
             for (var i = 0; i < chars.Length; i++)
             {
-                var c = chars[i].codepoint;
+                var c = chars[i].Codepoint;
                 if (c == '\n')
                 {
                     _lines.Add(new TextLine(lineStart, contentEnd, contentWidth));
@@ -85,7 +85,7 @@ internal sealed class TextLayout
                     }
                     else
                     {
-                        overflowed = true;
+                        Overflowed = true;
                         _lines.Add(new TextLine(lineStart, contentEnd, contentWidth));
                         lineStart = contentEnd = i;
                         x = contentWidth = 0f;
@@ -103,15 +103,15 @@ internal sealed class TextLayout
         var widest = 0f;
         foreach (var line in _lines)
         {
-            widest = Math.Max(widest, line.width);
-            if (line.width > limit + tolerance) overflowed = true;
+            widest = Math.Max(widest, line.Width);
+            if (line.Width > limit + tolerance) Overflowed = true;
         }
-        widestLine = widest * scale;
-        height = LinesHeight(font, _lines.Count) * scale;
+        WidestLine = widest * scale;
+        Height = LinesHeight(font, _lines.Count) * scale;
     }
 
     /// <summary>True when the last break fits a rectangle of this height without overflowing.</summary>
-    public bool Fits(float rectHeight) => !overflowed && height <= rectHeight + Tolerance;
+    public bool Fits(float rectHeight) => !Overflowed && Height <= rectHeight + Tolerance;
 
     /// <summary>Places the last break's glyphs, link areas and underlines in a rectangle.</summary>
     public void Place(RichText text, Font font, float fontSize, Rect rect, HorizontalAlignment horizontal, VerticalAlignment vertical)
@@ -122,29 +122,29 @@ internal sealed class TextLayout
         if (_lines.Count == 0) return;
 
         var scale = font.Scale(fontSize);
-        var chars = text.chars;
-        var ascent = font.ascender * scale;
-        var descent = font.descender * scale;
-        var lineHeight = (font.ascender - font.descender + font.lineGap) * scale;
+        var chars = text.Chars;
+        var ascent = font.Ascender * scale;
+        var descent = font.Descender * scale;
+        var lineHeight = (font.Ascender - font.Descender + font.LineGap) * scale;
         var blockTop = vertical switch
         {
-            VerticalAlignment.Middle => rect.center.Y + height * 0.5f,
-            VerticalAlignment.Bottom => rect.yMin + height,
-            _ => rect.yMax,
+            VerticalAlignment.Middle => rect.Center.Y + Height * 0.5f,
+            VerticalAlignment.Bottom => rect.YMin + Height,
+            _ => rect.YMax,
         };
-        var underlineTop = font.underlinePosition * scale;
-        var underlineHeight = font.underlineThickness * scale;
+        var underlineTop = font.UnderlinePosition * scale;
+        var underlineHeight = font.UnderlineThickness * scale;
 
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
             var baseline = blockTop - ascent - l * lineHeight;
-            var lineWidth = line.width * scale;
+            var lineWidth = line.Width * scale;
             var pen = horizontal switch
             {
-                HorizontalAlignment.Center => rect.center.X - lineWidth * 0.5f,
-                HorizontalAlignment.Right => rect.xMax - lineWidth,
-                _ => rect.xMin,
+                HorizontalAlignment.Center => rect.Center.X - lineWidth * 0.5f,
+                HorizontalAlignment.Right => rect.XMax - lineWidth,
+                _ => rect.XMin,
             };
 
             var runStart = pen;
@@ -153,27 +153,27 @@ internal sealed class TextLayout
             short runColor = -1;
             var underlineStart = pen;
 
-            for (var i = line.start; i < line.end; i++)
+            for (var i = line.Start; i < line.End; i++)
             {
                 ref readonly var c = ref chars[i];
-                if (i > line.start) pen += c.kern * scale;
+                if (i > line.Start) pen += c.Kern * scale;
 
-                if (c.linkIndex != runLink)
+                if (c.LinkIndex != runLink)
                 {
                     if (runLink >= 0) _linkAreas.Add(new TextDecoration(Rect.MinMax(runStart, baseline + descent, pen, baseline + ascent), runLink));
-                    runLink = c.linkIndex;
+                    runLink = c.LinkIndex;
                     runStart = pen;
                 }
-                if (c.underline != runUnderline || (c.underline && c.colorIndex != runColor))
+                if (c.Underline != runUnderline || (c.Underline && c.ColorIndex != runColor))
                 {
                     if (runUnderline) AddUnderline(underlineStart, pen, baseline + underlineTop, underlineHeight, runColor);
-                    runUnderline = c.underline;
-                    runColor = c.colorIndex;
+                    runUnderline = c.Underline;
+                    runColor = c.ColorIndex;
                     underlineStart = pen;
                 }
 
-                if (!c.isWhiteSpace) _glyphs.Add(new LaidGlyph(c.codepoint, c.glyph, new Vector2(pen, baseline), c.colorIndex));
-                pen += c.advance * scale;
+                if (!c.IsWhiteSpace) _glyphs.Add(new LaidGlyph(c.Codepoint, c.Glyph, new Vector2(pen, baseline), c.ColorIndex));
+                pen += c.Advance * scale;
             }
             if (runLink >= 0) _linkAreas.Add(new TextDecoration(Rect.MinMax(runStart, baseline + descent, pen, baseline + ascent), runLink));
             if (runUnderline) AddUnderline(underlineStart, pen, baseline + underlineTop, underlineHeight, runColor);
@@ -186,8 +186,8 @@ internal sealed class TextLayout
     }
 
     private static float LinesHeight(Font font, int lines) =>
-        lines == 0 ? 0f : font.ascender - font.descender + (lines - 1) * (font.ascender - font.descender + font.lineGap);
+        lines == 0 ? 0f : font.Ascender - font.Descender + (lines - 1) * (font.Ascender - font.Descender + font.LineGap);
 
     private static float Advance(ReadOnlySpan<TextChar> chars, int index, int lineStart) =>
-        chars[index].advance + (index > lineStart ? chars[index].kern : 0f);
+        chars[index].Advance + (index > lineStart ? chars[index].Kern : 0f);
 }

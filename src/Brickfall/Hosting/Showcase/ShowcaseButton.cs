@@ -22,32 +22,32 @@ public sealed class ShowcaseButton : Behaviour, IPointerClickHandler
     private Vector3 _restScale = Vector3.One;
 
     /// <summary>How often the button was clicked.</summary>
-    public int clickCount { get; private set; }
+    public int ClickCount { get; private set; }
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        clickCount++;
+        ClickCount++;
         ShowCount();
         var tweens = EngineRuntime.Current.Tweens;
         // A click during a punch starts the next one from rest, so the button never drifts in size.
-        tweens.Kill(transform);
-        transform.localScale = _restScale;
-        tweens.PunchScale(transform, new Vector3(_punch, _punch, 0f), _duration, _vibrato, _elasticity);
+        tweens.Kill(Transform);
+        Transform.LocalScale = _restScale;
+        tweens.PunchScale(Transform, new Vector3(_punch, _punch, 0f), _duration, _vibrato, _elasticity);
     }
 
     protected override void OnCreated()
     {
-        _restScale = transform.localScale;
+        _restScale = Transform.LocalScale;
         ShowCount();
     }
 
     protected override void OnDestroyed()
     {
-        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(transform);
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(Transform);
     }
 
     private void ShowCount()
     {
-        if (_label is not null) _label.text = string.Format(CultureInfo.InvariantCulture, _format, clickCount);
+        if (_label is not null) _label.Text = string.Format(CultureInfo.InvariantCulture, _format, ClickCount);
     }
 }

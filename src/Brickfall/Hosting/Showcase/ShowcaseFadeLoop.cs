@@ -18,8 +18,8 @@ public sealed class ShowcaseFadeLoop : Behaviour
     protected override void OnBecameActive()
     {
         if (_group is null) return;
-        _group.alpha = _from;
-        EngineRuntime.Current.Tweens.To(_group, InterfaceProperties.groupAlpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
+        _group.Alpha = _from;
+        EngineRuntime.Current.Tweens.To(_group, InterfaceProperties.GroupAlpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnBecameInactive()

@@ -19,8 +19,8 @@ public sealed class ShowcaseFillLoop : Behaviour
     protected override void OnBecameActive()
     {
         if (_image is null) return;
-        _image.fillAmount = _from;
-        EngineRuntime.Current.Tweens.To(_image, InterfaceProperties.fillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
+        _image.FillAmount = _from;
+        EngineRuntime.Current.Tweens.To(_image, InterfaceProperties.FillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
     }
 
     protected override void OnBecameInactive()

@@ -9,6 +9,6 @@ public sealed class ShowcaseFloor : Behaviour, ITriggerEnterHandler
 {
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
     {
-        if (other.Tag is PhysicsCollider fallen) fallen.sceneObject.SetActive(false);
+        if (other.Tag is PhysicsCollider fallen) fallen.SceneObject.SetActive(false);
     }
 }

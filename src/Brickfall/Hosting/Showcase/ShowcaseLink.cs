@@ -10,7 +10,7 @@ public sealed class ShowcaseLink : Behaviour, IPointerClickHandler
 {
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (GetBehaviour<Label>() is { } label && label.TryGetLinkAt(eventData.position, out var link))
-            EngineRuntime.Current.Platform.UrlOpener.Open(link.id);
+        if (GetBehaviour<Label>() is { } label && label.TryGetLinkAt(eventData.Position, out var link))
+            EngineRuntime.Current.Platform.UrlOpener.Open(link.Id);
     }
 }

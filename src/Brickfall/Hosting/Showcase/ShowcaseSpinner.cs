@@ -15,15 +15,15 @@ public sealed class ShowcaseSpinner : Behaviour
     protected override void OnBecameActive()
     {
         var turn = _period >= 0f ? -360f : 360f;
-        var start = transform.localEulerAngles;
+        var start = Transform.LocalEulerAngles;
         EngineRuntime.Current.Tweens
-            .RotateLocal(transform, start with { Z = start.Z + turn }, MathF.Abs(_period), RotateMode.Euler)
+            .RotateLocal(Transform, start with { Z = start.Z + turn }, MathF.Abs(_period), RotateMode.Euler)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
     }
 
     protected override void OnBecameInactive()
     {
-        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(transform);
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(Transform);
     }
 }

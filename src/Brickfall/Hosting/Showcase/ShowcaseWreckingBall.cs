@@ -23,33 +23,33 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
     private bool _collided;
 
     /// <summary>Where the ball passes the lowest point of its swing.</summary>
-    public Vector3 impactPoint = new(0, 4, -3.5f);
+    public Vector3 ImpactPoint = new(0, 4, -3.5f);
 
-    public float chainLength = 6f;
+    public float ChainLength = 6f;
 
-    public float waitBeforeSwing = 1f;
+    public float WaitBeforeSwing = 1f;
 
-    public float swingPeriod = 7f;
+    public float SwingPeriod = 7f;
 
     /// <summary>Radius around the ball within which held bricks are freed at each trigger contact.</summary>
-    public float releaseRadius = 1.3f;
+    public float ReleaseRadius = 1.3f;
 
-    public float explosionStrength = 60f;
+    public float ExplosionStrength = 60f;
 
-    public float explosionRadius = 3f;
+    public float ExplosionRadius = 3f;
 
-    public int brickLayer = 8;
+    public int BrickLayer = 8;
 
-    public ParticleSystem? debris;
+    public ParticleSystem? Debris;
 
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
     {
         if (!_swinging) return;
-        var world = EngineRuntime.Current.PhysicsScene.world;
-        var count = world.OverlapSphere(_rigidbody!.position, releaseRadius, _overlaps, PhysicsLayers.Mask(brickLayer));
+        var world = EngineRuntime.Current.PhysicsScene.World;
+        var count = world.OverlapSphere(_rigidbody!.Position, ReleaseRadius, _overlaps, PhysicsLayers.Mask(BrickLayer));
         for (var i = 0; i < count; i++)
         {
-            if (_overlaps[i].Tag is PhysicsCollider { attachedRigidbody: { isKinematic: true } brick }) brick.isKinematic = false;
+            if (_overlaps[i].Tag is PhysicsCollider { AttachedRigidbody: { IsKinematic: true } brick }) brick.IsKinematic = false;
         }
     }
 
@@ -57,38 +57,38 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
     {
         if (!_swinging || _collided) return;
         _collided = true;
-        var centre = _rigidbody!.position;
-        var world = EngineRuntime.Current.PhysicsScene.world;
-        var count = world.OverlapSphere(centre, explosionRadius, _overlaps, PhysicsLayers.Mask(brickLayer));
+        var centre = _rigidbody!.Position;
+        var world = EngineRuntime.Current.PhysicsScene.World;
+        var count = world.OverlapSphere(centre, ExplosionRadius, _overlaps, PhysicsLayers.Mask(BrickLayer));
         for (var i = 0; i < count; i++)
         {
-            if (_overlaps[i].Tag is not PhysicsCollider { attachedRigidbody: { } brick }) continue;
-            brick.isKinematic = false;
-            brick.AddExplosionForce(explosionStrength, centre, explosionRadius);
+            if (_overlaps[i].Tag is not PhysicsCollider { AttachedRigidbody: { } brick }) continue;
+            brick.IsKinematic = false;
+            brick.AddExplosionForce(ExplosionStrength, centre, ExplosionRadius);
         }
-        if (debris is not null)
+        if (Debris is not null)
         {
-            debris.transform.position = centre;
-            debris.Emit(40);
+            Debris.Transform.Position = centre;
+            Debris.Emit(40);
         }
     }
 
     protected override void OnStart()
     {
-        _rigidbody = sceneObject.RequireBehaviour<Rigidbody>();
-        _hinge = sceneObject.RequireBehaviour<Hinge>();
+        _rigidbody = SceneObject.RequireBehaviour<Rigidbody>();
+        _hinge = SceneObject.RequireBehaviour<Hinge>();
         Place();
     }
 
     protected override void OnUpdate()
     {
         _clock += EngineRuntime.Current.Platform.FrameTime.DeltaTime;
-        if (!_swinging && _clock >= waitBeforeSwing)
+        if (!_swinging && _clock >= WaitBeforeSwing)
         {
             _swinging = true;
-            _rigidbody!.isKinematic = false;
+            _rigidbody!.IsKinematic = false;
         }
-        else if (_clock >= swingPeriod)
+        else if (_clock >= SwingPeriod)
         {
             Place();
         }
@@ -100,9 +100,9 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
         _clock = 0f;
         _swinging = false;
         _collided = false;
-        _rigidbody!.isKinematic = true;
-        var pivot = impactPoint + new Vector3(0, chainLength, 0);
-        transform.SetPositionAndRotation(pivot - new Vector3(0, 0, chainLength), EulerAngles.ToQuaternion(-90, 0, 0));
-        _hinge!.connectedAnchor = new Vector3(0, -chainLength, 0);
+        _rigidbody!.IsKinematic = true;
+        var pivot = ImpactPoint + new Vector3(0, ChainLength, 0);
+        Transform.SetPositionAndRotation(pivot - new Vector3(0, 0, ChainLength), EulerAngles.ToQuaternion(-90, 0, 0));
+        _hinge!.ConnectedAnchor = new Vector3(0, -ChainLength, 0);
     }
 }

@@ -51,7 +51,7 @@ public sealed class AppControllerBehaviour : Behaviour
 
         var seeds = new Random(GameLaunch.SeedOverride ?? ClockSeed(platform.Clock));
         GlobalRandom.Seed(seeds.Next());
-        engine.Tweens.random = GlobalRandom.Value;
+        engine.Tweens.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();
         var viewSeed = seeds.Next();
 
@@ -140,6 +140,6 @@ public sealed class AppControllerBehaviour : Behaviour
         else if (MainCamera is null) missing = nameof(MainCamera);
         else if (AppCanvas is null) missing = nameof(AppCanvas);
         if (missing is not null)
-            throw new InvalidOperationException("The application root on " + name + " has no " + missing + "; the application scene must give it.");
+            throw new InvalidOperationException("The application root on " + Name + " has no " + missing + "; the application scene must give it.");
     }
 }

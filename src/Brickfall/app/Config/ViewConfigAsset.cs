@@ -17,9 +17,9 @@ public sealed class ViewConfigAsset : ConfigAsset, IViewConfig
     [Authored] private List<float> _successEmojiJumpRotationDurations = [];
     [Authored] private float _failEmojiSqueezeInDuration = default;
     [Authored] private float _failEmojiSqueezeOutDuration = default;
-    [Authored] private Color _activeBallColor = Color.white;
-    [Authored] private Color _powerUiColor = Color.white;
-    [Authored] private Color _inactiveBallColor = Color.white;
+    [Authored] private Color _activeBallColor = Color.White;
+    [Authored] private Color _powerUiColor = Color.White;
+    [Authored] private Color _inactiveBallColor = Color.White;
 
     public IReadOnlyList<Color> ShapeColors => _shapeColors;
 

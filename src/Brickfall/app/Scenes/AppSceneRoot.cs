@@ -24,5 +24,5 @@ public sealed class AppSceneRoot : SceneRootBehaviour, IAnyAppInitializedListene
             _contexts.game.CreateAppCanvasView("GdprPopup", false);
     }
 
-    public void OnAnyAppInitialized(AppEntity entity) => sceneObject.SetActive(false);
+    public void OnAnyAppInitialized(AppEntity entity) => SceneObject.SetActive(false);
 }

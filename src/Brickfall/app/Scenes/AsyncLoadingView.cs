@@ -58,7 +58,7 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
         _listener?.Destroy();
         _listener = null;
         StopFadeIn();
-        contexts.app.undoActions.Value.Remove(_blockUndo);
+        Contexts.app.undoActions.Value.Remove(_blockUndo);
     }
 
     public void OnEnabledChanged(bool isEnabled) => ApplyThemeColors();
@@ -70,32 +70,32 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
     protected override void OnUpdate()
     {
         var step = RotationVector * TimeService.Instance.DeltaTime;
-        Outer.transform.localRotation *= EulerAngles.ToQuaternion(step);
+        Outer.Transform.LocalRotation *= EulerAngles.ToQuaternion(step);
     }
 
-    private IThemeConfig Theme => GetBehaviour<UiElement>()?.Theme ?? contexts.config.theme;
+    private IThemeConfig Theme => GetBehaviour<UiElement>()?.Theme ?? Contexts.config.theme;
 
     private void ApplyThemeColors()
     {
         if (GetBehaviour<UiElement>() is { IsThemeable: false })
             return;
         var theme = Theme;
-        Inner.color = theme.AsyncLoadingInnerColor;
-        Outer.color = theme.AsyncLoadingOuterColor;
+        Inner.Color = theme.AsyncLoadingInnerColor;
+        Outer.Color = theme.AsyncLoadingOuterColor;
     }
 
     private void FadeIn()
     {
         var theme = Theme;
-        Inner.sceneObject.SetActive(false);
-        Outer.sceneObject.SetActive(false);
+        Inner.SceneObject.SetActive(false);
+        Outer.SceneObject.SetActive(false);
         var background = theme.AsyncLoadingBackground.Color;
-        Background.color = background.WithAlpha(0f);
+        Background.Color = background.WithAlpha(0f);
         StopFadeIn();
 
         var tweens = EngineRuntime.Current.Tweens;
         _fadeInTween = tweens.Sequence()
-            .Append(tweens.Value(background.WithAlpha(0f), background, theme.AsyncLoadingFadeInDuration, color => Background.color = color))
+            .Append(tweens.Value(background.WithAlpha(0f), background, theme.AsyncLoadingFadeInDuration, color => Background.Color = color))
             .AppendCallback(() =>
             {
                 ShowSpinnerPart(Inner, tweens);
@@ -105,17 +105,17 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
 
     private static void ShowSpinnerPart(Image image, TweenManager tweens)
     {
-        var color = image.color;
-        image.color = color.WithAlpha(0f);
-        image.sceneObject.SetActive(true);
-        tweens.Value(color.WithAlpha(0f), color.WithAlpha(1f), _spinnerFadeSeconds, value => image.color = value).SetTarget(image);
+        var color = image.Color;
+        image.Color = color.WithAlpha(0f);
+        image.SceneObject.SetActive(true);
+        tweens.Value(color.WithAlpha(0f), color.WithAlpha(1f), _spinnerFadeSeconds, value => image.Color = value).SetTarget(image);
     }
 
     private void ShowAtOnce()
     {
-        Inner.sceneObject.SetActive(true);
-        Outer.sceneObject.SetActive(true);
-        Background.color = Theme.AsyncLoadingBackground.Color;
+        Inner.SceneObject.SetActive(true);
+        Outer.SceneObject.SetActive(true);
+        Background.Color = Theme.AsyncLoadingBackground.Color;
     }
 
     private void StopFadeIn()

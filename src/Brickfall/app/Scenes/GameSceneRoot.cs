@@ -16,7 +16,7 @@ public sealed class GameSceneRoot : SceneRootBehaviour, IAnyGameInitializedListe
 
     public void OnAnyGameInitialized(AppEntity entity)
     {
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
         var game = _contexts.game;
         game.CreateGameCanvasView("GameUi", true);
         game.CreateGameCanvasView("BottomUi", true);

@@ -23,10 +23,10 @@ public sealed class LoadSceneAsyncSystem : IExecuteSystem
         foreach (var entity in _loading.GetEntities(_buffer))
         {
             var operation = entity.asyncOperation!.Value;
-            entity.ReplaceProgress(operation.progress);
-            if (!operation.isDone)
+            entity.ReplaceProgress(operation.Progress);
+            if (!operation.IsDone)
                 continue;
-            var scene = _scenes.GetSceneByBuildIndex(entity.sceneBuildIndex!.Value) ?? operation.scene!;
+            var scene = _scenes.GetSceneByBuildIndex(entity.sceneBuildIndex!.Value) ?? operation.Scene!;
             entity.AddScene(scene);
             entity.RemoveAsyncOperation();
             entity.RemoveProgress();

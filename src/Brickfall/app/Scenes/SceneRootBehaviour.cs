@@ -11,6 +11,6 @@ public abstract class SceneRootBehaviour : Behaviour
     protected override void OnCreated()
     {
         if (StartsHidden)
-            sceneObject.SetActive(false);
+            SceneObject.SetActive(false);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SplashScreenView : EntityView, IAnyGameReadyListener
         base.Link(contexts, entity);
         _appListener = contexts.app.CreateEntity();
         _appListener.AddAnyGameReadyListener(this);
-        Logo.color = contexts.config.theme.SplashScreenLogoColor;
+        Logo.Color = contexts.config.theme.SplashScreenLogoColor;
     }
 
     public void OnAnyGameReady(AppEntity entity)

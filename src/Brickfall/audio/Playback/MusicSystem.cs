@@ -25,7 +25,7 @@ public sealed class MusicSystem : ReactiveSystem<AudioEntity>
             source.Stop();
             return;
         }
-        source.clip = music.AudioClip;
+        source.Clip = music.AudioClip;
         source.Play();
     }
 }

@@ -22,7 +22,7 @@ public sealed class MuteAudioSystem : ReactiveSystem<AudioEntity>
     {
         var audio = _contexts.audio;
         var muted = audio.isMuted;
-        audio.appAudioSource.Value.mute = muted;
-        audio.gameAudioSource.Value.mute = muted;
+        audio.appAudioSource.Value.Mute = muted;
+        audio.gameAudioSource.Value.Mute = muted;
     }
 }

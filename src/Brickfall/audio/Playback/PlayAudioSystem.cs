@@ -32,7 +32,7 @@ public sealed class PlayAudioSystem : ReactiveSystem<AudioEntity>
                 continue;
             var source = request.AudioSource;
             source.PlayOneShot(request.AudioClip, entity.hasVolume ? entity.volume.Value : 1f);
-            source.pitch = entity.hasPitch ? entity.pitch.Value : 1f;
+            source.Pitch = entity.hasPitch ? entity.pitch.Value : 1f;
         }
         _alreadyPlayed.Clear();
     }

@@ -17,7 +17,7 @@ public sealed class AimButton : Behaviour, IPointerDownHandler
     public bool Interactible { get; set; }
 
     /// <summary>The size of the press area's rectangle.</summary>
-    public Vector2 Size => _rectTransform is { } rect ? rect.rect.size : Vector2.Zero;
+    public Vector2 Size => _rectTransform is { } rect ? rect.Rect.Size : Vector2.Zero;
 
     /// <summary>Sets the one action a press runs, replacing any earlier one.</summary>
     public void AddListener(Action onClick) => _onClick = onClick;

@@ -30,7 +30,7 @@ public sealed class AimCrossView : Behaviour
     private Vector3 _hLineScale;
     private Vector3 _vLineScale;
 
-    public AimCrossView() => _deactivate = () => sceneObject.SetActive(false);
+    public AimCrossView() => _deactivate = () => SceneObject.SetActive(false);
 
     private SpriteRenderer circle => _circle ?? throw Missing(nameof(_circle));
     private SpriteRenderer hLine => _hLine ?? throw Missing(nameof(_hLine));
@@ -38,26 +38,26 @@ public sealed class AimCrossView : Behaviour
 
     public void Show()
     {
-        sceneObject.SetActive(true);
-        hLine.transform.localScale = Vector3.Zero;
-        vLine.transform.localScale = Vector3.Zero;
-        circle.alpha = 0f;
-        hLine.alpha = 0f;
-        vLine.alpha = 0f;
+        SceneObject.SetActive(true);
+        hLine.Transform.LocalScale = Vector3.Zero;
+        vLine.Transform.LocalScale = Vector3.Zero;
+        circle.Alpha = 0f;
+        hLine.Alpha = 0f;
+        vLine.Alpha = 0f;
         _sequence.Kill();
         var tweens = EngineRuntime.Current.Tweens;
         _sequence = tweens.Sequence()
             .Append(tweens.Fade(circle, 1f, _circleFadeInDuration))
-            .Join(tweens.PunchScale(circle.transform, _circlePunch, _circleFadeInDuration, 10, 1f))
-            .Append(tweens.Scale(hLine.transform, _hLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
-            .Join(tweens.Scale(vLine.transform, _vLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.PunchScale(circle.Transform, _circlePunch, _circleFadeInDuration, 10, 1f))
+            .Append(tweens.Scale(hLine.Transform, _hLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.Scale(vLine.Transform, _vLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
             .Join(tweens.Fade(hLine, 1f, _lineFadeInDuration))
             .Join(tweens.Fade(vLine, 1f, _lineFadeInDuration));
     }
 
     public void Hide()
     {
-        if (!sceneObject.activeSelf)
+        if (!SceneObject.ActiveSelf)
             return;
         _sequence.Kill();
         var tweens = EngineRuntime.Current.Tweens;
@@ -70,10 +70,10 @@ public sealed class AimCrossView : Behaviour
 
     protected override void OnCreated()
     {
-        _hLineScale = hLine.transform.localScale;
-        _vLineScale = vLine.transform.localScale;
-        sceneObject.SetActive(false);
+        _hLineScale = hLine.Transform.LocalScale;
+        _vLineScale = vLine.Transform.LocalScale;
+        SceneObject.SetActive(false);
     }
 
-    private InvalidOperationException Missing(string field) => new(name + " has no " + field + " set in its template.");
+    private InvalidOperationException Missing(string field) => new(Name + " has no " + field + " set in its template.");
 }

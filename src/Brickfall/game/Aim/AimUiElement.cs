@@ -13,7 +13,7 @@ public sealed class AimUiElement : Behaviour
     [Authored]
     private Image? _image = default;
 
-    public RectTransform RectTransform => _rectTransform ?? throw new InvalidOperationException(name + " has no rectangle set.");
+    public RectTransform RectTransform => _rectTransform ?? throw new InvalidOperationException(Name + " has no rectangle set.");
 
-    public Image Image => _image ?? throw new InvalidOperationException(name + " has no image set.");
+    public Image Image => _image ?? throw new InvalidOperationException(Name + " has no image set.");
 }

@@ -25,19 +25,19 @@ public sealed partial class AimView
     public void HandleHorizontal()
     {
         RequestImpactHaptic(ImpactFeedback.Medium);
-        var size = box.rect.size;
+        var size = box.Rect.Size;
         KillTweens();
 
-        circle.sceneObject.SetParent(vertical.sceneObject, worldPositionStays: true);
-        circle.RectTransform.anchoredPosition = Vector2.Zero;
+        circle.SceneObject.SetParent(vertical.SceneObject, worldPositionStays: true);
+        circle.RectTransform.AnchoredPosition = Vector2.Zero;
 
         _sweepLimit = size.X / 2f;
         _sweepTime = size.X / _scrollSpeed;
 
         tweens.Fade(axisHorizontal, 1f, _guideFadeDuration);
         tweens.Fade(indicatorHorizontal, 1f, _guideFadeDuration);
-        var indicator = indicatorHorizontal.rectTransform!;
-        indicator.anchoredPosition = indicator.anchoredPosition with { X = _sweepLimit };
+        var indicator = indicatorHorizontal.RectTransform!;
+        indicator.AnchoredPosition = indicator.AnchoredPosition with { X = _sweepLimit };
 
         _tweener = tweens.MoveAnchoredX(vertical.RectTransform, _sweepLimit, _sweepTime / 2f)
             .SetEase(Ease.InOutSine)
@@ -48,19 +48,19 @@ public sealed partial class AimView
     /// <summary>Up-down sweep of the horizontal line (first press: the vertical line stays where it is).</summary>
     public void HandleVertical()
     {
-        var size = box.rect.size;
+        var size = box.Rect.Size;
         KillTweens();
 
         _sweepLimit = size.Y / 2f;
         _sweepTime = size.Y / _scrollSpeed;
 
-        circle.sceneObject.SetParent(horizontal.sceneObject, worldPositionStays: true);
-        circle.RectTransform.anchoredPosition = new Vector2(vertical.RectTransform.anchoredPosition.X, 0f);
+        circle.SceneObject.SetParent(horizontal.SceneObject, worldPositionStays: true);
+        circle.RectTransform.AnchoredPosition = new Vector2(vertical.RectTransform.AnchoredPosition.X, 0f);
 
         tweens.Fade(axisVertical, 1f, _guideFadeDuration);
         tweens.Fade(indicatorVertical, 1f, _guideFadeDuration);
-        var indicator = indicatorVertical.rectTransform!;
-        indicator.anchoredPosition = indicator.anchoredPosition with { Y = _sweepLimit };
+        var indicator = indicatorVertical.RectTransform!;
+        indicator.AnchoredPosition = indicator.AnchoredPosition with { Y = _sweepLimit };
 
         _tweener = tweens.MoveAnchoredY(horizontal.RectTransform, _sweepLimit, _sweepTime / 2f)
             .SetEase(Ease.InOutSine)
@@ -90,24 +90,24 @@ public sealed partial class AimView
         // A press during a perfect shot's flourish aims again: the shot is still published only once.
         _closeFade.Kill();
 
-        circle.sceneObject.SetParent(guideLinesParent.sceneObject, worldPositionStays: true);
+        circle.SceneObject.SetParent(guideLinesParent.SceneObject, worldPositionStays: true);
         // The canvas is a screen-space one: a world position on it is a screen point.
-        var point = circle.transform.position;
-        var ray = contexts.app.mainCamera!.Value.Cam.ScreenPointToRay(point);
+        var point = circle.Transform.Position;
+        var ray = Contexts.app.mainCamera!.Value.Cam.ScreenPointToRay(point);
 
-        var game = contexts.game;
+        var game = Contexts.game;
         if (game.hasBallCount)
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
-        var world = EngineRuntime.Current.PhysicsScene.world;
-        if (!world.SphereCast(ray.origin, _castRadius, ray.direction, out var hit, _targetLayerMask))
+        var world = EngineRuntime.Current.PhysicsScene.World;
+        if (!world.SphereCast(ray.Origin, _castRadius, ray.Direction, out var hit, _targetLayerMask))
         {
             ShowMissed(point);
             return;
         }
 
         _targetMissed = false;
-        if (_power > contexts.config.game.PerfectHitPercentage)
+        if (_power > Contexts.config.game.PerfectHitPercentage)
         {
             ShowPerfect(point, hit.Point);
             return;
@@ -123,11 +123,11 @@ public sealed partial class AimView
         _tweener = tweens.Value(0f, 1f, _perfectFlashDuration, _onPerfectFlash).SetLoops(_perfectFlashCount, LoopType.Restart);
 
         var text = missText;
-        text.text = "Perfect!";
-        text.transform.position = point + new Vector3(0f, _perfectTextRise, 0f);
+        text.Text = "Perfect!";
+        text.Transform.Position = point + new Vector3(0f, _perfectTextRise, 0f);
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.transform, _textPunch, _resultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, _resultFadeInDuration, 10, 1f))
             .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration));
 
         // The ball is fired only as the view starts to fade, after the flourish has been seen.
@@ -140,17 +140,17 @@ public sealed partial class AimView
 
     private void ShowMissed(Vector3 point)
     {
-        var game = contexts.game;
+        var game = Contexts.game;
         // Rewriting the hit count unchanged starts the shot's resolution without a ball.
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
 
         var text = missText;
-        text.text = "Missed!";
-        text.color = Color.black.WithAlpha(text.color.a);
-        text.transform.position = point;
+        text.Text = "Missed!";
+        text.Color = Color.Black.WithAlpha(text.Color.A);
+        text.Transform.Position = point;
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.transform, _textPunch, _resultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, _resultFadeInDuration, 10, 1f))
             .Insert(0f, tweens.Fade(canvasGroup, 0f, _missedGroupFadeDuration))
             .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration))
             .OnComplete(_flagDestroyed);
@@ -158,10 +158,10 @@ public sealed partial class AimView
     }
 
     private void StartHorizontalSweep() =>
-        _sequence = StartSweep(InterfaceProperties.anchoredX, vertical.RectTransform, indicatorHorizontal.rectTransform!);
+        _sequence = StartSweep(InterfaceProperties.AnchoredX, vertical.RectTransform, indicatorHorizontal.RectTransform!);
 
     private void StartVerticalSweep() =>
-        _sequence = StartSweep(InterfaceProperties.anchoredY, horizontal.RectTransform, indicatorVertical.rectTransform!);
+        _sequence = StartSweep(InterfaceProperties.AnchoredY, horizontal.RectTransform, indicatorVertical.RectTransform!);
 
     // Back and forth between the limits, one sweep time per crossing, the indicator riding along.
     private Sequence StartSweep(ITweenProperty<float> axis, object line, object indicator)
@@ -182,16 +182,16 @@ public sealed partial class AimView
 
     private void OnPerfectFlash(float value)
     {
-        powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.white, 1f - value));
+        powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.White, 1f - value));
         // The flash tints the text; its opacity stays with the fades.
         var text = missText;
-        text.color = Color.LerpUnclamped(_activeColor, Color.white, value).WithAlpha(text.color.a);
+        text.Color = Color.LerpUnclamped(_activeColor, Color.White, value).WithAlpha(text.Color.A);
     }
 
     private void PublishTarget()
     {
         // The ball is on its way: later presses must not fire it again.
         button.Interactible = false;
-        contexts.game.ReplaceTarget(_power, _impactPosition);
+        Contexts.game.ReplaceTarget(_power, _impactPosition);
     }
 }

@@ -138,28 +138,28 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         entity.AddAnyStartLevelListener(this);
 
         _currentAimingState = AmingState.Horizontal;
-        horizontal.RectTransform.anchoredPosition = default;
-        vertical.RectTransform.anchoredPosition = default;
-        circle.RectTransform.anchoredPosition = default;
+        horizontal.RectTransform.AnchoredPosition = default;
+        vertical.RectTransform.AnchoredPosition = default;
+        circle.RectTransform.AnchoredPosition = default;
 
         button.Interactible = false;
-        canvasGroup.alpha = 0f;
+        canvasGroup.Alpha = 0f;
         tweens.Fade(canvasGroup, 1f, _openFadeDuration).OnComplete(_makeInteractible);
 
-        missText.color = missText.color.WithAlpha(0f);
+        missText.Color = missText.Color.WithAlpha(0f);
 
         powerView.SetVisibleInstant(false);
         _activeColor = contexts.config.view.PowerUiColor;
         powerView.Setup(_emptyPowerColor, _activeColor);
 
-        var hidden = axisVertical.color.WithAlpha(0f);
-        axisVertical.color = hidden;
-        indicatorVertical.color = hidden;
-        axisHorizontal.color = hidden;
-        indicatorHorizontal.color = hidden;
+        var hidden = axisVertical.Color.WithAlpha(0f);
+        axisVertical.Color = hidden;
+        indicatorVertical.Color = hidden;
+        axisHorizontal.Color = hidden;
+        indicatorHorizontal.Color = hidden;
 
         AimAnimation();
-        sceneObject.SetAsFirstSibling();
+        SceneObject.SetAsFirstSibling();
     }
 
     /// <summary>The press action: runs the phase of the current state.</summary>
@@ -202,10 +202,10 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         all.Kill(axisHorizontal);
         all.Kill(indicatorHorizontal);
         all.Kill(missText);
-        all.Kill(missText.transform);
+        all.Kill(missText.Transform);
         powerView.DoKill();
-        if (indicatorVertical.rectTransform is { } verticalRect) all.Kill(verticalRect);
-        if (indicatorHorizontal.rectTransform is { } horizontalRect) all.Kill(horizontalRect);
+        if (indicatorVertical.RectTransform is { } verticalRect) all.Kill(verticalRect);
+        if (indicatorHorizontal.RectTransform is { } horizontalRect) all.Kill(horizontalRect);
         FlagDestroyed();
     }
 
@@ -237,9 +237,9 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
             LinkedEntity!.isDestroyed = true;
     }
 
-    private void RequestImpactHaptic(ImpactFeedback feedback) => contexts.app.CreateEntity().AddTapticImpactFeedback(feedback);
+    private void RequestImpactHaptic(ImpactFeedback feedback) => Contexts.app.CreateEntity().AddTapticImpactFeedback(feedback);
 
-    private void RequestNotificationHaptic(NotificationFeedback feedback) => contexts.app.CreateEntity().AddTapticNotificationFeedback(feedback);
+    private void RequestNotificationHaptic(NotificationFeedback feedback) => Contexts.app.CreateEntity().AddTapticNotificationFeedback(feedback);
 
-    private InvalidOperationException Missing(string field) => new(name + " has no " + field + " set in its template.");
+    private InvalidOperationException Missing(string field) => new(Name + " has no " + field + " set in its template.");
 }

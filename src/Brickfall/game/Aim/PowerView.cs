@@ -35,7 +35,7 @@ public sealed class PowerView : Behaviour
     private Color _emptyColor;
     private Color _fullColor;
 
-    private CanvasGroup group => _canvasGroup ?? throw new InvalidOperationException(name + " has no canvas group set.");
+    private CanvasGroup group => _canvasGroup ?? throw new InvalidOperationException(Name + " has no canvas group set.");
 
     public void Setup(Color emptyColor, Color fullColor)
     {
@@ -45,14 +45,14 @@ public sealed class PowerView : Behaviour
 
     public void SetVisible(bool visible) => EngineRuntime.Current.Tweens.Fade(group, visible ? 1f : 0f, _fadeDuration);
 
-    public void SetVisibleInstant(bool visible) => group.alpha = visible ? 1f : 0f;
+    public void SetVisibleInstant(bool visible) => group.Alpha = visible ? 1f : 0f;
 
     public void DoKill() => EngineRuntime.Current.Tweens.Kill(group);
 
     public void SetPowerPercentage(float fill)
     {
         SetImageColors(Color.LerpUnclamped(_emptyColor, _fullColor, fill));
-        if (_fillImage is not null) _fillImage.fillAmount = fill * 0.5f + 0.25f;
+        if (_fillImage is not null) _fillImage.FillAmount = fill * 0.5f + 0.25f;
         SetNeedleAndText(fill);
     }
 
@@ -62,18 +62,18 @@ public sealed class PowerView : Behaviour
         SetNeedleAndText(1f);
     }
 
-    protected override void OnCreated() => group.alpha = 0f;
+    protected override void OnCreated() => group.Alpha = 0f;
 
     private void SetImageColors(Color color)
     {
-        if (_fillImage is not null) _fillImage.color = color;
-        if (_powerImage is not null) _powerImage.color = color;
+        if (_fillImage is not null) _fillImage.Color = color;
+        if (_powerImage is not null) _powerImage.Color = color;
     }
 
     private void SetNeedleAndText(float fill)
     {
-        if (_ball is not null) _ball.localEulerAngles = new Vector3(0f, 0f, fill * 180f);
-        if (_powerText is not null) _powerText.text = PercentText(fill);
+        if (_ball is not null) _ball.LocalEulerAngles = new Vector3(0f, 0f, fill * 180f);
+        if (_powerText is not null) _powerText.Text = PercentText(fill);
     }
 
     internal static string PercentText(float fill)

@@ -76,8 +76,8 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         var mass = Math.Clamp(f, 1f, 100f) * 10f;
         _radius = _isPerfectHit ? reach * 5f : reach;
         _explotionForce = _isPerfectHit ? 2f * f : f;
-        _rigidbody.mass = _isPerfectHit ? mass * 10f : mass;
-        _rigidbody.body.Mass = _rigidbody.mass;
+        _rigidbody.Mass = _isPerfectHit ? mass * 10f : mass;
+        _rigidbody.Body.Mass = _rigidbody.Mass;
     }
 
     /// <summary>Readies the ball for a new shot: no contact has happened yet.</summary>
@@ -88,22 +88,22 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         EndSwing();
     }
 
-    public void SetParticlesColor(Color color) => _particleSystem.startColor = color;
+    public void SetParticlesColor(Color color) => _particleSystem.StartColor = color;
 
     /// <summary>Floats the flavour text up from in front of the impact point and fades it out.</summary>
     public void ShowText(Vector3 impactPoint)
     {
         var tweens = EngineRuntime.Current.Tweens;
-        var text = _flavourText.transform;
+        var text = _flavourText.Transform;
         tweens.Kill(text);
         tweens.Kill(_flavourText);
-        text.localScale = Vector3.One;
-        text.position = impactPoint + new Vector3(0f, 0f, -5f);
+        text.LocalScale = Vector3.One;
+        text.Position = impactPoint + new Vector3(0f, 0f, -5f);
         tweens.Sequence()
-            .Append(tweens.Move(text, text.position + new Vector3(0f, 10f, 0f), 2f))
+            .Append(tweens.Move(text, text.Position + new Vector3(0f, 10f, 0f), 2f))
             .Join(tweens.PunchScale(text, new Vector3(0.3f), 0.3f, 10, 1f))
-            .Join(tweens.To(_flavourText, RenderingTweens.textMeshAlpha, 1f, 0.2f))
-            .Append(tweens.To(_flavourText, RenderingTweens.textMeshAlpha, 0f, 0.5f));
+            .Join(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 1f, 0.2f))
+            .Append(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 0f, 0.5f));
     }
 
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
@@ -112,15 +112,15 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         if (_isFirstHit && _isPerfectHit) return;
         _isFirstHit = true;
 
-        var position = _rigidbody.position;
+        var position = _rigidbody.Position;
         var radius = _collided ? RadiusAfterCollision : _radius;
-        var count = _rigidbody.body.World.OverlapCapsule(position, position + new Vector3(0f, CapsuleHeight, 0f), radius, _colliders, _layerMask);
+        var count = _rigidbody.Body.World.OverlapCapsule(position, position + new Vector3(0f, CapsuleHeight, 0f), radius, _colliders, _layerMask);
         List<Rigidbody>? released = null;
         for (var i = 0; i < count; i++)
         {
-            if (_colliders[i].Tag is PhysicsCollider { attachedRigidbody: { isKinematic: true } brick })
+            if (_colliders[i].Tag is PhysicsCollider { AttachedRigidbody: { IsKinematic: true } brick })
             {
-                brick.isKinematic = false;
+                brick.IsKinematic = false;
                 (released ??= []).Add(brick);
             }
         }
@@ -151,14 +151,14 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         ShakeCamera();
         _collided = true;
 
-        var position = _rigidbody.position;
-        _particleSystem.transform.position = position;
+        var position = _rigidbody.Position;
+        _particleSystem.Transform.Position = position;
         _particleSystem.Emit(DebrisCount);
 
-        var count = _rigidbody.body.World.OverlapSphere(position, _radius, _colliders, _layerMask);
+        var count = _rigidbody.Body.World.OverlapSphere(position, _radius, _colliders, _layerMask);
         for (var i = 0; i < count; i++)
         {
-            if (_colliders[i].Tag is PhysicsCollider { attachedRigidbody: { } body })
+            if (_colliders[i].Tag is PhysicsCollider { AttachedRigidbody: { } body })
                 body.AddExplosionForce(3f * _explotionForce, position, _explotionForce);
         }
         Array.Clear(_colliders, 0, count);
@@ -181,7 +181,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     protected override void OnCreated()
     {
         _contexts = Contexts.sharedInstance;
-        _flavourText.alpha = 0f;
+        _flavourText.Alpha = 0f;
     }
 
     protected override void OnUpdate()
@@ -191,7 +191,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         _timeSinceRelease += deltaTime;
         if (!_passedBelowPivot)
         {
-            if (_rigidbody.position.Z < _pivot.Z && _timeSinceRelease < _longestSwingDown) return;
+            if (_rigidbody.Position.Z < _pivot.Z && _timeSinceRelease < _longestSwingDown) return;
             _passedBelowPivot = true;
         }
         _swingTime += deltaTime;
@@ -206,7 +206,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     {
         var app = _contexts.app;
         if (!app.hasMainCamera) return;
-        var camera = app.mainCamera!.Value.transform;
+        var camera = app.mainCamera!.Value.Transform;
         var tweens = EngineRuntime.Current.Tweens;
         tweens.ShakePosition(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
         tweens.ShakeRotation(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);

@@ -34,9 +34,9 @@ public sealed class ChainView : Behaviour
         }
         for (var k = _chain.Count; k < n; k++)
         {
-            var link = _chainLinkTemplate.Instantiate(sceneObject);
-            link.transform.localPosition = new Vector3(0f, -k, 0f);
-            link.transform.localRotation = k % 2 == 0 ? EulerAngles.ToQuaternion(0f, 90f, 0f) : Quaternion.Identity;
+            var link = _chainLinkTemplate.Instantiate(SceneObject);
+            link.Transform.LocalPosition = new Vector3(0f, -k, 0f);
+            link.Transform.LocalRotation = k % 2 == 0 ? EulerAngles.ToQuaternion(0f, 90f, 0f) : Quaternion.Identity;
             _chain.Add(link);
         }
     }
@@ -46,7 +46,7 @@ public sealed class ChainView : Behaviour
     /// <summary>Turns the chain object so that its −y axis points at the end it follows.</summary>
     internal void PointAtEnd()
     {
-        var toEnd = _end.position - transform.position;
+        var toEnd = _end.Position - Transform.Position;
         var distance = toEnd.Length();
         if (distance < 1e-4f) return;
         var direction = toEnd / distance;
@@ -56,6 +56,6 @@ public sealed class ChainView : Behaviour
         if (dot > 0.99999f) rotation = Quaternion.Identity;
         else if (dot < -0.99999f) rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         else rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(down, direction)), MathF.Acos(dot));
-        transform.rotation = rotation;
+        Transform.Rotation = rotation;
     }
 }

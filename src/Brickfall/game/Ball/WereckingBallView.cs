@@ -31,29 +31,29 @@ public sealed class WereckingBallView : Behaviour
     /// <summary>The ball's world position after the last placing.</summary>
     public Vector3 BallStartPos { get; private set; }
 
-    public Transform BallTransform => _ball.transform;
+    public Transform BallTransform => _ball.Transform;
 
     /// <summary>Holds the ball, ready to swing through <paramref name="impactPosition"/>, with the pivot above the shape of the given height.</summary>
     public void Set(Vector3 impactPosition, float height)
     {
-        EngineRuntime.Current.Tweens.Kill(transform);
-        _ball.Rigidbody.isKinematic = true;
+        EngineRuntime.Current.Tweens.Kill(Transform);
+        _ball.Rigidbody.IsKinematic = true;
         _ball.Reset();
 
         var top = height * PivotHeightFactor;
         var diff = top - impactPosition.Y;
         if (diff < _minChainLenth) top = impactPosition.Y + _minChainLenth;
-        transform.position = new Vector3(impactPosition.X, top, impactPosition.Z);
+        Transform.Position = new Vector3(impactPosition.X, top, impactPosition.Z);
 
-        var ballTransform = _ball.transform;
-        ballTransform.localRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
+        var ballTransform = _ball.Transform;
+        ballTransform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
         float length;
         if (impactPosition.Y < LowestStrikeHeight) length = top - LowestStrikeHeight;
         else length = diff < _minChainLenth ? _minChainLenth : diff;
-        ballTransform.localPosition = new Vector3(0f, 0f, -length);
-        _joint.connectedAnchor = new Vector3(0f, -length, 0f);
+        ballTransform.LocalPosition = new Vector3(0f, 0f, -length);
+        _joint.ConnectedAnchor = new Vector3(0f, -length, 0f);
         _chain.SetChainLength(length);
-        BallStartPos = ballTransform.position;
+        BallStartPos = ballTransform.Position;
     }
 
     public void SetForce(float f) => _ball.SetForce(f);
@@ -64,18 +64,18 @@ public sealed class WereckingBallView : Behaviour
     public void Fire()
     {
         var rigidbody = _ball.Rigidbody;
-        rigidbody.isKinematic = false;
-        rigidbody.velocity = Vector3.Zero;
-        rigidbody.body.AngularVelocity = Vector3.Zero;
-        _ball.BeginSwing(transform.position);
+        rigidbody.IsKinematic = false;
+        rigidbody.Velocity = Vector3.Zero;
+        rigidbody.Body.AngularVelocity = Vector3.Zero;
+        _ball.BeginSwing(Transform.Position);
     }
 
     /// <summary>Lifts the whole rig out of view; the ball is held again so that it rises with its pivot.</summary>
     public void MoveOut()
     {
-        _ball.Rigidbody.isKinematic = true;
+        _ball.Rigidbody.IsKinematic = true;
         _ball.EndSwing();
-        EngineRuntime.Current.Tweens.Move(transform, transform.position + new Vector3(0f, LiftHeight, 0f), LiftDuration).SetEase(Ease.InQuad);
+        EngineRuntime.Current.Tweens.Move(Transform, Transform.Position + new Vector3(0f, LiftHeight, 0f), LiftDuration).SetEase(Ease.InQuad);
     }
 
     public void SetBallColor(Color color)

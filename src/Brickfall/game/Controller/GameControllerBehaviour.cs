@@ -23,7 +23,7 @@ public sealed class GameControllerBehaviour : Behaviour
             throw new InvalidOperationException("The game controller is initialised once.");
 
         var engine = EngineRuntime.Current;
-        var gameScene = engine.Scenes.GetSceneByBuildIndex(_contexts.config.scene.StartIndex) ?? sceneObject.scene;
+        var gameScene = engine.Scenes.GetSceneByBuildIndex(_contexts.config.scene.StartIndex) ?? SceneObject.Scene;
         if (gameScene is not null)
             engine.Scenes.SetActiveScene(gameScene);
 

@@ -13,8 +13,8 @@ public sealed class CameraFitView : EntityView, IAnyStartLevelListener
         base.Link(contexts, entity);
         // The area is taken in screen pixels, so that the framing compares it with the camera's pixel size whatever
         // the canvas scale.
-        var area = _fitAreaTransform ?? sceneObject.RequireBehaviour<RectTransform>();
-        contexts.game.SetCameraFit(area.screenRect);
+        var area = _fitAreaTransform ?? SceneObject.RequireBehaviour<RectTransform>();
+        contexts.game.SetCameraFit(area.ScreenRect);
         entity.AddAnyStartLevelListener(this);
     }
 

@@ -10,6 +10,6 @@ public sealed class FloorView : Behaviour, ITriggerEnterHandler
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
     {
         if (other.Tag is PhysicsCollider fallen)
-            fallen.sceneObject.SetActive(false);
+            fallen.SceneObject.SetActive(false);
     }
 }

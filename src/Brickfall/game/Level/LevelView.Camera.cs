@@ -19,7 +19,7 @@ public sealed partial class LevelView
             return;
         var target = CameraPosition(bounds, rotation);
         var tweens = EngineRuntime.Current.Tweens;
-        var cameraTransform = _camera.transform;
+        var cameraTransform = _camera.Transform;
         tweens.Kill(cameraTransform);
         _cameraMoveSequence.Kill();
         _cameraMoveSequence = tweens.Sequence()
@@ -31,17 +31,17 @@ public sealed partial class LevelView
     public Vector3 CameraPosition(Bounds bounds, Quaternion rotation)
     {
         var camera = _camera ?? throw new InvalidOperationException("The level view has no camera to frame.");
-        var half = camera.fieldOfView * 0.017453292f * 0.5f;
-        var aspect = camera.aspect;
-        float pw = camera.pixelWidth, ph = camera.pixelHeight;
-        var fit = contexts.game.hasCameraFit ? contexts.game.cameraFit!.Value : new Rect(0f, 0f, pw, ph);
+        var half = camera.FieldOfView * 0.017453292f * 0.5f;
+        var aspect = camera.Aspect;
+        float pw = camera.PixelWidth, ph = camera.PixelHeight;
+        var fit = Contexts.game.hasCameraFit ? Contexts.game.cameraFit!.Value : new Rect(0f, 0f, pw, ph);
         var s = bounds.Size;
         // The horizontal half-angle is taken as the vertical one times the aspect.
         var distance = MathF.Max(
-            s.Y / 2f / MathF.Tan(half) / (fit.height / ph),
+            s.Y / 2f / MathF.Tan(half) / (fit.Height / ph),
             MathF.Max(
-                s.X / 2f / MathF.Tan(half * aspect) / (fit.width / pw),
-                s.Z / 2f / MathF.Tan(half * aspect) / (fit.width / pw)));
+                s.X / 2f / MathF.Tan(half * aspect) / (fit.Width / pw),
+                s.Z / 2f / MathF.Tan(half * aspect) / (fit.Width / pw)));
         var dist = distance + AngleLength(rotation) / 10f + s.Z / 2f;
         return Vector3.Transform(bounds.Center + new Vector3(0f, 0f, -1f) * dist, rotation);
     }

@@ -36,14 +36,14 @@ public sealed partial class LevelView
                     if (!_grid[x, y, z] || _gridVisited[x, y, z])
                         continue;
                     if (_positionToRigidBody[x, y, z] is { } brick)
-                        brick.isKinematic = false;
+                        brick.IsKinematic = false;
                     _grid[x, y, z] = false;
                     released++;
                 }
             }
         }
 
-        var game = contexts.game;
+        var game = Contexts.game;
         if (!game.hasHitCount)
             game.SetHitCount(released);
         else if (released > 0)

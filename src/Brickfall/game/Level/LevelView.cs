@@ -65,7 +65,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         _camera = contexts.app.hasMainCamera ? contexts.app.mainCamera!.Value.Cam : null;
         CreateShape();
         // The ball is shown only for a shot.
-        _wreckingBall?.sceneObject.SetActive(false);
+        _wreckingBall?.SceneObject.SetActive(false);
         entity.AddAnyTargetListener(this);
         entity.AddAnyHitCountListener(this);
         // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
@@ -81,7 +81,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     {
         if (_wreckingBall is not null)
         {
-            _wreckingBall.sceneObject.SetActive(true);
+            _wreckingBall.SceneObject.SetActive(true);
             _wreckingBall.Set(value, _height);
             _wreckingBall.SetForce(force * 100f);
             _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
@@ -90,7 +90,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         if (_aimCross is not null)
         {
             // Slightly in front of the surface, towards the camera.
-            _aimCross.transform.position = value - new Vector3(0f, 0f, 0.2f);
+            _aimCross.Transform.Position = value - new Vector3(0f, 0f, 0.2f);
             _aimCross.Show();
         }
         SetCamera(_bounds, EulerAngles.ToQuaternion(20f, 40f, 0f), 0f);
@@ -108,14 +108,14 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
 
     private void ListenToBallCount()
     {
-        if (sceneObject.isDestroyed || LinkedEntity is not { isEnabled: true, isDestroyed: false } entity || entity.hasAnyBallCountListener)
+        if (SceneObject.IsDestroyed || LinkedEntity is not { isEnabled: true, isDestroyed: false } entity || entity.hasAnyBallCountListener)
             return;
         entity.AddAnyBallCountListener(this);
     }
 
     public void CreateShape()
     {
-        var game = contexts.game;
+        var game = Contexts.game;
         if (!game.hasLevelNames || game.levelNames!.Value.Count == 0 || !game.hasCurrentLevel)
         {
             logger.Error("The level has no shape: the level list is empty or no level is current.");
@@ -123,7 +123,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         var names = game.levelNames.Value;
         var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
-        var copy = EngineRuntime.Current.Templates.Instantiate(ShapesFolder + name, sceneObject);
+        var copy = EngineRuntime.Current.Templates.Instantiate(ShapesFolder + name, SceneObject);
         var shape = copy?.GetBehaviour<VoxelizedShape>();
         if (copy is null || shape is null)
         {
@@ -133,7 +133,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
 
         var min = shape.Bounds.Min;
-        copy.transform.position = new Vector3(0f, -min.Y, 0f);
+        copy.Transform.Position = new Vector3(0f, -min.Y, 0f);
         LinkedEntity!.AddCubeCount(shape.BrickCount);
         _bounds = shape.Bounds;
         var size = _bounds.Size;
@@ -144,15 +144,15 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         SetCameraToShoot();
         if (_levelBounds is not null)
         {
-            _levelBounds.localPosition = _bounds.Center;
-            _levelBounds.localScale = size;
+            _levelBounds.LocalPosition = _bounds.Center;
+            _levelBounds.LocalScale = size;
         }
         BuildGrid(shape);
         var m = Math.Max(_xMax, _zMax);
         if (_platform is not null)
         {
-            _platform.localScale = new Vector3(m + 10, 3f, m + 10);
-            _platform.position = new Vector3(0f, -2f, 0f);
+            _platform.LocalScale = new Vector3(m + 10, 3f, m + 10);
+            _platform.Position = new Vector3(0f, -2f, 0f);
         }
         ColourBricks();
     }
@@ -184,13 +184,13 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         for (var y = 0; y < _yMax; y++)
         {
             var c = _gradient.Evaluate((float)y / _yMax);
-            _block.SetColor(MaterialPropertyBlock.emissionColorId, Color.LerpUnclamped(c, opaqueBlack, 0.4f));
+            _block.SetColor(MaterialPropertyBlock.EmissionColorId, Color.LerpUnclamped(c, opaqueBlack, 0.4f));
             for (var z = 0; z < _zMax; z++)
             {
                 for (var x = 0; x < _xMax; x++)
                 {
                     // One draw per cell, also for empty ones, so that a layer's shades don't depend on its holes.
-                    _block.SetColor(MaterialPropertyBlock.colorId, Color.LerpUnclamped(c, opaqueBlack, random.Float(0f, 0.2f)));
+                    _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(c, opaqueBlack, random.Float(0f, 0.2f)));
                     if (_positionToRigidBody[x, y, z] is { } brick && brick.GetBehaviour<MeshRenderer>() is { } renderer)
                         renderer.SetPropertyBlock(_block);
                 }

@@ -15,7 +15,7 @@ public sealed class VoxelizedShape : Behaviour
     {
         get
         {
-            _bounds.Center = transform.position;
+            _bounds.Center = Transform.Position;
             return _bounds;
         }
     }

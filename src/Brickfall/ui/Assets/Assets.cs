@@ -30,7 +30,7 @@ public static class Assets
         var template = Load<Template>(name);
         if (template is null)
             return null;
-        var scene = EngineRuntime.Current.Stage.activeScene;
+        var scene = EngineRuntime.Current.Stage.ActiveScene;
         if (scene is null)
         {
             Log().Error("No scene is loaded to hold a copy of " + name + ".");
@@ -48,9 +48,9 @@ public static class Assets
         var template = Load<Template>(name);
         if (template is null)
             return null;
-        if (parent.isDestroyed)
+        if (parent.IsDestroyed)
         {
-            Log().Error("The parent " + parent.name + " of a copy of " + name + " was destroyed; no copy is made.");
+            Log().Error("The parent " + parent.Name + " of a copy of " + name + " was destroyed; no copy is made.");
             return null;
         }
         return RootOf<T>(template.Instantiate(parent), name);

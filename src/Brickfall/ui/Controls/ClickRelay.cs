@@ -20,7 +20,7 @@ public sealed class ClickRelay : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        ClickPosition = eventData.position;
+        ClickPosition = eventData.Position;
         var subscribers = _onClicked.ToArray();
         foreach (var subscriber in subscribers)
             subscriber();

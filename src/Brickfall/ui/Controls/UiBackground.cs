@@ -26,7 +26,7 @@ public sealed class UiBackground : Behaviour, IUiElementDelegate, IAnySafeAreaLi
 
     public Color Color
     {
-        get => Image?.Color ?? Color.white;
+        get => Image?.Color ?? Color.White;
         set
         {
             if (Image is not null)
@@ -66,8 +66,8 @@ public sealed class UiBackground : Behaviour, IUiElementDelegate, IAnySafeAreaLi
     {
         if (GetBehaviour<RectTransform>() is not { } rect)
             return;
-        rect.anchoredPosition = new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight((top - bottom) / 2));
-        rect.sizeDelta = new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(top + bottom) + 1);
+        rect.AnchoredPosition = new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight((top - bottom) / 2));
+        rect.SizeDelta = new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(top + bottom) + 1);
     }
 
     protected override void OnBecameActive()

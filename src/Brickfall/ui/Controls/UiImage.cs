@@ -12,28 +12,28 @@ public class UiImage : Behaviour
 
     public Sprite? Sprite
     {
-        get => Target?.sprite;
+        get => Target?.Sprite;
         set
         {
             if (Target is { } image)
-                image.sprite = value;
+                image.Sprite = value;
         }
     }
 
     public Color Color
     {
-        get => Target?.color ?? Color.white;
+        get => Target?.Color ?? Color.White;
         set
         {
             if (Target is { } image)
-                image.color = value;
+                image.Color = value;
         }
     }
 
     /// <summary>The colour's alpha; writing it keeps the other channels.</summary>
     public float Alpha
     {
-        get => Color.a;
+        get => Color.A;
         set => Color = Color.WithA(value);
     }
 

@@ -22,7 +22,7 @@ public sealed class UiImageButton : UiButtonBase<UiImageButton, UiImageButtonSty
     protected override void OnCreated()
     {
         if (HitArea is not null)
-            HitArea.Color = Color.clear;
+            HitArea.Color = Color.Clear;
     }
 
     protected override UiImageButtonStyleContent StyleIn(IThemeConfig theme) => theme.GetStyle(Style);

@@ -52,7 +52,7 @@ public sealed class UiInGameButton : UiButtonBase<UiInGameButton, UiInGameButton
     {
         Style = UiInGameButtonStyle.InGameButton;
         if (HitArea is not null)
-            HitArea.Color = Color.clear;
+            HitArea.Color = Color.Clear;
     }
 
     protected override UiInGameButtonStyleContent StyleIn(IThemeConfig theme) => theme.GetStyle(Style);
@@ -70,6 +70,6 @@ public sealed class UiInGameButton : UiButtonBase<UiInGameButton, UiInGameButton
         if (Label is not null)
             Label.Color = content.LabelColor;
         if ((CanvasGroup ??= GetBehaviour<CanvasGroup>()) is { } group)
-            group.alpha = alpha(content);
+            group.Alpha = alpha(content);
     }
 }

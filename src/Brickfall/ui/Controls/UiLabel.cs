@@ -27,21 +27,21 @@ public sealed class UiLabel : Behaviour, IUiElementDelegate, IAnyLocalizationLis
 
     public string Text
     {
-        get => Target?.text ?? "";
+        get => Target?.Text ?? "";
         set
         {
             if (Target is { } label)
-                label.text = value;
+                label.Text = value;
         }
     }
 
     public Color Color
     {
-        get => Target?.color ?? Color.white;
+        get => Target?.Color ?? Color.White;
         set
         {
             if (Target is { } label)
-                label.color = value;
+                label.Color = value;
         }
     }
 
@@ -77,9 +77,9 @@ public sealed class UiLabel : Behaviour, IUiElementDelegate, IAnyLocalizationLis
             return;
         var content = theme.GetStyle(Style);
         if (content.Font is not null)
-            label.font = content.Font;
-        label.color = content.Color;
-        label.fontSizeMax = content.MaxSize;
+            label.Font = content.Font;
+        label.Color = content.Color;
+        label.FontSizeMax = content.MaxSize;
     }
 
     public void OnEnabledChanged(bool isEnabled) => UpdateState();

@@ -32,6 +32,6 @@ public sealed class UiLabelLink : Behaviour
             return;
         if (!label.TryGetLinkAt(ClickRelay.ClickPosition, out var link))
             return;
-        EngineRuntime.Current.Platform.UrlOpener.Open(UseTextAsLink ? link.text : link.id);
+        EngineRuntime.Current.Platform.UrlOpener.Open(UseTextAsLink ? link.Text : link.Id);
     }
 }

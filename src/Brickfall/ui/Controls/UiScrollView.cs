@@ -33,7 +33,7 @@ public sealed class UiScrollView : Behaviour, IUiElementDelegate
     {
         if (scrollbar is null)
             return;
-        scrollbar.sprite = theme.ScrollbarSprite;
-        scrollbar.color = theme.ScrollbarColor;
+        scrollbar.Sprite = theme.ScrollbarSprite;
+        scrollbar.Color = theme.ScrollbarColor;
     }
 }

@@ -81,9 +81,9 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
         {
             var target = _isToggled ? ToggleOnPosition : ToggleOffPosition;
             if (animated)
-                _tween = EngineRuntime.Current.Tweens.To(() => knobRect.anchoredPosition, value => knobRect.anchoredPosition = value, target, ToggleDuration);
+                _tween = EngineRuntime.Current.Tweens.To(() => knobRect.AnchoredPosition, value => knobRect.AnchoredPosition = value, target, ToggleDuration);
             else
-                knobRect.anchoredPosition = target;
+                knobRect.AnchoredPosition = target;
         }
         if (Element is not { IsThemeable: true, Theme: { } theme })
             return;
@@ -106,7 +106,7 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
                 : _isToggled ? theme.SwitchInnerDisabledOnColor : theme.SwitchInnerDisabledOffColor;
             _innerTween.Kill();
             if (animated && Inner.Image is { } innerImage)
-                _innerTween = EngineRuntime.Current.Tweens.To(innerImage, InterfaceProperties.graphicColor, color, ToggleDuration);
+                _innerTween = EngineRuntime.Current.Tweens.To(innerImage, InterfaceProperties.GraphicColor, color, ToggleDuration);
             else
                 Inner.Color = color;
         }

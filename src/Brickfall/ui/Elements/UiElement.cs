@@ -47,7 +47,7 @@ public sealed class UiElement : Behaviour, IAnyThemeConfigListener
                 return;
             _isEnabled = value;
             Delegate?.OnEnabledChanged(value);
-            var children = sceneObject.children;
+            var children = SceneObject.Children;
             for (var i = 0; i < children.Count; i++)
                 children[i].GetBehaviour<UiElement>()?.ParentEnabledChanged(value);
         }
@@ -65,7 +65,7 @@ public sealed class UiElement : Behaviour, IAnyThemeConfigListener
             {
                 if (!element._isEnabled)
                     return false;
-                var parent = element.sceneObject.parent?.GetBehaviour<UiElement>();
+                var parent = element.SceneObject.Parent?.GetBehaviour<UiElement>();
                 if (parent is null)
                     return true;
                 element = parent;

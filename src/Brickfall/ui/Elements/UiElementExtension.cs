@@ -14,7 +14,7 @@ public static class UiElementExtension
     public static List<UiElement> GetTopLevelChildren(this SceneObject parent)
     {
         _topLevelChildren.Clear();
-        var children = parent.children;
+        var children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].GetBehaviour<UiElement>() is { } element)

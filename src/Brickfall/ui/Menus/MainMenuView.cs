@@ -67,8 +67,8 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
         _playButtonTween.Kill();
         if (PlayButton is null)
             return;
-        var transform = PlayButton.sceneObject.transform;
-        transform.localScale = new Vector3(PulseScale);
+        var transform = PlayButton.SceneObject.Transform;
+        transform.LocalScale = new Vector3(PulseScale);
         _playButtonTween = EngineRuntime.Current.Tweens.Scale(transform, Vector3.One, PulseDuration)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);

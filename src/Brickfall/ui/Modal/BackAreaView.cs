@@ -15,21 +15,21 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
     private Vector2 _startPosition;
     private ModalUiScreen? _previousUiScreen;
 
-    private Contexts contexts => modalUiScreen?.uiScreen.contexts ?? Contexts.sharedInstance;
+    private Contexts contexts => modalUiScreen?.UiScreen.contexts ?? Contexts.sharedInstance;
 
-    private ModalUiScreen? modalUiScreen => _modalUiScreen ??= sceneObject.parent?.GetBehaviourInParent<ModalUiScreen>();
+    private ModalUiScreen? modalUiScreen => _modalUiScreen ??= SceneObject.Parent?.GetBehaviourInParent<ModalUiScreen>();
 
     protected override void OnCreated()
     {
         if (GetBehaviour<Image>() is { } image)
-            image.color = image.color.WithAlpha(0f);
+            image.Color = image.Color.WithAlpha(0f);
     }
 
-    public void OnBeginDrag(PointerEventData eventData) => BeginDrag(eventData.position);
+    public void OnBeginDrag(PointerEventData eventData) => BeginDrag(eventData.Position);
 
-    public void OnDrag(PointerEventData eventData) => DragTo(eventData.position);
+    public void OnDrag(PointerEventData eventData) => DragTo(eventData.Position);
 
-    public void OnEndDrag(PointerEventData eventData) => EndDrag(eventData.position, eventData.delta);
+    public void OnEndDrag(PointerEventData eventData) => EndDrag(eventData.Position, eventData.Delta);
 
     /// <summary>The drag began at <paramref name="position"/>: the previous screen, if any, comes out to follow it.</summary>
     public void BeginDrag(Vector2 position)
@@ -42,7 +42,7 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
         if (stack is { Count: > 1 } && stack[^2] is { hasView: true } previous && previous.view!.Value is ModalUiScreen previousScreen)
         {
             _previousUiScreen = previousScreen;
-            previousScreen.sceneObject.SetActive(true);
+            previousScreen.SceneObject.SetActive(true);
         }
     }
 

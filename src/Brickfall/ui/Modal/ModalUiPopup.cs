@@ -9,33 +9,33 @@ public class ModalUiPopup : ModalView
     private UiPopup? _uiPopup;
 
     /// <summary>The popup animator on the same object, looked up once.</summary>
-    public UiPopup uiPopup => _uiPopup ??= GetBehaviour<UiPopup>()
-        ?? throw new InvalidOperationException(name + " has no UiPopup beside its popup view.");
+    public UiPopup UiPopup => _uiPopup ??= GetBehaviour<UiPopup>()
+        ?? throw new InvalidOperationException(Name + " has no UiPopup beside its popup view.");
 
     /// <summary>Whether the back key or the back button can close the popup now.</summary>
-    public bool CanUndo => uiPopup.CanUndo;
+    public bool CanUndo => UiPopup.CanUndo;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        uiPopup.contexts = contexts;
+        UiPopup.contexts = contexts;
     }
 
     public override void Show(Action<ModalView>? onComplete)
     {
         base.Show(null);
-        uiPopup.Show(() => onComplete?.Invoke(this));
+        UiPopup.Show(() => onComplete?.Invoke(this));
     }
 
     public override void Resume(Action<ModalView>? onComplete)
     {
         base.Resume(null);
-        uiPopup.Resume(() => onComplete?.Invoke(this));
+        UiPopup.Resume(() => onComplete?.Invoke(this));
     }
 
     public override void Hide(Action<ModalView>? onComplete) =>
-        uiPopup.Hide(() => base.Hide(onComplete));
+        UiPopup.Hide(() => base.Hide(onComplete));
 
     public override void Suspend(Action<ModalView>? onComplete) =>
-        uiPopup.Suspend(() => base.Suspend(onComplete));
+        UiPopup.Suspend(() => base.Suspend(onComplete));
 }

@@ -9,40 +9,40 @@ public class ModalUiScreen : ModalView
     private UiScreen? _uiScreen;
 
     /// <summary>The screen animator on the same object, looked up once.</summary>
-    public UiScreen uiScreen => _uiScreen ??= GetBehaviour<UiScreen>()
-        ?? throw new InvalidOperationException(name + " has no UiScreen beside its screen view.");
+    public UiScreen UiScreen => _uiScreen ??= GetBehaviour<UiScreen>()
+        ?? throw new InvalidOperationException(Name + " has no UiScreen beside its screen view.");
 
     /// <summary>Whether the back key, the back button or a swipe can close the screen now.</summary>
-    public bool CanUndo => uiScreen.CanUndo;
+    public bool CanUndo => UiScreen.CanUndo;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        uiScreen.contexts = contexts;
+        UiScreen.contexts = contexts;
     }
 
     public override void Show(Action<ModalView>? onComplete)
     {
         base.Show(null);
-        uiScreen.Show(() => onComplete?.Invoke(this));
+        UiScreen.Show(() => onComplete?.Invoke(this));
     }
 
     public override void Resume(Action<ModalView>? onComplete)
     {
         base.Resume(null);
-        uiScreen.Resume(() => onComplete?.Invoke(this));
+        UiScreen.Resume(() => onComplete?.Invoke(this));
     }
 
     public override void Hide(Action<ModalView>? onComplete) =>
-        uiScreen.Hide(() => base.Hide(onComplete));
+        UiScreen.Hide(() => base.Hide(onComplete));
 
     public override void Suspend(Action<ModalView>? onComplete) =>
-        uiScreen.Suspend(() => base.Suspend(onComplete));
+        UiScreen.Suspend(() => base.Suspend(onComplete));
 
     /// <summary>Places the screen along a swipe-back by the entity's current state.</summary>
     public void Drag(float x)
     {
         if (LinkedEntity is { } entity)
-            uiScreen.Drag(x, StateOf(entity));
+            UiScreen.Drag(x, StateOf(entity));
     }
 }

@@ -33,7 +33,7 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
     {
         var isPooled = entity.isPooled;
         // An object that went with its scene has nothing left to animate.
-        if (sceneObject.isDestroyed)
+        if (SceneObject.IsDestroyed)
             Cleanup(isPooled);
         else
             Hide(_ => Cleanup(isPooled));
@@ -42,28 +42,28 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
     /// <summary>Activates the view, then completes.</summary>
     public virtual void Show(Action<ModalView>? onComplete)
     {
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
         onComplete?.Invoke(this);
     }
 
     /// <summary>Deactivates the view, then completes.</summary>
     public virtual void Hide(Action<ModalView>? onComplete)
     {
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
         onComplete?.Invoke(this);
     }
 
     /// <summary>Deactivates the view, then completes.</summary>
     public virtual void Suspend(Action<ModalView>? onComplete)
     {
-        sceneObject.SetActive(false);
+        SceneObject.SetActive(false);
         onComplete?.Invoke(this);
     }
 
     /// <summary>Activates the view, then completes.</summary>
     public virtual void Resume(Action<ModalView>? onComplete)
     {
-        sceneObject.SetActive(true);
+        SceneObject.SetActive(true);
         onComplete?.Invoke(this);
     }
 

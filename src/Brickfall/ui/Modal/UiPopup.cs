@@ -32,7 +32,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     private Action? _undoEntry;
 
     /// <summary>True while the back button's object is active and the popup's entity is still alive and not closed.</summary>
-    public bool CanUndo => BackButton is { sceneObject.activeSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
+    public bool CanUndo => BackButton is { SceneObject.ActiveSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
 
     internal Contexts contexts
     {
@@ -40,7 +40,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
         set => _contexts = value;
     }
 
-    private CanvasGroup canvasGroup => _canvasGroup ??= GetBehaviour<CanvasGroup>() ?? sceneObject.AddBehaviour<CanvasGroup>();
+    private CanvasGroup canvasGroup => _canvasGroup ??= GetBehaviour<CanvasGroup>() ?? SceneObject.AddBehaviour<CanvasGroup>();
 
     private IUiPopupDelegate? Delegate
     {
@@ -55,7 +55,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
         }
     }
 
-    private GameEntity? LinkedEntity => sceneObject.GetLinkedEntity() as GameEntity;
+    private GameEntity? LinkedEntity => SceneObject.GetLinkedEntity() as GameEntity;
 
     private Action CloseAction => _close ??= Close;
 
@@ -68,8 +68,8 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     protected override void OnCreated()
     {
         _uiElement = GetBehaviour<UiElement>();
-        canvasGroup.alpha = 0f;
-        transform.localScale = _hiddenScale;
+        canvasGroup.Alpha = 0f;
+        Transform.LocalScale = _hiddenScale;
     }
 
     protected override void OnBecameActive() => Restyle();
@@ -126,8 +126,8 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
         var theme = contexts.config.theme;
         var duration = theme.PopupAnimationDuration;
         var group = canvasGroup;
-        var fade = Tweens.Value(group.alpha, alpha, duration, value => group.alpha = value);
-        var grow = Tweens.Scale(transform, scale, duration);
+        var fade = Tweens.Value(group.Alpha, alpha, duration, value => group.Alpha = value);
+        var grow = Tweens.Scale(Transform, scale, duration);
         if (shown)
             grow.SetEase(theme.PopupAnimationEase);
         return Tweens.Sequence().Append(fade).Join(grow).SetTarget(this);
@@ -143,8 +143,8 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
     {
         if (Popup is null || _uiElement is not { IsThemeable: true } element || element.Theme is not { } theme)
             return;
-        Popup.sprite = theme.PopupSprite;
-        Popup.color = theme.PopupColor;
+        Popup.Sprite = theme.PopupSprite;
+        Popup.Color = theme.PopupColor;
     }
 
     private void StopAll()

@@ -35,8 +35,8 @@ public sealed class UiPopupBackground : Behaviour, IAnyModalStackListener, IUiEl
         _uiElement = GetBehaviour<UiElement>();
         Listen();
         if (Background is not null && contexts.config.hasThemeConfig)
-            Background.color = contexts.config.theme.PopupBackground.Color.WithAlpha(0f);
-        sceneObject.SetActive(false);
+            Background.Color = contexts.config.theme.PopupBackground.Color.WithAlpha(0f);
+        SceneObject.SetActive(false);
     }
 
     protected override void OnDestroyed()
@@ -81,9 +81,9 @@ public sealed class UiPopupBackground : Behaviour, IAnyModalStackListener, IUiEl
         if (_isShowing || Background is null)
             return;
         _isShowing = true;
-        if (top is { hasView: true } && top.view!.Value.sceneObject.parent == sceneObject.parent)
-            sceneObject.SetSiblingIndex(Math.Max(0, top.view.Value.sceneObject.GetSiblingIndex() - 1));
-        sceneObject.SetActive(true);
+        if (top is { hasView: true } && top.view!.Value.SceneObject.Parent == SceneObject.Parent)
+            SceneObject.SetSiblingIndex(Math.Max(0, top.view.Value.SceneObject.GetSiblingIndex() - 1));
+        SceneObject.SetActive(true);
         _tween.Kill();
         var theme = contexts.config.theme;
         _tween = FadeTo(theme.PopupBackground.Color, theme.PopupAnimationDuration / 1.5f);
@@ -95,19 +95,19 @@ public sealed class UiPopupBackground : Behaviour, IAnyModalStackListener, IUiEl
             return;
         _isShowing = false;
         _tween.Kill();
-        _tween = FadeTo(Background.color.WithAlpha(0f), contexts.config.theme.PopupAnimationDuration)
-            .OnComplete(() => sceneObject.SetActive(false));
+        _tween = FadeTo(Background.Color.WithAlpha(0f), contexts.config.theme.PopupAnimationDuration)
+            .OnComplete(() => SceneObject.SetActive(false));
     }
 
     private Tween FadeTo(Color color, float duration)
     {
         var image = Background!;
-        return EngineRuntime.Current.Tweens.Value(image.color, color, duration, value => image.color = value).SetTarget(this);
+        return EngineRuntime.Current.Tweens.Value(image.Color, color, duration, value => image.Color = value).SetTarget(this);
     }
 
     private void Restyle()
     {
         if (Background is not null && (_uiElement?.Theme ?? (contexts.config.hasThemeConfig ? contexts.config.theme : null)) is { } theme)
-            Background.sprite = theme.PopupBackground.Sprite;
+            Background.Sprite = theme.PopupBackground.Sprite;
     }
 }

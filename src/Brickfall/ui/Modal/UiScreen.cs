@@ -28,12 +28,12 @@ public sealed class UiScreen : Behaviour
     private Contexts? _contexts;
 
     /// <summary>True while the back button's object is active and the screen's entity is still alive and not closed.</summary>
-    public bool CanUndo => BackButton is { sceneObject.activeSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
+    public bool CanUndo => BackButton is { SceneObject.ActiveSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
 
     /// <summary>The horizontal offset in parent widths.</summary>
-    public float Offset => rectTransform.anchorMin.X;
+    public float Offset => rectTransform.AnchorMin.X;
 
-    private RectTransform rectTransform => _rectTransform ??= GetBehaviour<RectTransform>() ?? sceneObject.AddBehaviour<RectTransform>();
+    private RectTransform rectTransform => _rectTransform ??= GetBehaviour<RectTransform>() ?? SceneObject.AddBehaviour<RectTransform>();
 
     private IUiScreenDelegate? Delegate
     {
@@ -55,7 +55,7 @@ public sealed class UiScreen : Behaviour
         set => _contexts = value;
     }
 
-    private GameEntity? LinkedEntity => sceneObject.GetLinkedEntity() as GameEntity;
+    private GameEntity? LinkedEntity => SceneObject.GetLinkedEntity() as GameEntity;
 
     private Action CloseAction => _close ??= Close;
 
@@ -141,8 +141,8 @@ public sealed class UiScreen : Behaviour
 
     private void SetOffset(float offset)
     {
-        rectTransform.anchorMin = new Vector2(offset, 0f);
-        rectTransform.anchorMax = new Vector2(offset + 1f, 1f);
+        rectTransform.AnchorMin = new Vector2(offset, 0f);
+        rectTransform.AnchorMax = new Vector2(offset + 1f, 1f);
     }
 
     private void StopAll()

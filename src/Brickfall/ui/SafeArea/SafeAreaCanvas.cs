@@ -18,7 +18,7 @@ public sealed class SafeAreaCanvas : AbstractSafeArea
     {
         var app = (_contexts ?? Contexts.sharedInstance).app;
         if (app.hasSafeAreaFactor && GetBehaviour<CanvasScaler>() is { } scaler)
-            scaler.referenceResolution = app.safeAreaFactor.RequiredCanvasSize;
+            scaler.ReferenceResolution = app.safeAreaFactor.RequiredCanvasSize;
         SetHeight(Top, top);
         SetHeight(Bottom, bottom);
         SetHeight(Left, left);
@@ -28,6 +28,6 @@ public sealed class SafeAreaCanvas : AbstractSafeArea
     private static void SetHeight(LayoutElement? spacer, int inset)
     {
         if (spacer is not null)
-            spacer.preferredHeight = SafeAreaUtil.CalculatePhysicalHeight(inset);
+            spacer.PreferredHeight = SafeAreaUtil.CalculatePhysicalHeight(inset);
     }
 }

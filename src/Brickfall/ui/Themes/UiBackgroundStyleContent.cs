@@ -8,5 +8,5 @@ public sealed class UiBackgroundStyleContent
 {
     /// <summary>The picture; none draws the plain colour.</summary>
     public Sprite? Sprite;
-    public Color Color = Color.white;
+    public Color Color = Color.White;
 }

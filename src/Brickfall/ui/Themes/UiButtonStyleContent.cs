@@ -8,9 +8,9 @@ namespace Brickfall.Ui;
 public sealed class UiButtonStyleContent
 {
     public Sprite? Sprite;
-    public Color UpColor = Color.white;
-    public Color DownColor = Color.white;
-    public Color DisabledColor = Color.white;
+    public Color UpColor = Color.White;
+    public Color DownColor = Color.White;
+    public Color DisabledColor = Color.White;
 
     /// <summary>The style of the button's label.</summary>
     public UiLabelStyle LabelStyle = UiLabelStyle.ButtonText;

@@ -6,9 +6,9 @@ namespace Brickfall.Ui;
 /// <summary>A theme's colours and sound of an image button.</summary>
 public sealed class UiImageButtonStyleContent
 {
-    public Color UpColor = Color.white;
-    public Color DownColor = Color.white;
-    public Color DisabledColor = Color.white;
+    public Color UpColor = Color.White;
+    public Color DownColor = Color.White;
+    public Color DisabledColor = Color.White;
 
     /// <summary>Played on press; none plays nothing.</summary>
     public AudioClip? Sound;

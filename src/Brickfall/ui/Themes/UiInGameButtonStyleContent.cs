@@ -8,9 +8,9 @@ public sealed class UiInGameButtonStyleContent
 {
     /// <summary>Played on press; none plays nothing.</summary>
     public AudioClip? Sound;
-    public Color BorderColor = Color.white;
-    public Color IconColor = Color.white;
-    public Color LabelColor = Color.white;
+    public Color BorderColor = Color.White;
+    public Color IconColor = Color.White;
+    public Color LabelColor = Color.White;
 
     /// <summary>The button's opacity while pressed.</summary>
     public float AlphaOnPress = 1f;

@@ -8,7 +8,7 @@ public sealed class UiLabelStyleContent
 {
     /// <summary>The font; none keeps the label's own.</summary>
     public Font? Font;
-    public Color Color = Color.black;
+    public Color Color = Color.Black;
 
     /// <summary>The largest font size auto-sizing may choose.</summary>
     public float MaxSize = 72f;

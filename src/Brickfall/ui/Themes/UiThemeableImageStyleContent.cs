@@ -5,5 +5,5 @@ namespace Brickfall.Ui;
 /// <summary>A theme's colour of a themed image.</summary>
 public sealed class UiThemeableImageStyleContent
 {
-    public Color Color = Color.white;
+    public Color Color = Color.White;
 }

@@ -44,14 +44,14 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
                 continue;
             }
 
-            view.name = assetName;
+            view.Name = assetName;
             view.Link(_contexts, entity);
             entity.AddView(view);
         }
     }
 
     private static IView? Instantiate(string assetName, IView? parent) =>
-        parent is null ? Assets.Instantiate<IView>(assetName) : Assets.Instantiate<IView>(assetName, parent.sceneObject);
+        parent is null ? Assets.Instantiate<IView>(assetName) : Assets.Instantiate<IView>(assetName, parent.SceneObject);
 
     private IView? TakeFromPool(string assetName, IView? parent)
     {
@@ -69,16 +69,16 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
         {
             view = pool.Get();
         }
-        while (view is not null && view.sceneObject.isDestroyed);
+        while (view is not null && view.SceneObject.IsDestroyed);
         if (view is null)
             return null;
 
-        view.sceneObject.SetParent(parent?.sceneObject, worldPositionStays: false);
-        view.sceneObject.SetAsLastSibling();
+        view.SceneObject.SetParent(parent?.SceneObject, worldPositionStays: false);
+        view.SceneObject.SetAsLastSibling();
         return view;
     }
 
     // The pool keeps building under the parent of the request that created it, as long as that parent lasts.
     private static IView? InstantiateForPool(string assetName, IView? firstParent) =>
-        Instantiate(assetName, firstParent is { sceneObject.isDestroyed: false } ? firstParent : null);
+        Instantiate(assetName, firstParent is { SceneObject.IsDestroyed: false } ? firstParent : null);
 }

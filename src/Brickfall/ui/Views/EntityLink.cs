@@ -10,25 +10,25 @@ namespace Brickfall.Ui;
 public sealed class EntityLink : Behaviour
 {
     /// <summary>The linked entity, or none.</summary>
-    public IEntity? entity { get; private set; }
+    public IEntity? Entity { get; private set; }
 
     /// <exception cref="InvalidOperationException">The object is already linked to an entity.</exception>
     public void Link(IEntity linkedEntity)
     {
         ArgumentNullException.ThrowIfNull(linkedEntity);
-        if (entity is not null)
-            throw new InvalidOperationException(sceneObject.name + " is already linked to " + entity + "; unlink it before linking " + linkedEntity + ".");
+        if (Entity is not null)
+            throw new InvalidOperationException(SceneObject.Name + " is already linked to " + Entity + "; unlink it before linking " + linkedEntity + ".");
         linkedEntity.Retain(this);
-        entity = linkedEntity;
+        Entity = linkedEntity;
     }
 
     /// <summary>Undoes the link; nothing when there is none.</summary>
     public void Unlink()
     {
-        var linked = entity;
+        var linked = Entity;
         if (linked is null)
             return;
-        entity = null;
+        Entity = null;
         linked.Release(this);
     }
 

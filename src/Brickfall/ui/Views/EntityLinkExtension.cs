@@ -18,5 +18,5 @@ public static class EntityLinkExtension
     public static void Unlink(this SceneObject sceneObject) => sceneObject.GetBehaviour<EntityLink>()?.Unlink();
 
     /// <summary>The entity linked to the object, or none.</summary>
-    public static IEntity? GetLinkedEntity(this SceneObject sceneObject) => sceneObject.GetBehaviour<EntityLink>()?.entity;
+    public static IEntity? GetLinkedEntity(this SceneObject sceneObject) => sceneObject.GetBehaviour<EntityLink>()?.Entity;
 }

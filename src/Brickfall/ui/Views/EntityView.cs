@@ -17,12 +17,12 @@ public class EntityView : Behaviour, IView, IGameDestroyedListener
 
     /// <summary>The contexts given at the last link.</summary>
     /// <exception cref="InvalidOperationException">The view has never been linked.</exception>
-    protected Contexts contexts => _contexts ?? throw new InvalidOperationException(name + " has not been linked to an entity yet.");
+    protected Contexts Contexts => _contexts ?? throw new InvalidOperationException(Name + " has not been linked to an entity yet.");
 
-    string IView.name
+    string IView.Name
     {
-        get => sceneObject.name;
-        set => sceneObject.name = value;
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
     }
 
     /// <summary>Binds the view to its entity; overrides call this first.</summary>
@@ -32,8 +32,8 @@ public class EntityView : Behaviour, IView, IGameDestroyedListener
         ArgumentNullException.ThrowIfNull(entity);
         _contexts = contexts;
         _linkedEntity = entity;
-        sceneObject.SetActive(true);
-        sceneObject.Link(entity);
+        SceneObject.SetActive(true);
+        SceneObject.Link(entity);
         entity.AddGameDestroyedListener(this);
     }
 
@@ -43,24 +43,24 @@ public class EntityView : Behaviour, IView, IGameDestroyedListener
     /// <summary>Unlinks the view, then destroys its object, or deactivates it and returns it to its template's pool.</summary>
     public virtual void Cleanup(bool isPooled)
     {
-        sceneObject.Unlink();
+        SceneObject.Unlink();
         // The object may have gone with its scene or its parent while the entity lived on.
-        if (sceneObject.isDestroyed)
+        if (SceneObject.IsDestroyed)
             return;
         if (!isPooled)
         {
-            sceneObject.Destroy();
+            SceneObject.Destroy();
             return;
         }
 
-        sceneObject.SetActive(false);
-        var poolEntity = _contexts?.game.GetEntityWithObjectPool(sceneObject.name);
+        SceneObject.SetActive(false);
+        var poolEntity = _contexts?.game.GetEntityWithObjectPool(SceneObject.Name);
         if (poolEntity is null)
         {
             // Flagged pooled after it was built without a pool: there is nowhere to return it.
             EngineRuntime.Current.Platform.Logging.GetLogger(typeof(EntityView))
-                .Error("No pool holds views of " + sceneObject.name + "; the view is destroyed instead.");
-            sceneObject.Destroy();
+                .Error("No pool holds views of " + SceneObject.Name + "; the view is destroyed instead.");
+            SceneObject.Destroy();
             return;
         }
         poolEntity.objectPool!.Value.Push(this);

@@ -6,10 +6,10 @@ namespace Brickfall.Ui;
 public interface IView
 {
     /// <summary>The view object's name: the name of the template it was built from, by which it finds its pool again.</summary>
-    string name { get; set; }
+    string Name { get; set; }
 
     /// <summary>The object the view sits on.</summary>
-    SceneObject sceneObject { get; }
+    SceneObject SceneObject { get; }
 
     /// <summary>Binds the view to its entity; called once per use, after the view is placed under its parent and named.</summary>
     void Link(Contexts contexts, GameEntity entity);

@@ -31,7 +31,7 @@ public sealed class ItemSet<T>
         {
             var item = _items[i];
             _items.RemoveAt(i);
-            item.sceneObject.Destroy();
+            item.SceneObject.Destroy();
         }
         while (_items.Count < count)
             _items.Add(_createNewItem());

@@ -14,23 +14,23 @@ public class PhysicsComponentTests
           - name: Platform
             position: [0, -0.5, 0]
             components:
-              - PhysicsCollider: { size: [10, 1, 10] }
+              - PhysicsCollider: { Size: [10, 1, 10] }
           - name: Shape
             position: [0, 0.5, 0]
             children:
               - name: Bottom
                 components:
-                  - Rigidbody: { isKinematic: true }
+                  - Rigidbody: { IsKinematic: true }
                   - PhysicsCollider
               - name: Top
                 position: [0, 1, 0]
                 components:
-                  - Rigidbody: { isKinematic: true }
+                  - Rigidbody: { IsKinematic: true }
                   - PhysicsCollider
           - name: Floor
             position: [20, -5, 0]
             components:
-              - PhysicsCollider: { size: [10, 1, 10], isTrigger: true }
+              - PhysicsCollider: { Size: [10, 1, 10], IsTrigger: true }
               - TriggerCounter
         """;
 
@@ -44,14 +44,14 @@ public class PhysicsComponentTests
         var bottom = runtime.Stage.Find("Shape/Bottom")!;
 
         Frames(runtime, 30);
-        AssertNear(new Vector3(0, 1.5f, 0), top.transform.position);
+        AssertNear(new Vector3(0, 1.5f, 0), top.Transform.Position);
 
         bottom.SetActive(false);
-        top.RequireBehaviour<Rigidbody>().isKinematic = false;
+        top.RequireBehaviour<Rigidbody>().IsKinematic = false;
         Frames(runtime, 90);
 
-        Assert.InRange(top.transform.position.Y, 0.45f, 0.55f);
-        Assert.True(top.transform.localPosition.Y < 0.1f, $"the brick's object should have followed its body down, at {top.transform.localPosition}");
+        Assert.InRange(top.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(top.Transform.LocalPosition.Y < 0.1f, $"the brick's object should have followed its body down, at {top.Transform.LocalPosition}");
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public class PhysicsComponentTests
         var top = runtime.Stage.Find("Shape/Top")!;
         var counter = runtime.Stage.Find("Floor")!.RequireBehaviour<TriggerCounter>();
 
-        top.transform.position = new Vector3(20, 0, 0);
-        top.RequireBehaviour<Rigidbody>().isKinematic = false;
+        top.Transform.Position = new Vector3(20, 0, 0);
+        top.RequireBehaviour<Rigidbody>().IsKinematic = false;
         Frames(runtime, 120);
 
         Assert.Equal(["Top"], counter.entered);
-        Assert.False(top.activeSelf);
+        Assert.False(top.ActiveSelf);
     }
 
     [Fact]
@@ -79,10 +79,10 @@ public class PhysicsComponentTests
         runtime.Scenes.LoadSceneAtPath("Scenes/Test");
         var top = runtime.Stage.Find("Shape/Top")!;
 
-        runtime.Stage.Find("Shape")!.transform.position = new Vector3(3, 0.5f, 0);
+        runtime.Stage.Find("Shape")!.Transform.Position = new Vector3(3, 0.5f, 0);
         Frames(runtime, 2);
 
-        AssertNear(new Vector3(3, 1.5f, 0), top.RequireBehaviour<Rigidbody>().position);
+        AssertNear(new Vector3(3, 1.5f, 0), top.RequireBehaviour<Rigidbody>().Position);
     }
 
     private static EngineRuntime Start(TempContent content) =>

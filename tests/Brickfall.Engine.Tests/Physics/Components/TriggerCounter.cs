@@ -12,7 +12,7 @@ public sealed class TriggerCounter : Behaviour, ITriggerEnterHandler
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
     {
         var otherCollider = (PhysicsCollider)other.Tag!;
-        entered.Add(otherCollider.name);
-        otherCollider.sceneObject.SetActive(false);
+        entered.Add(otherCollider.Name);
+        otherCollider.SceneObject.SetActive(false);
     }
 }

@@ -20,7 +20,7 @@ public class BrickFieldTests
     public BrickFieldTests()
     {
         _stage.AddScene(_scene);
-        _shape.transform.localPosition = new Vector3(0, 0.5f, 0);
+        _shape.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         _shape.AddBehaviour<BrickField>();
         _scene.AddRoot(_shape);
     }
@@ -28,9 +28,9 @@ public class BrickFieldTests
     private SceneObject AddBrick(int x, int y, int z)
     {
         var brick = new SceneObject($"Brick{x}{y}{z}");
-        brick.AddBehaviour(new MeshRenderer { mesh = MeshKind.Cube });
+        brick.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Cube });
         brick.SetParent(_shape, worldPositionStays: false);
-        brick.transform.localPosition = new Vector3(x - 1.5f, y, z + 4f);
+        brick.Transform.LocalPosition = new Vector3(x - 1.5f, y, z + 4f);
         _bricks.Add(brick);
         return brick;
     }
@@ -38,7 +38,7 @@ public class BrickFieldTests
     private int DrawnFaces()
     {
         var faces = 0;
-        foreach (var draw in _list.chunks.AsSpan()) faces += draw.chunk.faceCount;
+        foreach (var draw in _list.Chunks.AsSpan()) faces += draw.Chunk.FaceCount;
         return faces;
     }
 
@@ -53,10 +53,10 @@ public class BrickFieldTests
 
         Build();
 
-        Assert.Equal(1, _list.chunks.count);
+        Assert.Equal(1, _list.Chunks.Count);
         Assert.Equal(14, DrawnFaces());
-        Assert.Equal(0, _list.Meshes(MeshKind.Cube).count);
-        Assert.Equal(_shape.transform.localToWorldMatrix, _list.chunks[0].world);
+        Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
+        Assert.Equal(_shape.Transform.LocalToWorldMatrix, _list.Chunks[0].World);
     }
 
     [Fact]
@@ -66,17 +66,17 @@ public class BrickFieldTests
         var middle = AddBrick(1, 0, 0);
         AddBrick(2, 0, 0);
         Build();
-        var chunk = _list.chunks[0].chunk;
-        var version = chunk.version;
+        var chunk = _list.Chunks[0].Chunk;
+        var version = chunk.Version;
 
-        middle.transform.localPosition += new Vector3(0, -0.25f, 0.1f);
+        middle.Transform.LocalPosition += new Vector3(0, -0.25f, 0.1f);
         Build();
 
-        Assert.True(chunk.version > version, "the chunk was rebuilt");
+        Assert.True(chunk.Version > version, "the chunk was rebuilt");
         Assert.Equal(12, DrawnFaces());
         var cubes = _list.Meshes(MeshKind.Cube);
-        Assert.Equal(1, cubes.count);
-        Assert.True(Vector3.Distance(middle.transform.position, cubes[0].world.Translation) < 1e-5f, $"instance at {cubes[0].world.Translation}");
+        Assert.Equal(1, cubes.Count);
+        Assert.True(Vector3.Distance(middle.Transform.Position, cubes[0].World.Translation) < 1e-5f, $"instance at {cubes[0].World.Translation}");
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public class BrickFieldTests
         var brick = AddBrick(0, 0, 0);
         Build();
 
-        brick.transform.position = brick.transform.position;
-        brick.transform.localRotation = Quaternion.Identity;
+        brick.Transform.Position = brick.Transform.Position;
+        brick.Transform.LocalRotation = Quaternion.Identity;
         Build();
 
         Assert.Equal(6, DrawnFaces());
-        Assert.Equal(0, _list.Meshes(MeshKind.Cube).count);
+        Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class BrickFieldTests
         Build();
 
         Assert.Equal(6, DrawnFaces());
-        Assert.Equal(0, _list.Meshes(MeshKind.Cube).count);
+        Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
     }
 
     [Fact]
@@ -115,14 +115,14 @@ public class BrickFieldTests
         Build();
 
         var block = new MaterialPropertyBlock();
-        block.SetColor("_Color", Color.red);
+        block.SetColor("_Color", Color.Red);
         block.SetColor("_EmissionColor", new Color(0.2f, 0f, 0f));
         brick.GetBehaviour<MeshRenderer>()!.SetPropertyBlock(block);
         Build();
 
-        var chunk = _list.chunks[0].chunk;
-        Assert.All(chunk.colors.ToArray(), c => Assert.Equal(Color.red, c));
-        Assert.All(chunk.emissionColors.ToArray(), c => Assert.Equal(new Color(0.2f, 0f, 0f), c));
+        var chunk = _list.Chunks[0].Chunk;
+        Assert.All(chunk.Colors.ToArray(), c => Assert.Equal(Color.Red, c));
+        Assert.All(chunk.EmissionColors.ToArray(), c => Assert.Equal(new Color(0.2f, 0f, 0f), c));
     }
 
     [Fact]
@@ -130,15 +130,15 @@ public class BrickFieldTests
     {
         AddBrick(0, 0, 0);
         var ball = new SceneObject("Ball");
-        ball.transform.localPosition = new Vector3(0, 30, 0);
-        ball.AddBehaviour(new MeshRenderer { mesh = MeshKind.Sphere, size = new Vector3(4) });
+        ball.Transform.LocalPosition = new Vector3(0, 30, 0);
+        ball.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Sphere, Size = new Vector3(4) });
         _scene.AddRoot(ball);
 
         Build();
 
         var spheres = _list.Meshes(MeshKind.Sphere);
-        Assert.Equal(1, spheres.count);
-        Assert.Equal(Matrix4x4.CreateScale(4) * Matrix4x4.CreateTranslation(0, 30, 0), spheres[0].world);
-        Assert.Equal(0, _list.Meshes(MeshKind.Cube).count);
+        Assert.Equal(1, spheres.Count);
+        Assert.Equal(Matrix4x4.CreateScale(4) * Matrix4x4.CreateTranslation(0, 30, 0), spheres[0].World);
+        Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
     }
 }

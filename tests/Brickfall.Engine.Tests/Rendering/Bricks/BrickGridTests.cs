@@ -8,7 +8,7 @@ public class BrickGridTests
     private static int TotalFaces(BrickGrid grid)
     {
         var faces = 0;
-        foreach (var chunk in grid.chunks) faces += chunk.faceCount;
+        foreach (var chunk in grid.Chunks) faces += chunk.FaceCount;
         return faces;
     }
 
@@ -17,7 +17,7 @@ public class BrickGridTests
         var grid = new BrickGrid(sizeX, sizeY, sizeZ);
         for (var z = 0; z < sizeZ; z++)
         for (var y = 0; y < sizeY; y++)
-        for (var x = 0; x < sizeX; x++) grid.Add(new BrickCell(x, y, z), Color.white, Color.black);
+        for (var x = 0; x < sizeX; x++) grid.Add(new BrickCell(x, y, z), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
         return grid;
     }
@@ -26,8 +26,8 @@ public class BrickGridTests
     public void TwoAdjacentBricksShowTenFaces()
     {
         var grid = new BrickGrid(4, 4, 4);
-        grid.Add(new BrickCell(1, 0, 1), Color.white, Color.black);
-        grid.Add(new BrickCell(2, 0, 1), Color.white, Color.black);
+        grid.Add(new BrickCell(1, 0, 1), Color.White, Color.Black);
+        grid.Add(new BrickCell(2, 0, 1), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
 
         Assert.Equal(10, TotalFaces(grid));
@@ -44,7 +44,7 @@ public class BrickGridTests
     {
         // 20 × 10 × 20: 2 × (20·10 + 20·20 + 10·20) faces, split over 3 × 2 × 3 chunks.
         var grid = Block(20, 10, 20);
-        Assert.Equal(18, grid.chunks.Count);
+        Assert.Equal(18, grid.Chunks.Count);
         Assert.Equal(1600, TotalFaces(grid));
     }
 
@@ -56,8 +56,8 @@ public class BrickGridTests
     public void ReleasingABrickRebuildsItsChunkAndOnlyANeighbourChunkItTouched(int x, int y, int z, int[] rebuiltChunks)
     {
         var grid = Block(16, 8, 8);
-        var versions = new int[grid.chunks.Count];
-        for (var i = 0; i < versions.Length; i++) versions[i] = grid.chunks[i].version;
+        var versions = new int[grid.Chunks.Count];
+        for (var i = 0; i < versions.Length; i++) versions[i] = grid.Chunks[i].Version;
 
         Assert.True(grid.Remove(new BrickCell(x, y, z)));
         var rebuilt = grid.RebuildDirtyChunks();
@@ -66,7 +66,7 @@ public class BrickGridTests
         for (var i = 0; i < versions.Length; i++)
         {
             var expected = Array.IndexOf(rebuiltChunks, i) >= 0;
-            Assert.True(expected == (grid.chunks[i].version != versions[i]), $"chunk {i} rebuilt: {!expected}");
+            Assert.True(expected == (grid.Chunks[i].Version != versions[i]), $"chunk {i} rebuilt: {!expected}");
         }
         // The hole shows the six faces of its neighbours.
         Assert.Equal(2 * (16 * 8 + 16 * 8 + 8 * 8) + 6, TotalFaces(grid));
@@ -76,26 +76,26 @@ public class BrickGridTests
     public void RecolouringABrickChangesTheColourOfItsFaces()
     {
         var grid = new BrickGrid(1, 1, 1);
-        grid.Add(new BrickCell(0, 0, 0), Color.white, Color.black);
+        grid.Add(new BrickCell(0, 0, 0), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
 
-        grid.SetColors(new BrickCell(0, 0, 0), Color.red, Color.blue);
+        grid.SetColors(new BrickCell(0, 0, 0), Color.Red, Color.Blue);
         Assert.Equal(1, grid.RebuildDirtyChunks());
 
-        var chunk = grid.chunks[0];
-        Assert.All(chunk.colors.ToArray(), c => Assert.Equal(Color.red, c));
-        Assert.All(chunk.emissionColors.ToArray(), c => Assert.Equal(Color.blue, c));
+        var chunk = grid.Chunks[0];
+        Assert.All(chunk.Colors.ToArray(), c => Assert.Equal(Color.Red, c));
+        Assert.All(chunk.EmissionColors.ToArray(), c => Assert.Equal(Color.Blue, c));
     }
 
     [Fact]
     public void CellsOutsideTheGridOrTakenAreRefused()
     {
         var grid = new BrickGrid(2, 2, 2);
-        Assert.False(grid.Add(new BrickCell(2, 0, 0), Color.white, Color.black));
-        Assert.False(grid.Add(new BrickCell(-1, 0, 0), Color.white, Color.black));
-        Assert.True(grid.Add(new BrickCell(1, 1, 1), Color.white, Color.black));
-        Assert.False(grid.Add(new BrickCell(1, 1, 1), Color.white, Color.black));
+        Assert.False(grid.Add(new BrickCell(2, 0, 0), Color.White, Color.Black));
+        Assert.False(grid.Add(new BrickCell(-1, 0, 0), Color.White, Color.Black));
+        Assert.True(grid.Add(new BrickCell(1, 1, 1), Color.White, Color.Black));
+        Assert.False(grid.Add(new BrickCell(1, 1, 1), Color.White, Color.Black));
         Assert.False(grid.Remove(new BrickCell(0, 0, 0)));
-        Assert.Equal(1, grid.brickCount);
+        Assert.Equal(1, grid.BrickCount);
     }
 }

@@ -30,15 +30,15 @@ public class RenderListBuilderTests
     public void InactiveObjectsAndDisabledRenderersAreLeftOut()
     {
         var hidden = Add("Hidden", new MeshRenderer());
-        Add("Child", new MeshRenderer(), hidden.sceneObject);
-        hidden.sceneObject.SetActive(false);
-        Add("Disabled", new MeshRenderer()).enabled = false;
-        Add("Shown", new MeshRenderer { mesh = MeshKind.Cylinder });
+        Add("Child", new MeshRenderer(), hidden.SceneObject);
+        hidden.SceneObject.SetActive(false);
+        Add("Disabled", new MeshRenderer()).Enabled = false;
+        Add("Shown", new MeshRenderer { Mesh = MeshKind.Cylinder });
 
         _builder.Build(_stage, _list, 0f);
 
-        Assert.Equal(0, _list.Meshes(MeshKind.Cube).count);
-        Assert.Equal(1, _list.Meshes(MeshKind.Cylinder).count);
+        Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
+        Assert.Equal(1, _list.Meshes(MeshKind.Cylinder).Count);
     }
 
     [Fact]
@@ -46,41 +46,41 @@ public class RenderListBuilderTests
     {
         var camera = Add("Main Camera", new Camera());
         Add("Other Camera", new Camera());
-        var light = Add("Sun", new DirectionalLight { color = Color.white, intensity = 0.5f });
-        light.transform.localEulerAngles = new Vector3(90, 0, 0);
-        Add("Sprite", new SpriteRenderer { shape = SpriteShape.Ring, color = Color.red.WithAlpha(0.5f) });
+        var light = Add("Sun", new DirectionalLight { Color = Color.White, Intensity = 0.5f });
+        light.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        Add("Sprite", new SpriteRenderer { Shape = SpriteShape.Ring, Color = Color.Red.WithAlpha(0.5f) });
 
         _builder.Build(_stage, _list, 0f);
         _builder.Build(_stage, _list, 0f);
 
-        Assert.Same(camera, _list.camera);
-        Assert.True(Vector3.Distance(new Vector3(0, -1, 0), _list.light.direction) < 1e-5f, $"light travels {_list.light.direction}");
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), _list.light.color);
-        Assert.Equal(1, _list.sprites.count);
-        Assert.Equal(0.5f, _list.sprites[0].color.a);
+        Assert.Same(camera, _list.Camera);
+        Assert.True(Vector3.Distance(new Vector3(0, -1, 0), _list.Light.Direction) < 1e-5f, $"light travels {_list.Light.Direction}");
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), _list.Light.Color);
+        Assert.Equal(1, _list.Sprites.Count);
+        Assert.Equal(0.5f, _list.Sprites[0].Color.A);
     }
 
     [Fact]
     public void TextIsDrawnOnlyWhileItHasCharactersAndIsNotFullyTransparent()
     {
-        var text = Add("Flavour", new TextMesh { text = "Perfect!", alpha = 0f });
+        var text = Add("Flavour", new TextMesh { Text = "Perfect!", Alpha = 0f });
         _builder.Build(_stage, _list, 0f);
-        Assert.Equal(0, _list.texts.count);
+        Assert.Equal(0, _list.Texts.Count);
 
-        text.alpha = 1f;
+        text.Alpha = 1f;
         _builder.Build(_stage, _list, 0f);
-        Assert.Equal("Perfect!", _list.texts[0].text);
+        Assert.Equal("Perfect!", _list.Texts[0].Text);
     }
 
     [Fact]
     public void ParticlesAreAdvancedByTheFramesTimeAndDrawnFaded()
     {
-        var particles = Add("Debris", new ParticleSystem { startLifetime = 2f, randomSeed = 3 });
+        var particles = Add("Debris", new ParticleSystem { StartLifetime = 2f, RandomSeed = 3 });
         particles.Emit(50);
 
         _builder.Build(_stage, _list, 0.5f);
 
-        Assert.Equal(50, _list.particles.count);
-        foreach (var particle in _list.particles.AsSpan()) Assert.Equal(0.75f, particle.color.a, 4);
+        Assert.Equal(50, _list.Particles.Count);
+        foreach (var particle in _list.Particles.AsSpan()) Assert.Equal(0.75f, particle.Color.A, 4);
     }
 }

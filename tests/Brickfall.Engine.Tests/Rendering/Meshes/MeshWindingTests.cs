@@ -30,25 +30,25 @@ public class MeshWindingTests
     public void PrimitiveMeshesWindTheirFrontFacesClockwise(MeshKind kind)
     {
         var mesh = PrimitiveMeshes.For(kind);
-        AssertFrontFacesWindClockwise(mesh.positions, mesh.normals, mesh.indices, kind.ToString());
-        foreach (var position in mesh.positions) Assert.True(MathF.Abs(position.X) <= 0.5001f && MathF.Abs(position.Y) <= 0.5001f && MathF.Abs(position.Z) <= 0.5001f);
+        AssertFrontFacesWindClockwise(mesh.Positions, mesh.Normals, mesh.Indices, kind.ToString());
+        foreach (var position in mesh.Positions) Assert.True(MathF.Abs(position.X) <= 0.5001f && MathF.Abs(position.Y) <= 0.5001f && MathF.Abs(position.Z) <= 0.5001f);
     }
 
     [Fact]
     public void ChunkFacesWindClockwiseAndSitOnTheirCells()
     {
         var grid = new BrickGrid(3, 1, 1, cellSize: 2f, origin: new Vector3(10, 0, 0));
-        grid.Add(new BrickCell(0, 0, 0), Color.white, Color.black);
-        grid.Add(new BrickCell(2, 0, 0), Color.white, Color.black);
+        grid.Add(new BrickCell(0, 0, 0), Color.White, Color.Black);
+        grid.Add(new BrickCell(2, 0, 0), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
-        var chunk = grid.chunks[0];
-        var indices = new ushort[chunk.indexCount];
+        var chunk = grid.Chunks[0];
+        var indices = new ushort[chunk.IndexCount];
         CubeFaces.WriteQuadIndices(indices);
 
-        AssertFrontFacesWindClockwise(chunk.positions, chunk.normals, indices, "chunk");
+        AssertFrontFacesWindClockwise(chunk.Positions, chunk.Normals, indices, "chunk");
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var p in chunk.positions)
+        foreach (var p in chunk.Positions)
         {
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);

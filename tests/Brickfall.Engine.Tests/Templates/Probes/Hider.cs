@@ -10,6 +10,6 @@ public sealed class Hider : Behaviour
 
     protected override void OnCreated()
     {
-        if (startsHidden) sceneObject.SetActive(false);
+        if (startsHidden) SceneObject.SetActive(false);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Probe : Behaviour
 
     [Authored] public SceneObject? peer;
 
-    private string Entry(string hook) => $"{tag}:{hook}" + (hook == "created" && peer is not null ? $"(peer {peer.name})" : "");
+    private string Entry(string hook) => $"{tag}:{hook}" + (hook == "created" && peer is not null ? $"(peer {peer.Name})" : "");
 
     protected override void OnCreated() => HookJournal.Write(Entry("created"));
 

@@ -13,17 +13,17 @@ public class DrawListTests
     {
         var ui = new UiFixture();
         var overlay = new SceneObject("Overlay");
-        overlay.AddBehaviour(new Canvas { sortingOrder = 5 });
+        overlay.AddBehaviour(new Canvas { SortingOrder = 5 });
         ui.scene.AddRoot(overlay);
         overlay.SetSiblingIndex(0);
         Tag(ui.AddImage("splash", overlay), 9f);
         var parent = Tag(ui.AddImage("parent"), 1f);
-        Tag(ui.AddImage("child", parent.sceneObject), 2f);
+        Tag(ui.AddImage("child", parent.SceneObject), 2f);
         Tag(ui.AddImage("sibling"), 3f);
         var hidden = Tag(ui.AddImage("hidden"), 4f);
-        hidden.sceneObject.SetActive(false);
+        hidden.SceneObject.SetActive(false);
 
-        var order = ui.ui.BuildDrawList().commands.ToArray().Select(c => c.color.r * 10f).ToArray();
+        var order = ui.ui.BuildDrawList().Commands.ToArray().Select(c => c.Color.R * 10f).ToArray();
 
         Assert.Equal([1f, 2f, 3f, 9f], order);
     }
@@ -34,17 +34,17 @@ public class DrawListTests
         var ui = new UiFixture(540f, 960f);
         var holder = ui.Add("holder", position: new Vector2(200f, 300f));
         var inner = new SceneObject("Inner");
-        inner.AddBehaviour(new Canvas { sortingOrder = 1 });
-        inner.AddBehaviour(new CanvasScaler { referenceResolution = new Vector2(1080f, 1920f) });
-        inner.SetParent(holder.sceneObject, worldPositionStays: false);
+        inner.AddBehaviour(new Canvas { SortingOrder = 1 });
+        inner.AddBehaviour(new CanvasScaler { ReferenceResolution = new Vector2(1080f, 1920f) });
+        inner.SetParent(holder.SceneObject, worldPositionStays: false);
         var corner = ui.Add("corner", inner, new Vector2(100f, 100f), anchorMin: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
-        Tag(corner.sceneObject.AddBehaviour(new Image()), 2f);
+        Tag(corner.SceneObject.AddBehaviour(new Image()), 2f);
         Tag(ui.AddImage("after"), 1f);
 
-        var commands = ui.ui.BuildDrawList().commands;
+        var commands = ui.ui.BuildDrawList().Commands;
 
-        Assert.Equal([1f, 2f], commands.ToArray().Select(c => c.color.r * 10f).ToArray());
-        Assert.Equal(Rect.MinMax(0f, 0f, 50f, 50f), corner.screenRect);
+        Assert.Equal([1f, 2f], commands.ToArray().Select(c => c.Color.R * 10f).ToArray());
+        Assert.Equal(Rect.MinMax(0f, 0f, 50f, 50f), corner.ScreenRect);
     }
 
     [Fact]
@@ -53,17 +53,17 @@ public class DrawListTests
         var ui = new UiFixture();
         var sprite = new Sprite("Sprites/Panel", 64f, 64f, new Vector4(16f, 8f, 16f, 24f));
         var wide = ui.AddImage("wide", size: new Vector2(400f, 200f));
-        wide.sprite = sprite;
-        wide.type = ImageType.Sliced;
+        wide.Sprite = sprite;
+        wide.Type = ImageType.Sliced;
         var narrow = ui.AddImage("narrow", size: new Vector2(16f, 200f));
-        narrow.sprite = sprite;
-        narrow.type = ImageType.Sliced;
+        narrow.Sprite = sprite;
+        narrow.Type = ImageType.Sliced;
 
-        var commands = ui.ui.BuildDrawList().commands;
+        var commands = ui.ui.BuildDrawList().Commands;
 
-        Assert.Equal(DrawCommandKind.Sliced, commands[0].kind);
-        Assert.Equal(new Vector4(16f, 8f, 16f, 24f), commands[0].border);
-        Assert.Equal(new Vector4(8f, 8f, 8f, 24f), commands[1].border);
+        Assert.Equal(DrawCommandKind.Sliced, commands[0].Kind);
+        Assert.Equal(new Vector4(16f, 8f, 16f, 24f), commands[0].Border);
+        Assert.Equal(new Vector4(8f, 8f, 8f, 24f), commands[1].Border);
         SlicedSprite.GetPatch(commands[0], 8, out var corner, out var uv);
         Assert.Equal(Rect.MinMax(184f, 76f, 200f, 100f), corner);
         Assert.Equal(Rect.MinMax(0.75f, 0.625f, 1f, 1f), uv);
@@ -76,20 +76,20 @@ public class DrawListTests
     {
         var ui = new UiFixture(540f, 960f);
         var image = ui.AddImage("image", size: new Vector2(200f, 100f), position: new Vector2(100f, 0f));
-        image.sprite = new Sprite("Sprites/Ball", 32f, 32f);
+        image.Sprite = new Sprite("Sprites/Ball", 32f, 32f);
 
-        var command = ui.ui.BuildDrawList().commands[0];
+        var command = ui.ui.BuildDrawList().Commands[0];
 
-        Assert.Equal(DrawCommandKind.Quad, command.kind);
-        Assert.Same(image.sprite, command.sprite);
-        Assert.Equal(new Vector2(270f + 50f - 50f, 480f - 25f), Vector2.Transform(command.rect.min, command.transform));
-        Assert.Equal(new Vector2(270f + 50f + 50f, 480f + 25f), Vector2.Transform(command.rect.max, command.transform));
-        Assert.Equal(0.5f, command.unitScale, 5);
+        Assert.Equal(DrawCommandKind.Quad, command.Kind);
+        Assert.Same(image.Sprite, command.Sprite);
+        Assert.Equal(new Vector2(270f + 50f - 50f, 480f - 25f), Vector2.Transform(command.Rect.Min, command.Transform));
+        Assert.Equal(new Vector2(270f + 50f + 50f, 480f + 25f), Vector2.Transform(command.Rect.Max, command.Transform));
+        Assert.Equal(0.5f, command.UnitScale, 5);
     }
 
     private static Image Tag(Image image, float id)
     {
-        image.color = new Color(id / 10f, 0f, 0f);
+        image.Color = new Color(id / 10f, 0f, 0f);
         return image;
     }
 }

@@ -8,5 +8,5 @@ internal sealed class ClickRecorder : Behaviour, IPointerClickHandler
 {
     public List<string> journal { get; init; } = [];
 
-    public void OnPointerClick(PointerEventData eventData) => journal.Add($"{name}:click");
+    public void OnPointerClick(PointerEventData eventData) => journal.Add($"{Name}:click");
 }

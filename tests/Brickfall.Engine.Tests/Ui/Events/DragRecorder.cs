@@ -8,9 +8,9 @@ internal sealed class DragRecorder : Behaviour, IBeginDragHandler, IDragHandler,
 {
     public List<string> journal { get; init; } = [];
 
-    public void OnBeginDrag(PointerEventData eventData) => journal.Add($"{name}:begin {eventData.position.X},{eventData.position.Y}");
+    public void OnBeginDrag(PointerEventData eventData) => journal.Add($"{Name}:begin {eventData.Position.X},{eventData.Position.Y}");
 
-    public void OnDrag(PointerEventData eventData) => journal.Add($"{name}:drag {eventData.delta.X},{eventData.delta.Y}");
+    public void OnDrag(PointerEventData eventData) => journal.Add($"{Name}:drag {eventData.Delta.X},{eventData.Delta.Y}");
 
-    public void OnEndDrag(PointerEventData eventData) => journal.Add($"{name}:end {eventData.position.X},{eventData.position.Y}");
+    public void OnEndDrag(PointerEventData eventData) => journal.Add($"{Name}:end {eventData.Position.X},{eventData.Position.Y}");
 }

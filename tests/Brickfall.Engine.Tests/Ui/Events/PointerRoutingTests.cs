@@ -13,8 +13,8 @@ public class PointerRoutingTests
     private SceneObject Button(string name, SceneObject? parent = null, float x = 0f, float y = 0f, float size = 100f)
     {
         var image = _ui.AddImage(name, parent, new Vector2(size, size), new Vector2(x, y));
-        image.sceneObject.AddBehaviour(new PressRecorder { journal = _journal });
-        return image.sceneObject;
+        image.SceneObject.AddBehaviour(new PressRecorder { journal = _journal });
+        return image.SceneObject;
     }
 
     private void Frame(PointerState pointer) => _ui.ui.ProcessPointer(pointer);
@@ -50,9 +50,9 @@ public class PointerRoutingTests
         var image = over.RequireBehaviour<Image>();
         switch (how)
         {
-            case "raycast target off": image.raycastTarget = false; break;
-            case "group not blocking": over.AddBehaviour(new CanvasGroup { blocksRaycasts = false }); break;
-            default: image.enabled = false; break;
+            case "raycast target off": image.RaycastTarget = false; break;
+            case "group not blocking": over.AddBehaviour(new CanvasGroup { BlocksRaycasts = false }); break;
+            default: image.Enabled = false; break;
         }
 
         Tap(_ui.Screen(0f, 0f));
@@ -65,10 +65,10 @@ public class PointerRoutingTests
     {
         Button("game");
         var overlayObject = new SceneObject("Overlay");
-        overlayObject.AddBehaviour(new Canvas { sortingOrder = 10 });
+        overlayObject.AddBehaviour(new Canvas { SortingOrder = 10 });
         _ui.scene.AddRoot(overlayObject);
         var splash = _ui.AddImage("splash", overlayObject, new Vector2(2000f, 3000f));
-        splash.sceneObject.AddBehaviour(new PressRecorder { journal = _journal });
+        splash.SceneObject.AddBehaviour(new PressRecorder { journal = _journal });
         // Found before the game canvas, the overlay still lies above it.
         overlayObject.SetSiblingIndex(0);
 
@@ -114,7 +114,7 @@ public class PointerRoutingTests
     public void ADragBeginsPastTheThresholdStepsWithTheMovementAndEndsOnRelease()
     {
         var strip = _ui.AddImage("strip", size: new Vector2(1080f, 400f));
-        strip.sceneObject.AddBehaviour(new DragRecorder { journal = _journal });
+        strip.SceneObject.AddBehaviour(new DragRecorder { journal = _journal });
         var start = _ui.Screen(0f, 0f);
 
         Frame(PointerState.Press(start));
@@ -137,8 +137,8 @@ public class PointerRoutingTests
     public void ADragTakenByAParentReleasesThePressedChildWithoutAClick()
     {
         var area = _ui.AddImage("area", size: new Vector2(1080f, 600f));
-        area.sceneObject.AddBehaviour(new DragRecorder { journal = _journal });
-        Button("button", area.sceneObject);
+        area.SceneObject.AddBehaviour(new DragRecorder { journal = _journal });
+        Button("button", area.SceneObject);
 
         Frame(PointerState.Press(_ui.Screen(0f, 0f)));
         Frame(PointerState.Hold(_ui.Screen(20f, 0f)));
@@ -151,10 +151,10 @@ public class PointerRoutingTests
     public void AnEventBubblesToTheNearestParentThatHandlesIt()
     {
         var panel = _ui.AddImage("panel", size: new Vector2(600f, 600f));
-        panel.sceneObject.AddBehaviour(new ClickRecorder { journal = _journal });
-        var row = _ui.Add("row", panel.sceneObject, new Vector2(400f, 200f));
-        row.sceneObject.AddBehaviour(new ClickRecorder { journal = _journal });
-        _ui.AddImage("icon", row.sceneObject, new Vector2(50f, 50f));
+        panel.SceneObject.AddBehaviour(new ClickRecorder { journal = _journal });
+        var row = _ui.Add("row", panel.SceneObject, new Vector2(400f, 200f));
+        row.SceneObject.AddBehaviour(new ClickRecorder { journal = _journal });
+        _ui.AddImage("icon", row.SceneObject, new Vector2(50f, 50f));
 
         Tap(_ui.Screen(0f, 0f));
         Tap(_ui.Screen(250f, 250f));
@@ -168,9 +168,9 @@ public class PointerRoutingTests
         Button("a");
         var at = _ui.Screen(0f, 0f);
 
-        Frame(new PointerState(at, isDown: false, pressedThisFrame: true, releasedThisFrame: true));
+        Frame(new PointerState(at, IsDown: false, PressedThisFrame: true, ReleasedThisFrame: true));
 
         Assert.Equal(["a:down", "a:up", "a:click"], _journal);
-        Assert.False(_ui.ui.isPointerPressed);
+        Assert.False(_ui.ui.IsPointerPressed);
     }
 }

@@ -8,11 +8,11 @@ internal sealed class PressRecorder : Behaviour, IPointerDownHandler, IPointerUp
 {
     public List<string> journal { get; init; } = [];
 
-    public void OnPointerDown(PointerEventData eventData) => journal.Add($"{name}:down");
+    public void OnPointerDown(PointerEventData eventData) => journal.Add($"{Name}:down");
 
-    public void OnPointerUp(PointerEventData eventData) => journal.Add($"{name}:up");
+    public void OnPointerUp(PointerEventData eventData) => journal.Add($"{Name}:up");
 
-    public void OnPointerClick(PointerEventData eventData) => journal.Add($"{name}:click");
+    public void OnPointerClick(PointerEventData eventData) => journal.Add($"{Name}:click");
 
-    public void OnPointerExit(PointerEventData eventData) => journal.Add($"{name}:exit");
+    public void OnPointerExit(PointerEventData eventData) => journal.Add($"{Name}:exit");
 }

@@ -13,34 +13,34 @@ public class VerticalLayoutGroupTests
     private (RectTransform rect, VerticalLayoutGroup group) Group(float width, float height)
     {
         var rect = _ui.Add("group", size: new Vector2(width, height));
-        return (rect, rect.sceneObject.AddBehaviour<VerticalLayoutGroup>());
+        return (rect, rect.SceneObject.AddBehaviour<VerticalLayoutGroup>());
     }
 
     private RectTransform Row(RectTransform group, string name, float preferred = -1f, float flexible = -1f, float minimum = -1f)
     {
-        var row = _ui.Add(name, group.sceneObject);
-        row.sceneObject.AddBehaviour(new LayoutElement { preferredHeight = preferred, flexibleHeight = flexible, minHeight = minimum });
+        var row = _ui.Add(name, group.SceneObject);
+        row.SceneObject.AddBehaviour(new LayoutElement { PreferredHeight = preferred, FlexibleHeight = flexible, MinHeight = minimum });
         return row;
     }
 
     // Screen rectangle as (left, bottom, right, top) relative to the screen's centre.
     private (float, float, float, float) Place(RectTransform rect)
     {
-        var r = rect.screenRect;
+        var r = rect.ScreenRect;
         var centre = _ui.Screen(0f, 0f);
-        return (r.xMin - centre.X, r.yMin - centre.Y, r.xMax - centre.X, r.yMax - centre.Y);
+        return (r.XMin - centre.X, r.YMin - centre.Y, r.XMax - centre.X, r.YMax - centre.Y);
     }
 
     [Fact]
     public void ChildrenStackFromTheTopAtTheirPreferredHeightsInsideThePadding()
     {
         var (rect, group) = Group(600f, 1000f);
-        group.padding = new Padding(30f, 40f, 10f, 20f);
-        group.spacing = 5f;
+        group.Padding = new Padding(30f, 40f, 10f, 20f);
+        group.Spacing = 5f;
         var first = Row(rect, "first", preferred: 100f);
         var second = Row(rect, "second", preferred: 200f);
-        var text = _ui.Add("text", rect.sceneObject);
-        text.sceneObject.AddBehaviour(new Label { font = TestFonts.Uniform, fontSize = 20f, text = "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaa aaaaaaaaaaaaaaaaaaaaaaaaaaaaaa" });
+        var text = _ui.Add("text", rect.SceneObject);
+        text.SceneObject.AddBehaviour(new Label { Font = TestFonts.Uniform, FontSize = 20f, Text = "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaa aaaaaaaaaaaaaaaaaaaaaaaaaaaaaa" });
 
         _ui.ui.Layout();
 
@@ -76,25 +76,25 @@ public class VerticalLayoutGroupTests
         _ui.ui.Layout();
 
         // 300 of room for 500 preferred and 200 minimum: each goes a third of the way from minimum to preferred.
-        Assert.Equal(100f + 100f / 3f, a.rect.height, 3);
-        Assert.Equal(100f + 200f / 3f, b.rect.height, 3);
+        Assert.Equal(100f + 100f / 3f, a.Rect.Height, 3);
+        Assert.Equal(100f + 200f / 3f, b.Rect.Height, 3);
     }
 
     [Fact]
     public void WithoutWidthControlAChildKeepsItsHorizontalAnchorsSoTheyCanBeAnimated()
     {
         var (rect, group) = Group(600f, 600f);
-        group.childControlWidth = false;
-        group.childAlignment = VerticalAlignment.Middle;
-        group.spacing = 20f;
+        group.ChildControlWidth = false;
+        group.ChildAlignment = VerticalAlignment.Middle;
+        group.Spacing = 20f;
         var row = Row(rect, "row", preferred: 100f);
-        row.sizeDelta = new Vector2(400f, 0f);
+        row.SizeDelta = new Vector2(400f, 0f);
         Row(rect, "other", preferred: 100f);
         _ui.ui.Layout();
         Assert.Equal((-200f, 10f, 200f, 110f), Place(row));
 
-        row.anchorMin = new Vector2(1.5f, row.anchorMin.Y);
-        row.anchorMax = new Vector2(1.5f, row.anchorMax.Y);
+        row.AnchorMin = new Vector2(1.5f, row.AnchorMin.Y);
+        row.AnchorMax = new Vector2(1.5f, row.AnchorMax.Y);
         _ui.ui.Layout();
 
         Assert.Equal((400f, 10f, 800f, 110f), Place(row));
@@ -104,9 +104,9 @@ public class VerticalLayoutGroupTests
     public void AnInactiveOrIgnoredChildTakesNoRoom()
     {
         var (rect, _) = Group(400f, 400f);
-        Row(rect, "hidden", preferred: 100f).sceneObject.SetActive(false);
+        Row(rect, "hidden", preferred: 100f).SceneObject.SetActive(false);
         var ignored = Row(rect, "ignored", preferred: 100f);
-        ignored.sceneObject.RequireBehaviour<LayoutElement>().ignoreLayout = true;
+        ignored.SceneObject.RequireBehaviour<LayoutElement>().IgnoreLayout = true;
         var shown = Row(rect, "shown", preferred: 100f);
 
         _ui.ui.Layout();

@@ -11,8 +11,8 @@ public class TrueTypeReaderTests
     {
         var font = Font.FromBytes(new TestFontBuilder { cmapFormat = format }.Advance('W', 900).Extra(0x00E9).Build(), "Fonts/Test");
 
-        Assert.Equal(1000, font.unitsPerEm);
-        Assert.Equal((800, -200, 200), (font.ascender, font.descender, font.lineGap));
+        Assert.Equal(1000, font.UnitsPerEm);
+        Assert.Equal((800, -200, 200), (font.Ascender, font.Descender, font.LineGap));
         Assert.Equal(TestFontBuilder.GlyphOf('A'), font.GetGlyphIndex('A'));
         Assert.Equal(96, font.GetGlyphIndex(0x00E9));
         Assert.Equal(900, font.GetAdvance(font.GetGlyphIndex('W')));
@@ -43,12 +43,12 @@ public class TrueTypeReaderTests
     public void TheShippedFontsReadWithTheirKnownMetrics(string fileName)
     {
         var font = Font.Load(TestFonts.ContentFont(fileName), "Fonts/" + Path.GetFileNameWithoutExtension(fileName));
-        Assert.Equal(2048, font.unitsPerEm);
-        Assert.True(font.ascender > 0 && font.descender < 0, "ascender above and descender below the baseline");
+        Assert.Equal(2048, font.UnitsPerEm);
+        Assert.True(font.Ascender > 0 && font.Descender < 0, "ascender above and descender below the baseline");
         Assert.NotEqual(0, font.GetGlyphIndex('A'));
         Assert.NotEqual(0, font.GetGlyphIndex(0x00FC));
         Assert.True(font.GetAdvance(font.GetGlyphIndex('W')) > font.GetAdvance(font.GetGlyphIndex('i')), "W is wider than i");
-        Assert.True(font.hasKerning, "DejaVu Sans carries a kern table");
+        Assert.True(font.HasKerning, "DejaVu Sans carries a kern table");
         Assert.True(font.GetKerning(font.GetGlyphIndex('A'), font.GetGlyphIndex('V')) < 0, "A and V move closer");
     }
 

@@ -19,10 +19,10 @@ public sealed class InterfaceShowcaseTests : IDisposable
         _run.RunFrames(60);
 
         Assert.Empty(_run.errors);
-        Assert.InRange(_run.Find<CanvasGroup>("Canvas/Fading").alpha, 0.16f, 0.99f);
-        Assert.InRange(_run.Find<Image>("Canvas/Rows/Radial/Pie").fillAmount, 0.01f, 0.99f);
-        Assert.InRange(_run.Find<Image>("Canvas/Rows/Bar/Track/Fill").fillAmount, 0.01f, 0.99f);
-        Assert.NotEqual(Quaternion.Identity, _run.Find<RectTransform>("Canvas/Rows/Radial/Spinner").transform.localRotation);
+        Assert.InRange(_run.Find<CanvasGroup>("Canvas/Fading").Alpha, 0.16f, 0.99f);
+        Assert.InRange(_run.Find<Image>("Canvas/Rows/Radial/Pie").FillAmount, 0.01f, 0.99f);
+        Assert.InRange(_run.Find<Image>("Canvas/Rows/Bar/Track/Fill").FillAmount, 0.01f, 0.99f);
+        Assert.NotEqual(Quaternion.Identity, _run.Find<RectTransform>("Canvas/Rows/Radial/Spinner").Transform.LocalRotation);
     }
 
     [Fact]
@@ -31,17 +31,17 @@ public sealed class InterfaceShowcaseTests : IDisposable
         _run.RunFrames(1);
         var button = _run.Find<ShowcaseButton>("Canvas/Button");
         var label = _run.Find<Label>("Canvas/Button/Label");
-        Assert.Equal("Taps: 0", label.text);
+        Assert.Equal("Taps: 0", label.Text);
 
         _run.platform.Script.Tap(_run.CentreOf("Canvas/Button"));
         _run.RunFrames(4);
 
-        Assert.Equal(1, button.clickCount);
-        Assert.Equal("Taps: 1", label.text);
-        Assert.True(button.transform.localScale.X > 1.01f, $"the button should swell in its punch, its scale is {button.transform.localScale}");
+        Assert.Equal(1, button.ClickCount);
+        Assert.Equal("Taps: 1", label.Text);
+        Assert.True(button.Transform.LocalScale.X > 1.01f, $"the button should swell in its punch, its scale is {button.Transform.LocalScale}");
 
         _run.RunFrames(30);
-        Assert.Equal(1f, button.transform.localScale.X, 3);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -56,9 +56,9 @@ public sealed class InterfaceShowcaseTests : IDisposable
         _run.platform.Script.Tap(centre);
         _run.RunFrames(40);
 
-        Assert.Equal(2, button.clickCount);
-        Assert.Equal("Taps: 2", _run.Find<Label>("Canvas/Button/Label").text);
-        Assert.Equal(Vector3.One, button.transform.localScale);
+        Assert.Equal(2, button.ClickCount);
+        Assert.Equal("Taps: 2", _run.Find<Label>("Canvas/Button/Label").Text);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 
     [Fact]
@@ -66,19 +66,19 @@ public sealed class InterfaceShowcaseTests : IDisposable
     {
         _run.RunFrames(1);
         var credit = _run.Find<Label>("Canvas/Header/Credit");
-        var area = _run.Find<RectTransform>("Canvas/Header/Credit").screenRect;
+        var area = _run.Find<RectTransform>("Canvas/Header/Credit").ScreenRect;
         var onLink = Vector2.Zero;
-        for (var x = area.xMin; x <= area.xMax; x += 2f)
+        for (var x = area.XMin; x <= area.XMax; x += 2f)
         {
-            if (credit.TryGetLinkAt(new Vector2(x, area.center.Y), out _))
+            if (credit.TryGetLinkAt(new Vector2(x, area.Center.Y), out _))
             {
-                onLink = new Vector2(x + 10f, area.center.Y);
+                onLink = new Vector2(x + 10f, area.Center.Y);
                 break;
             }
         }
         Assert.NotEqual(Vector2.Zero, onLink);
 
-        _run.platform.Script.Tap(new Vector2(area.xMin + 4f, area.center.Y));
+        _run.platform.Script.Tap(new Vector2(area.XMin + 4f, area.Center.Y));
         _run.platform.Script.Tap(onLink);
         _run.RunFrames(5);
 
@@ -93,13 +93,13 @@ public sealed class InterfaceShowcaseTests : IDisposable
         var drawList = _run.runtime.Ui.BuildDrawList();
         var kinds = new HashSet<DrawCommandKind>();
         var texts = new List<string>();
-        foreach (var command in drawList.commands)
+        foreach (var command in drawList.Commands)
         {
-            kinds.Add(command.kind);
-            if (command.kind != DrawCommandKind.Glyphs) continue;
-            Assert.NotNull(command.font);
+            kinds.Add(command.Kind);
+            if (command.Kind != DrawCommandKind.Glyphs) continue;
+            Assert.NotNull(command.Font);
             var text = new StringBuilder();
-            foreach (var glyph in drawList.glyphs.Slice(command.start, command.count)) text.Append(char.ConvertFromUtf32(glyph.codepoint));
+            foreach (var glyph in drawList.Glyphs.Slice(command.Start, command.Count)) text.Append(char.ConvertFromUtf32(glyph.Codepoint));
             texts.Add(text.ToString());
         }
 

@@ -16,7 +16,7 @@ public class PhysicsShowcaseTests
 
         var freed = 360 - HeldBricks(run);
         Assert.InRange(freed, 10, 200);
-        Assert.True(run.Find<ParticleSystem>("Debris").particleCount > 0, "the first solid contact should have sprayed debris");
+        Assert.True(run.Find<ParticleSystem>("Debris").ParticleCount > 0, "the first solid contact should have sprayed debris");
         Assert.Empty(run.errors);
     }
 
@@ -25,20 +25,20 @@ public class PhysicsShowcaseTests
     {
         using var run = new ShowcaseRun("Physics");
         var top = run.runtime.Stage.Find("Tower/Brick 5,9,5")!;
-        var before = top.transform.position;
+        var before = top.Transform.Position;
 
         run.RunFrames(150);
 
-        Assert.True(top.RequireBehaviour<Rigidbody>().isKinematic);
-        Assert.Equal(before, top.transform.position);
+        Assert.True(top.RequireBehaviour<Rigidbody>().IsKinematic);
+        Assert.Equal(before, top.Transform.Position);
     }
 
     private static int HeldBricks(ShowcaseRun run)
     {
         var held = 0;
-        foreach (var brick in run.runtime.Stage.Find("Tower")!.children)
+        foreach (var brick in run.runtime.Stage.Find("Tower")!.Children)
         {
-            if (brick.RequireBehaviour<Rigidbody>().isKinematic) held++;
+            if (brick.RequireBehaviour<Rigidbody>().IsKinematic) held++;
         }
         return held;
     }

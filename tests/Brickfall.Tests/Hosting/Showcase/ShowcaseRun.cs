@@ -32,7 +32,7 @@ internal sealed class ShowcaseRun : IDisposable
         (runtime.Stage.Find(path) ?? throw new InvalidOperationException($"The showcase has no object {path}.")).RequireBehaviour<T>();
 
     /// <summary>The middle of an element on the screen, as of the last frame's layout.</summary>
-    public Vector2 CentreOf(string path) => Find<RectTransform>(path).screenRect.center;
+    public Vector2 CentreOf(string path) => Find<RectTransform>(path).ScreenRect.Center;
 
     public void RunFrames(int count)
     {

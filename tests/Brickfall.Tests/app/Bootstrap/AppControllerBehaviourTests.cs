@@ -78,7 +78,7 @@ public sealed class AppControllerBehaviourTests
         using var game = HeadlessRun.Start();
         var contexts = game.Contexts;
         var camera = contexts.app.mainCamera.Value;
-        Assert.Equal(contexts.config.theme.CameraBackgroundColor, camera.Cam.backgroundColor);
+        Assert.Equal(contexts.config.theme.CameraBackgroundColor, camera.Cam.BackgroundColor);
 
         var dark = contexts.app.GetEntityWithTheme("Dark")!.theme!.Value;
         var light = contexts.app.GetEntityWithTheme("Default")!.theme!.Value;
@@ -86,11 +86,11 @@ public sealed class AppControllerBehaviourTests
 
         contexts.config.ReplaceThemeConfig(dark);
         game.RunFrames(1);
-        Assert.Equal(dark.CameraBackgroundColor, camera.Cam.backgroundColor);
+        Assert.Equal(dark.CameraBackgroundColor, camera.Cam.BackgroundColor);
 
         contexts.config.ReplaceThemeConfig(light);
         game.RunFrames(1);
-        Assert.Equal(light.CameraBackgroundColor, camera.Cam.backgroundColor);
+        Assert.Equal(light.CameraBackgroundColor, camera.Cam.BackgroundColor);
     }
 
     [Fact]

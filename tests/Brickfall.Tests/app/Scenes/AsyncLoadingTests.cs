@@ -20,16 +20,16 @@ public sealed class AsyncLoadingTests
         game.RunFrames(1);
         var view = OverlayView(game);
         var theme = game.Contexts.config.theme;
-        Assert.True(view.Inner.sceneObject.activeInHierarchy && view.Outer.sceneObject.activeInHierarchy);
-        Assert.Equal(theme.AsyncLoadingBackground.Color, view.Background.color);
-        Assert.Equal(theme.AsyncLoadingInnerColor, view.Inner.color);
+        Assert.True(view.Inner.SceneObject.ActiveInHierarchy && view.Outer.SceneObject.ActiveInHierarchy);
+        Assert.Equal(theme.AsyncLoadingBackground.Color, view.Background.Color);
+        Assert.Equal(theme.AsyncLoadingInnerColor, view.Inner.Color);
 
         game.PressBack();
         Assert.Equal(0, undone);
 
         app.isAsyncLoading = false;
         game.RunFrames(1);
-        Assert.False(view.sceneObject.activeSelf, "the overlay goes back to its pool");
+        Assert.False(view.SceneObject.ActiveSelf, "the overlay goes back to its pool");
         game.PressBack();
         Assert.Equal(1, undone);
         Assert.Equal([undo], app.undoActions.Value);
@@ -46,17 +46,17 @@ public sealed class AsyncLoadingTests
         app.asyncLoadingEntity!.isAsyncLoadingFadeIn = true;
         game.RunFrames(1);
         var view = OverlayView(game);
-        Assert.False(view.Inner.sceneObject.activeSelf, "the spinner waits for the background");
-        Assert.True(view.Background.color.a < theme.AsyncLoadingBackground.Color.a);
+        Assert.False(view.Inner.SceneObject.ActiveSelf, "the spinner waits for the background");
+        Assert.True(view.Background.Color.A < theme.AsyncLoadingBackground.Color.A);
 
         game.RunFrames(FramesFor(theme.AsyncLoadingFadeInDuration) + 1);
-        Assert.Equal(theme.AsyncLoadingBackground.Color, view.Background.color);
-        Assert.True(view.Inner.sceneObject.activeSelf);
-        Assert.True(view.Inner.color.a < 1f, "the spinner is still fading in");
+        Assert.Equal(theme.AsyncLoadingBackground.Color, view.Background.Color);
+        Assert.True(view.Inner.SceneObject.ActiveSelf);
+        Assert.True(view.Inner.Color.A < 1f, "the spinner is still fading in");
 
         game.RunFrames(FramesFor(0.5f) + 1);
-        Assert.Equal(1f, view.Inner.color.a);
-        Assert.Equal(1f, view.Outer.color.a);
+        Assert.Equal(1f, view.Inner.Color.A);
+        Assert.Equal(1f, view.Outer.Color.A);
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public sealed class AsyncLoadingTests
         using var game = HeadlessRun.Start().UntilGameInitialized();
         game.Contexts.app.isAsyncLoading = true;
         game.RunFrames(1);
-        var outer = OverlayView(game).Outer.transform;
+        var outer = OverlayView(game).Outer.Transform;
 
-        var before = outer.localRotation;
+        var before = outer.LocalRotation;
         game.RunFrames(1);
 
-        Assert.NotEqual(before, outer.localRotation);
+        Assert.NotEqual(before, outer.LocalRotation);
     }
 
     private static AsyncLoadingView OverlayView(HeadlessGame game)

@@ -54,7 +54,7 @@ public sealed class ScenePreloadingTests : IDisposable
             Assert.False(entity.isPreloading || entity.hasProgress || entity.hasAsyncOperation, $"scene {buildIndex} is left loaded only");
             Assert.Same(_scenes.GetSceneByBuildIndex(buildIndex), entity.scene!.Value);
         }
-        Assert.Equal(3, _scenes.sceneCount);
+        Assert.Equal(3, _scenes.SceneCount);
     }
 
     [Theory]

@@ -13,13 +13,13 @@ public sealed class SplashScreenTests
         var contexts = game.Contexts;
         var entity = Assert.Single(contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]), e => e.asset!.Value == "SplashScreen");
         var view = Assert.IsType<SplashScreenView>(entity.view!.Value);
-        Assert.Equal(contexts.config.theme.SplashScreenLogoColor, view.Logo.color);
+        Assert.Equal(contexts.config.theme.SplashScreenLogoColor, view.Logo.Color);
         Assert.False(contexts.app.isGameReady);
         Assert.True(entity.isEnabled, "the splash screen stays until the game is ready");
 
         game.RunUntil(() => contexts.app.isGameReady, maxFrames: 120);
 
         Assert.False(entity.isEnabled, "the entity is destroyed in the frame the game is ready");
-        Assert.True(view.sceneObject.isDestroyed, "the splash screen is not pooled");
+        Assert.True(view.SceneObject.IsDestroyed, "the splash screen is not pooled");
     }
 }

@@ -50,13 +50,13 @@ public sealed class StartupChainTests
 
         game.RunUntil(() => game.Contexts.app.areAllScenesPreloaded, maxFrames: 60);
         var gameRoot = game.Engine.Stage.Find("GameSceneRoot")!;
-        Assert.False(gameRoot.activeSelf, "the game content is hidden while it waits for the game to start");
-        Assert.False(appRoot.activeSelf, "the application content hides when the application is initialised");
+        Assert.False(gameRoot.ActiveSelf, "the game content is hidden while it waits for the game to start");
+        Assert.False(appRoot.ActiveSelf, "the application content hides when the application is initialised");
 
         game.RunFrames(1);
         Assert.True(game.Contexts.app.isGameInitialized);
-        Assert.True(gameRoot.activeSelf, "the game content shows when the game is initialised");
-        Assert.Equal(game.Engine.Scenes.GetSceneByBuildIndex(1), game.Engine.Scenes.activeScene);
+        Assert.True(gameRoot.ActiveSelf, "the game content shows when the game is initialised");
+        Assert.Equal(game.Engine.Scenes.GetSceneByBuildIndex(1), game.Engine.Scenes.ActiveScene);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ internal sealed class AudioFrame
     public AudioFrame(PreferenceStore? preferences = null)
     {
         Preferences = preferences ?? PreferenceStore.InMemory();
-        AppSource.backend = Output;
-        GameSource.backend = Output;
+        AppSource.Backend = Output;
+        GameSource.Backend = Output;
         Contexts.audio.SetAppAudioSource(AppSource);
         Contexts.audio.SetGameAudioSource(GameSource);
         Systems = new AudioSystems(Contexts, Preferences);

@@ -21,7 +21,7 @@ public sealed class AudioInTheGameTests
         game.RunFrames(1);
 
         var play = Assert.Single(game.SoundsPlayed);
-        Assert.Equal((source, click, false), (play.source, play.clip, play.muted));
+        Assert.Equal((source, click, false), (play.Source, play.Clip, play.Muted));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class AudioInTheGameTests
 
         var audio = game.Contexts.audio;
         Assert.True(audio.isMuted, "the stored mute should be read at start-up");
-        Assert.Equal((true, true), (audio.appAudioSource.Value.mute, audio.gameAudioSource.Value.mute));
+        Assert.Equal((true, true), (audio.appAudioSource.Value.Mute, audio.gameAudioSource.Value.Mute));
         audio.CreateGameAudio(game.Engine.Resources.Load<AudioClip>("Sounds/Hit")!);
         game.RunFrames(1);
         Assert.Empty(game.SoundsPlayed);

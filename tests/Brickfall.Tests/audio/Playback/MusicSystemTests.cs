@@ -7,15 +7,15 @@ public sealed class MusicSystemTests
     {
         var frame = new AudioFrame().Start();
         var music = AudioFrame.Clip("Sounds/Music");
-        frame.GameSource.loop = true;
+        frame.GameSource.Loop = true;
 
         frame.Contexts.audio.CreateEntity().AddMusic(music, frame.GameSource);
         frame.Run();
-        Assert.Equal((music, true), (Assert.Single(frame.Output.plays).clip, frame.Output.plays[0].looped));
-        Assert.True(frame.GameSource.isPlaying);
+        Assert.Equal((music, true), (Assert.Single(frame.Output.Plays).Clip, frame.Output.Plays[0].Looped));
+        Assert.True(frame.GameSource.IsPlaying);
 
         frame.Contexts.audio.musicEntity!.ReplaceMusic(null!, frame.GameSource);
         frame.Run();
-        Assert.False(frame.GameSource.isPlaying, "music set to no clip should stop the source");
+        Assert.False(frame.GameSource.IsPlaying, "music set to no clip should stop the source");
     }
 }

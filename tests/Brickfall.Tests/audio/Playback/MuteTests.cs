@@ -22,7 +22,7 @@ public sealed class MuteTests
         Assert.Equal(muted, frame.Contexts.audio.isMuted);
         frame.Run();
 
-        Assert.Equal((muted, muted), (frame.AppSource.mute, frame.GameSource.mute));
+        Assert.Equal((muted, muted), (frame.AppSource.Mute, frame.GameSource.Mute));
     }
 
     [Fact]
@@ -34,10 +34,10 @@ public sealed class MuteTests
 
         frame.Contexts.audio.isMuted = true;
         frame.Run();
-        Assert.Equal((1, true, true), (frame.Preferences.GetInt(Key, -1), frame.AppSource.mute, frame.GameSource.mute));
+        Assert.Equal((1, true, true), (frame.Preferences.GetInt(Key, -1), frame.AppSource.Mute, frame.GameSource.Mute));
 
         frame.Contexts.audio.isMuted = false;
         frame.Run();
-        Assert.Equal((0, false, false), (frame.Preferences.GetInt(Key, -1), frame.AppSource.mute, frame.GameSource.mute));
+        Assert.Equal((0, false, false), (frame.Preferences.GetInt(Key, -1), frame.AppSource.Mute, frame.GameSource.Mute));
     }
 }

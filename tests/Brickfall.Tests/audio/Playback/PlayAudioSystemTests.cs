@@ -18,9 +18,9 @@ public sealed class PlayAudioSystemTests
         _frame.Run();
         _frame.Run();
 
-        Assert.Collection(_frame.Output.plays,
-            play => Assert.Equal((_frame.AppSource, _click, 1f), (play.source, play.clip, play.volumeScale)),
-            play => Assert.Equal((_frame.GameSource, _hit, 1f), (play.source, play.clip, play.volumeScale)));
+        Assert.Collection(_frame.Output.Plays,
+            play => Assert.Equal((_frame.AppSource, _click, 1f), (play.Source, play.Clip, play.VolumeScale)),
+            play => Assert.Equal((_frame.GameSource, _hit, 1f), (play.Source, play.Clip, play.VolumeScale)));
         Assert.False(request.isEnabled, "the request should be destroyed in the frame's cleanup");
         Assert.Equal(0, _frame.Contexts.audio.GetGroup(AudioMatcher.Audio).count);
     }
@@ -35,7 +35,7 @@ public sealed class PlayAudioSystemTests
         _frame.Contexts.audio.CreateAppAudio(_click);
         _frame.Run();
 
-        Assert.Equal([_click, _hit, _click], _frame.Output.plays.Select(play => play.clip));
+        Assert.Equal([_click, _hit, _click], _frame.Output.Plays.Select(play => play.Clip));
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class PlayAudioSystemTests
         loud.AddVolume(0.5f);
         loud.AddPitch(1.5f);
         _frame.Run();
-        Assert.Equal((0.5f, 1.5f), (_frame.Output.plays[0].volumeScale, _frame.Output.plays[0].pitch));
+        Assert.Equal((0.5f, 1.5f), (_frame.Output.Plays[0].VolumeScale, _frame.Output.Plays[0].Pitch));
 
         _frame.Contexts.audio.CreateAppAudio(_hit);
         _frame.Run();
 
-        Assert.Equal((1f, 1f), (_frame.Output.plays[1].volumeScale, _frame.Output.plays[1].pitch));
-        Assert.Equal(1f, _frame.AppSource.pitch);
+        Assert.Equal((1f, 1f), (_frame.Output.Plays[1].VolumeScale, _frame.Output.Plays[1].Pitch));
+        Assert.Equal(1f, _frame.AppSource.Pitch);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public sealed class PlayAudioSystemTests
 
         _frame.Contexts.audio.isMuted = false;
         _frame.Run();
-        Assert.Empty(_frame.Output.plays);
+        Assert.Empty(_frame.Output.Plays);
 
         _frame.Contexts.audio.CreateAppAudio(_click);
         _frame.Run();
-        Assert.Equal(_click, Assert.Single(_frame.Output.plays).clip);
+        Assert.Equal(_click, Assert.Single(_frame.Output.Plays).Clip);
     }
 }

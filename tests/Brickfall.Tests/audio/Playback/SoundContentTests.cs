@@ -11,10 +11,10 @@ public sealed class SoundContentTests
     public static TheoryData<string> Sounds()
     {
         var sounds = new TheoryData<string>();
-        foreach (var file in _content.files)
+        foreach (var file in _content.Files)
         {
-            if (file.path.StartsWith("Sounds/", StringComparison.Ordinal))
-                sounds.Add(file.path);
+            if (file.Path.StartsWith("Sounds/", StringComparison.Ordinal))
+                sounds.Add(file.Path);
         }
         return sounds;
     }
@@ -26,8 +26,8 @@ public sealed class SoundContentTests
         var clip = _content.Load<AudioClip>(path);
 
         Assert.NotNull(clip);
-        Assert.Equal(path, clip.name);
-        Assert.InRange(clip.length, 0.02f, 2f);
+        Assert.Equal(path, clip.Name);
+        Assert.InRange(clip.Length, 0.02f, 2f);
     }
 
     [Fact]

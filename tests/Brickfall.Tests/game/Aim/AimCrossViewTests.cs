@@ -16,7 +16,7 @@ public sealed class AimCrossViewTests
           - AimCrossView: { _circle: !ref Circle, _hLine: !ref HLine, _vLine: !ref VLine }
         children:
           - name: Circle
-            components: [{ SpriteRenderer: { shape: Ring } }]
+            components: [{ SpriteRenderer: { Shape: Ring } }]
           - name: HLine
             scale: [3, 0.2, 1]
             components: [SpriteRenderer]
@@ -31,16 +31,16 @@ public sealed class AimCrossViewTests
         using var content = new ContentCopy().Write("CrossFixture.yaml", _template);
         using var game = Start(content);
         var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
-        Assert.False(cross.sceneObject.activeSelf, "the cross waits for a target");
+        Assert.False(cross.SceneObject.ActiveSelf, "the cross waits for a target");
 
         cross.Show();
-        Assert.True(cross.sceneObject.activeSelf);
-        Assert.Equal(Vector3.Zero, Line(cross, "HLine").transform.localScale);
+        Assert.True(cross.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, Line(cross, "HLine").Transform.LocalScale);
         game.RunFrames(40);
 
-        Assert.Equal(new Vector3(3f, 0.2f, 1f), Line(cross, "HLine").transform.localScale);
-        Assert.Equal(new Vector3(0.2f, 3f, 1f), Line(cross, "VLine").transform.localScale);
-        Assert.All(new[] { "Circle", "HLine", "VLine" }, part => Assert.Equal(1f, Line(cross, part).alpha));
+        Assert.Equal(new Vector3(3f, 0.2f, 1f), Line(cross, "HLine").Transform.LocalScale);
+        Assert.Equal(new Vector3(0.2f, 3f, 1f), Line(cross, "VLine").Transform.LocalScale);
+        Assert.All(new[] { "Circle", "HLine", "VLine" }, part => Assert.Equal(1f, Line(cross, part).Alpha));
     }
 
     [Fact]
@@ -54,16 +54,16 @@ public sealed class AimCrossViewTests
 
         cross.Hide();
         game.RunFrames(13);
-        Assert.Equal(0f, Line(cross, "Circle").alpha);
-        Assert.Equal(1f, Line(cross, "VLine").alpha);
-        Assert.True(cross.sceneObject.activeSelf, "the lines are still fading");
+        Assert.Equal(0f, Line(cross, "Circle").Alpha);
+        Assert.Equal(1f, Line(cross, "VLine").Alpha);
+        Assert.True(cross.SceneObject.ActiveSelf, "the lines are still fading");
 
         game.RunFrames(25);
-        Assert.False(cross.sceneObject.activeSelf);
+        Assert.False(cross.SceneObject.ActiveSelf);
     }
 
     private static HeadlessGame Start(ContentCopy content) =>
         HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
 
-    private static SpriteRenderer Line(AimCrossView cross, string part) => cross.sceneObject.Find(part)!.RequireBehaviour<SpriteRenderer>();
+    private static SpriteRenderer Line(AimCrossView cross, string part) => cross.SceneObject.Find(part)!.RequireBehaviour<SpriteRenderer>();
 }

@@ -30,7 +30,7 @@ public sealed class AimViewTests
         Assert.True(gameContext.hasTarget, "an ordinary hit publishes its target at the press");
         Assert.Equal(power, gameContext.target!.Force);
         Assert.InRange(gameContext.target.ImpactPosition.Y, _wallHeight - 2f, _wallHeight);
-        Assert.True(aim.sceneObject.isDestroyed, "the view goes at once after an ordinary hit");
+        Assert.True(aim.SceneObject.IsDestroyed, "the view goes at once after an ordinary hit");
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class AimViewTests
         var power = aim.Power;
         Tap(game);
 
-        Assert.Equal("Perfect!", ResultText(aim).text);
+        Assert.Equal("Perfect!", ResultText(aim).Text);
         Assert.False(game.Contexts.game.hasTarget, "a perfect shot waits for its flourish");
         // The press was the first of the tap's two frames; the target follows 0.7 s after it.
         var framesAfterPress = 1 + game.RunUntil(() => game.Contexts.game.hasTarget, 120);
         Assert.InRange(framesAfterPress, 40, 44);
         Assert.Equal(power, game.Contexts.game.target!.Force);
-        game.RunUntil(() => aim.sceneObject.isDestroyed, 30);
+        game.RunUntil(() => aim.SceneObject.IsDestroyed, 30);
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public sealed class AimViewTests
 
         Assert.Equal([4], hitCounts.Values);
         Assert.False(gameContext.hasTarget, "a miss fires no ball");
-        Assert.Equal("Missed!", ResultText(aim).text);
+        Assert.Equal("Missed!", ResultText(aim).Text);
         Assert.Equal(gameContext.ballCount!.Value - 1, gameContext.ballCountDisplay!.Value);
-        Assert.False(aim.sceneObject.isDestroyed, "the miss is shown before the view goes");
-        game.RunUntil(() => aim.sceneObject.isDestroyed, 120);
+        Assert.False(aim.SceneObject.IsDestroyed, "the miss is shown before the view goes");
+        game.RunUntil(() => aim.SceneObject.IsDestroyed, 120);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class AimViewTests
         game.Contexts.game.CreateEntity().AddStartLevel(level + levelOffset, isRestart);
         game.RunFrames(1);
 
-        Assert.Equal(closes, aim.sceneObject.isDestroyed);
+        Assert.Equal(closes, aim.SceneObject.IsDestroyed);
         Assert.Equal(closes ? 1 : 2, OpenAimViews(game));
     }
 
@@ -157,7 +157,7 @@ public sealed class AimViewTests
         game.Contexts.game.CreateEntity().AddStartLevel(game.Contexts.game.currentLevel!.Value, true);
         game.RunFrames(1);
 
-        Assert.True(next.sceneObject.isDestroyed, "the view of the next ball closes on the restart");
+        Assert.True(next.SceneObject.IsDestroyed, "the view of the next ball closes on the restart");
         Assert.Equal(1, OpenAimViews(game));
     }
 
@@ -171,16 +171,16 @@ public sealed class AimViewTests
         game.RunUntil(() => FindAimView(game) is not null, 10);
 
         // The camera looks straight up, away from the level: the cast meets only what the test puts there.
-        var camera = game.Contexts.app.mainCamera!.Value.transform;
+        var camera = game.Contexts.app.mainCamera!.Value.Transform;
         game.Engine.Tweens.Kill(camera);
-        camera.position = new Vector3(0f, 1000f, 0f);
-        camera.eulerAngles = new Vector3(-90f, 0f, 0f);
+        camera.Position = new Vector3(0f, 1000f, 0f);
+        camera.EulerAngles = new Vector3(-90f, 0f, 0f);
         if (wall)
         {
-            var target = new SceneObject("TargetWall") { layer = _brickLayer };
+            var target = new SceneObject("TargetWall") { Layer = _brickLayer };
             target.SetParent(game.FindActive("GameSceneRoot")!, worldPositionStays: false);
-            target.transform.position = new Vector3(0f, _wallHeight + 1f, 0f);
-            target.AddBehaviour(new PhysicsCollider { size = new Vector3(4000f, 2f, 4000f) });
+            target.Transform.Position = new Vector3(0f, _wallHeight + 1f, 0f);
+            target.AddBehaviour(new PhysicsCollider { Size = new Vector3(4000f, 2f, 4000f) });
         }
         return game;
     }
@@ -203,14 +203,14 @@ public sealed class AimViewTests
 
     private static AimView? FindAimView(HeadlessGame game) => game.FindActive("AimView")?.GetBehaviour<AimView>();
 
-    private static Label ResultText(AimView aim) => aim.sceneObject.Find("ResultText")!.RequireBehaviour<Label>();
+    private static Label ResultText(AimView aim) => aim.SceneObject.Find("ResultText")!.RequireBehaviour<Label>();
 
     private static int OpenAimViews(HeadlessGame game)
     {
         var count = 0;
-        foreach (var child in game.FindActive("GameCanvas")!.children)
+        foreach (var child in game.FindActive("GameCanvas")!.Children)
         {
-            if (child.name == "AimView" && !child.isDestroyed) count++;
+            if (child.Name == "AimView" && !child.IsDestroyed) count++;
         }
         return count;
     }

@@ -48,7 +48,7 @@ internal sealed class BallRig : IDisposable
         Hinge = root.Find("Ball")!.RequireBehaviour<Hinge>();
         Chain = root.Find("Chain")!.RequireBehaviour<ChainView>();
         var bricks = _runtime.Stage.Find("Bricks")!;
-        for (var i = 0; i < bricks.childCount; i++) Bricks.Add(bricks.GetChild(i).RequireBehaviour<Rigidbody>());
+        for (var i = 0; i < bricks.ChildCount; i++) Bricks.Add(bricks.GetChild(i).RequireBehaviour<Rigidbody>());
     }
 
     public Contexts Contexts { get; }
@@ -88,7 +88,7 @@ internal sealed class BallRig : IDisposable
               - name: Platform
                 position: [0, -0.5, 0]
                 components:
-                  - PhysicsCollider: { size: [80, 1, 80] }
+                  - PhysicsCollider: { Size: [80, 1, 80] }
               - template: Level/WreckingBall
               - name: Bricks
                 children:
@@ -99,7 +99,7 @@ internal sealed class BallRig : IDisposable
         for (var z = 0; z < 3; z++)
         {
             yaml.Append(CultureInfo.InvariantCulture,
-                $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ isKinematic: true }}, PhysicsCollider] }}\n");
+                $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ IsKinematic: true }}, PhysicsCollider] }}\n");
         }
         return yaml.ToString();
     }

@@ -24,8 +24,8 @@ public class BallViewTests
         Assert.Equal(perfect, rig.Ball.IsPerfectHit);
         Assert.Equal(radius, rig.Ball.Radius, 3);
         Assert.Equal(explosion, rig.Ball.ExplotionForce, 3);
-        Assert.Equal(mass, rig.Ball.Rigidbody.body.Mass, 3);
-        Assert.Equal(perfect, rig.View.BallTransform.sceneObject.Find("Fire")!.activeSelf);
+        Assert.Equal(mass, rig.Ball.Rigidbody.Body.Mass, 3);
+        Assert.Equal(perfect, rig.View.BallTransform.SceneObject.Find("Fire")!.ActiveSelf);
     }
 
     [Fact]
@@ -33,11 +33,11 @@ public class BallViewTests
     {
         using var rig = new BallRig();
         var reports = new List<(List<Rigidbody> Bricks, Vector3 Ball)>();
-        rig.View.AddOnCubeHitListener(bricks => reports.Add((new List<Rigidbody>(bricks), rig.Ball.Rigidbody.position)));
+        rig.View.AddOnCubeHitListener(bricks => reports.Add((new List<Rigidbody>(bricks), rig.Ball.Rigidbody.Position)));
         rig.View.Set(new Vector3(0f, 5f, 0f), 10f);
         rig.View.SetForce(50f);   // reach 6 before the first solid contact, 5 after it
         var held = new Dictionary<Rigidbody, Vector3>();
-        foreach (var brick in rig.Bricks) held[brick] = brick.transform.position;
+        foreach (var brick in rig.Bricks) held[brick] = brick.Transform.Position;
         rig.View.Fire();
 
         rig.Frames(260);
@@ -48,17 +48,17 @@ public class BallViewTests
         foreach (var (brick, position) in held)
         {
             var distance = DistanceToUpright(position, ball);
-            if (distance < 5f - BrickHalfDiagonal) Assert.True(first.Contains(brick), $"{brick.name} at {position} lies {distance} from the capsule around the ball at {ball}, yet stayed held");
+            if (distance < 5f - BrickHalfDiagonal) Assert.True(first.Contains(brick), $"{brick.Name} at {position} lies {distance} from the capsule around the ball at {ball}, yet stayed held");
             if (distance > 6f + BrickHalfDiagonal) beyondReach++;
-            if (distance > 6f + BrickHalfDiagonal) Assert.False(first.Contains(brick), $"{brick.name} at {position} lies {distance} from the capsule around the ball at {ball}, yet was released");
+            if (distance > 6f + BrickHalfDiagonal) Assert.False(first.Contains(brick), $"{brick.Name} at {position} lies {distance} from the capsule around the ball at {ball}, yet was released");
         }
         var reported = new HashSet<Rigidbody>();
         foreach (var (bricks, _) in reports)
         {
             foreach (var brick in bricks)
             {
-                Assert.True(reported.Add(brick), $"{brick.name} was reported twice");
-                Assert.False(brick.isKinematic, $"{brick.name} was reported but still held");
+                Assert.True(reported.Add(brick), $"{brick.Name} was reported twice");
+                Assert.False(brick.IsKinematic, $"{brick.Name} was reported but still held");
             }
         }
         Assert.Equal(reported.Count, rig.Contexts.game.hitCount!.Value);
@@ -96,7 +96,7 @@ public class BallViewTests
         rig.View.AddOnCubeHitListener(bricks =>
         {
             // A brick held again after the first contact stands within reach of every later one.
-            if (reports++ == 0) bricks[0].isKinematic = true;
+            if (reports++ == 0) bricks[0].IsKinematic = true;
         });
         rig.View.Set(new Vector3(0f, 5f, 0f), 10f);
         rig.View.SetForce(force);
@@ -120,7 +120,7 @@ public class BallViewTests
         var haptics = rig.Contexts.app.GetGroup(AppMatcher.TapticImpactFeedback).GetEntities(new List<AppEntity>());
         var haptic = Assert.Single(haptics);
         Assert.Equal(Brickfall.Services.ImpactFeedback.Heavy, haptic.tapticImpactFeedback!.Value);
-        Assert.Contains(rig.Bricks, b => !b.isKinematic && b.transform.position.Z > 6f);
+        Assert.Contains(rig.Bricks, b => !b.IsKinematic && b.Transform.Position.Z > 6f);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public class BallViewTests
         rig.View.Fire();
 
         var frames = 0;
-        while (rig.Ball.Rigidbody.position.Z < 0f && frames++ < 600) rig.Frames(1);
+        while (rig.Ball.Rigidbody.Position.Z < 0f && frames++ < 600) rig.Frames(1);
         Assert.Equal(0, rewrites.count);
         rig.Frames((int)(3f / rig.FrameSeconds));
 

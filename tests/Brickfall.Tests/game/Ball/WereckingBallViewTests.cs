@@ -16,13 +16,13 @@ public class WereckingBallViewTests
 
         rig.View.Set(impact, height);
 
-        AssertNear(new Vector3(4f, top, -2f), rig.View.transform.position, "pivot");
-        AssertNear(new Vector3(4f, top, -2f - length), rig.View.BallTransform.position, "ball");
-        AssertNear(rig.View.BallTransform.position, rig.View.BallStartPos, "start position");
-        AssertNear(new Vector3(0f, -length, 0f), rig.Hinge.connectedAnchor, "hinge anchor");
-        Assert.True(rig.Ball.Rigidbody.isKinematic, "the placed ball should be held");
-        var pivotInBallFrame = rig.View.BallTransform.TransformPoint(rig.Hinge.connectedAnchor);
-        AssertNear(rig.View.transform.position, pivotInBallFrame, "the hinge's anchor seen from the ball");
+        AssertNear(new Vector3(4f, top, -2f), rig.View.Transform.Position, "pivot");
+        AssertNear(new Vector3(4f, top, -2f - length), rig.View.BallTransform.Position, "ball");
+        AssertNear(rig.View.BallTransform.Position, rig.View.BallStartPos, "start position");
+        AssertNear(new Vector3(0f, -length, 0f), rig.Hinge.ConnectedAnchor, "hinge anchor");
+        Assert.True(rig.Ball.Rigidbody.IsKinematic, "the placed ball should be held");
+        var pivotInBallFrame = rig.View.BallTransform.TransformPoint(rig.Hinge.ConnectedAnchor);
+        AssertNear(rig.View.Transform.Position, pivotInBallFrame, "the hinge's anchor seen from the ball");
     }
 
     [Theory]
@@ -48,8 +48,8 @@ public class WereckingBallViewTests
 
         Assert.Equal(31, rig.Chain.LinkCount);
         Assert.Same(kept, rig.Chain.GetLink(3));
-        AssertNear(new Vector3(0f, -3f, 0f), kept.transform.localPosition, "a kept link");
-        Assert.Equal(31, rig.Chain.sceneObject.childCount);
+        AssertNear(new Vector3(0f, -3f, 0f), kept.Transform.LocalPosition, "a kept link");
+        Assert.Equal(31, rig.Chain.SceneObject.ChildCount);
     }
 
     [Theory]
@@ -76,12 +76,12 @@ public class WereckingBallViewTests
         for (var frame = 0; frame < 240; frame++)
         {
             rig.Frames(1);
-            var position = rig.Ball.Rigidbody.position;
-            longestChainError = MathF.Max(longestChainError, MathF.Abs(Vector3.Distance(position, rig.View.transform.position) - 30f));
+            var position = rig.Ball.Rigidbody.Position;
+            longestChainError = MathF.Max(longestChainError, MathF.Abs(Vector3.Distance(position, rig.View.Transform.Position) - 30f));
             if (position.Y < lowest.Y)
             {
                 lowest = position;
-                velocityAtLowest = rig.Ball.Rigidbody.velocity;
+                velocityAtLowest = rig.Ball.Rigidbody.Velocity;
             }
         }
 
@@ -98,9 +98,9 @@ public class WereckingBallViewTests
         rig.View.Fire();
         rig.Frames(40);
 
-        var lastLink = rig.Chain.GetLink(rig.Chain.LinkCount - 1).transform.position;
+        var lastLink = rig.Chain.GetLink(rig.Chain.LinkCount - 1).Transform.Position;
 
-        AssertNear(rig.View.BallTransform.position, lastLink, "the last link", tolerance: 0.5f);
+        AssertNear(rig.View.BallTransform.Position, lastLink, "the last link", tolerance: 0.5f);
     }
 
     [Fact]
@@ -110,13 +110,13 @@ public class WereckingBallViewTests
         rig.View.Set(new Vector3(20f, 10f, 0f), 12f);
         rig.View.Fire();
         rig.Frames(60);
-        var ball = rig.View.BallTransform.position;
+        var ball = rig.View.BallTransform.Position;
 
         rig.View.MoveOut();
         rig.Frames((int)MathF.Ceiling(1.1f / rig.FrameSeconds));
 
-        AssertNear(new Vector3(20f, 140f, 0f), rig.View.transform.position, "pivot");
-        AssertNear(ball + new Vector3(0f, 100f, 0f), rig.View.BallTransform.position, "ball", tolerance: 0.05f);
+        AssertNear(new Vector3(20f, 140f, 0f), rig.View.Transform.Position, "pivot");
+        AssertNear(ball + new Vector3(0f, 100f, 0f), rig.View.BallTransform.Position, "ball", tolerance: 0.05f);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, string what, float tolerance = 1e-3f) =>

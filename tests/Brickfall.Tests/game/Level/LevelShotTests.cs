@@ -15,28 +15,28 @@ public sealed class LevelShotTests
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var view = game.StartLevel(0);
         game.RunFrames(60);
-        var ball = view.sceneObject.Find("WreckingBall")!;
-        Assert.False(ball.activeSelf, "the ball hangs out of sight until a shot");
+        var ball = view.SceneObject.Find("WreckingBall")!;
+        Assert.False(ball.ActiveSelf, "the ball hangs out of sight until a shot");
         var bounds = view.ShapeBounds;
         var contexts = game.Contexts;
 
         contexts.game.SetTarget(0.6f, bounds.Center - new Vector3(0f, 0f, bounds.Extents.Z));
         game.RunFrames(1);
-        Assert.True(ball.activeSelf);
-        Assert.True(view.sceneObject.Find("AimCross")!.activeSelf, "the cross marks the impact point");
+        Assert.True(ball.ActiveSelf);
+        Assert.True(view.SceneObject.Find("AimCross")!.ActiveSelf, "the cross marks the impact point");
         game.RunFrames(62);
-        var camera = contexts.app.mainCamera!.Value.Cam.transform;
-        AssertNear(view.CameraPosition(bounds, EulerAngles.ToQuaternion(20, 40, 0)), camera.position, "the camera watches the shot from the side");
+        var camera = contexts.app.mainCamera!.Value.Cam.Transform;
+        AssertNear(view.CameraPosition(bounds, EulerAngles.ToQuaternion(20, 40, 0)), camera.Position, "the camera watches the shot from the side");
         game.RunUntil(() => contexts.game.hasHitCount && contexts.game.hitCount!.Value > 0, maxFrames: 300);
 
-        var released = view.sceneObject.GetBehavioursInChildren<Rigidbody>([]).Count(body => !body.isKinematic && body.sceneObject.layer == 8);
+        var released = view.SceneObject.GetBehavioursInChildren<Rigidbody>([]).Count(body => !body.IsKinematic && body.SceneObject.Layer == 8);
         Assert.True(contexts.game.hitCount!.Value > 0, "the ball knocks bricks down");
         game.RunUntil(() => contexts.game.ballCount!.Value == 2, maxFrames: 900);
         Assert.Equal(2, contexts.game.ballCount!.Value);
         Assert.True(released > 0);
-        Assert.False(view.sceneObject.Find("AimCross")!.activeSelf, "the cross went when bricks fell");
+        Assert.False(view.SceneObject.Find("AimCross")!.ActiveSelf, "the cross went when bricks fell");
         game.RunFrames(62);
-        AssertNear(view.CameraPosition(bounds, EulerAngles.ToQuaternion(10, 10, 0)), camera.position, "the camera is back for the next aim");
+        AssertNear(view.CameraPosition(bounds, EulerAngles.ToQuaternion(10, 10, 0)), camera.Position, "the camera is back for the next aim");
         var hits = contexts.game.hitCount!.Value;
         var share = (float)hits / contexts.game.levelEntity!.cubeCount!.Value;
         Assert.Equal(share > contexts.config.game.LevelCompletePercentage, contexts.game.isLevelComplete);

@@ -21,13 +21,13 @@ public sealed class LevelViewTests
 
         var view = game.StartLevel(level);
 
-        var shape = view.sceneObject.GetBehaviourInChildren<VoxelizedShape>()!;
-        Assert.Equal(names[level % names.Count], shape.sceneObject.name);
-        var bricks = shape.sceneObject.GetBehavioursInChildren<Rigidbody>([]);
+        var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>()!;
+        Assert.Equal(names[level % names.Count], shape.SceneObject.Name);
+        var bricks = shape.SceneObject.GetBehavioursInChildren<Rigidbody>([]);
         Assert.Equal(bricks.Count, game.Contexts.game.levelEntity!.cubeCount!.Value);
         Assert.Equal(216, bricks.Count);
-        Assert.All(bricks, brick => Assert.True(brick.isKinematic, "a standing brick is held"));
-        var lowest = bricks.Min(brick => brick.transform.position.Y);
+        Assert.All(bricks, brick => Assert.True(brick.IsKinematic, "a standing brick is held"));
+        var lowest = bricks.Min(brick => brick.Transform.Position.Y);
         Assert.Equal(0.45f, lowest, 3);
         Assert.Equal(new Vector3Int(6, 6, 6), view.GridSize);
         Assert.Equal(6f, view.Height);
@@ -40,9 +40,9 @@ public sealed class LevelViewTests
 
         var view = game.StartLevel(1);
 
-        var platform = view.sceneObject.Find("Platform")!.transform;
-        Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.localScale);
-        Assert.Equal(new Vector3(0, -2, 0), platform.position);
+        var platform = view.SceneObject.Find("Platform")!.Transform;
+        Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.LocalScale);
+        Assert.Equal(new Vector3(0, -2, 0), platform.Position);
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public sealed class LevelViewTests
             for (var x = 0; x < size.X; x++)
             {
                 var renderer = view.BrickAt(x, y, 0)!.GetBehaviour<MeshRenderer>()!;
-                glows.Add(renderer.drawnEmissionColor);
-                var colour = renderer.drawnColor;
-                Assert.InRange(colour.r, layer.r * 0.8f - 1e-4f, layer.r + 1e-4f);
-                Assert.InRange(colour.g, layer.g * 0.8f - 1e-4f, layer.g + 1e-4f);
+                glows.Add(renderer.DrawnEmissionColor);
+                var colour = renderer.DrawnColor;
+                Assert.InRange(colour.R, layer.R * 0.8f - 1e-4f, layer.R + 1e-4f);
+                Assert.InRange(colour.G, layer.G * 0.8f - 1e-4f, layer.G + 1e-4f);
             }
             Assert.Single(glows);
         }
@@ -80,11 +80,11 @@ public sealed class LevelViewTests
         var expected = view.CameraPosition(view.ShapeBounds, aiming);
 
         game.RunFrames(30);
-        Assert.True(Vector3.Distance(expected, camera.transform.position) > 0.01f, "the move takes a second");
+        Assert.True(Vector3.Distance(expected, camera.Transform.Position) > 0.01f, "the move takes a second");
         game.RunFrames(35);
 
-        Assert.True(Vector3.Distance(expected, camera.transform.position) < 0.01f, $"the camera should stand at {expected}, not {camera.transform.position}");
-        Assert.True(MathF.Abs(Quaternion.Dot(aiming, camera.transform.rotation)) > 0.9999f);
+        Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 0.01f, $"the camera should stand at {expected}, not {camera.Transform.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(aiming, camera.Transform.Rotation)) > 0.9999f);
         var centre = camera.WorldToScreenPoint(view.ShapeBounds.Center);
         var fit = game.Contexts.game.cameraFit!.Value;
         Assert.True(fit.Contains(new Vector2(centre.X, centre.Y)), $"the shape's centre {centre} should be inside the fit area {fit}");

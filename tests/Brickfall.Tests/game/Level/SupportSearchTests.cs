@@ -31,7 +31,7 @@ public sealed class SupportSearchTests
         game.UntilGameInitialized();
         var view = game.StartLevel(0);
         var pillarTop = view.BrickAt(1, 2, 0)!;
-        pillarTop.isKinematic = false;
+        pillarTop.IsKinematic = false;
 
         view.OnBallHit([pillarTop]);
 
@@ -43,8 +43,8 @@ public sealed class SupportSearchTests
             {
                 if (view.BrickAt(x, y, 0) is not { } brick || brick == pillarTop)
                     continue;
-                (brick.isKinematic ? standing : released).Add((x, y));
-                Assert.Equal(brick.isKinematic, view.IsStanding(x, y, 0));
+                (brick.IsKinematic ? standing : released).Add((x, y));
+                Assert.Equal(brick.IsKinematic, view.IsStanding(x, y, 0));
             }
         }
         Assert.Equal([(0, 3), (1, 3), (2, 3), (3, 4)], released.Order());
@@ -97,7 +97,7 @@ public sealed class SupportSearchTests
         foreach (var (x, y) in cells)
         {
             text.Append($"  - {{ name: B_{x}_{y}, layer: 8, position: [{F(x - (width - 1) / 2f)}, {F(y - (height - 1) / 2f)}, 0], ")
-                .Append("components: [{ Rigidbody: { isKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+                .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
         }
         return text.ToString();
     }

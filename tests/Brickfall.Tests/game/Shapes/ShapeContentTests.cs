@@ -26,7 +26,7 @@ public sealed class ShapeContentTests
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var names = game.Contexts.game.levelNames!.Value;
         var view = game.StartLevel(names.IndexOf(name));
-        var shape = view.sceneObject.GetBehaviourInChildren<VoxelizedShape>()
+        var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>()
             ?? throw new InvalidOperationException(name + " has no shape root.");
 
         Assert.Equal(shape.BrickCount, shape.Voxels.Count);
@@ -42,7 +42,7 @@ public sealed class ShapeContentTests
             Assert.True(cells.Add(cell), $"{name}: two bricks share the cell {cell}");
             Assert.NotNull(voxel.Rigidbody);
             Assert.True(bodies.Add(voxel.Rigidbody), $"{name}: the brick at {cell} shares its rigid body with another");
-            Assert.True(voxel.Rigidbody.isKinematic, $"{name}: the brick at {cell} does not start held");
+            Assert.True(voxel.Rigidbody.IsKinematic, $"{name}: the brick at {cell} does not start held");
             Assert.Same(voxel.Rigidbody, view.BrickAt(cell.X, cell.Y, cell.Z));
         }
 

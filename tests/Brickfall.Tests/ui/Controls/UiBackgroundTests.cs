@@ -19,14 +19,14 @@ public sealed class UiBackgroundTests : IDisposable
         var background = AddBackground(UiBackgroundStyle.PopupBackground);
         var rect = background.GetBehaviour<RectTransform>()!;
 
-        Assert.Equal(new Vector2(0f, 1f), rect.anchoredPosition);
-        Assert.Equal(new Vector2(0f, 4f), rect.sizeDelta);
+        Assert.Equal(new Vector2(0f, 1f), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(0f, 4f), rect.SizeDelta);
         Assert.Equal(ThemeContent.Default.PopupBackground.Color, background.Color);
 
         _world.Contexts.app.ReplaceSafeArea(10, 4, 0, 0);
         _world.RunAppEvents();
-        Assert.Equal(new Vector2(0f, 3f), rect.anchoredPosition);
-        Assert.Equal(new Vector2(0f, 15f), rect.sizeDelta);
+        Assert.Equal(new Vector2(0f, 3f), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(0f, 15f), rect.SizeDelta);
     }
 
     [Fact]

@@ -108,13 +108,13 @@ public sealed class UiButtonTests : IDisposable
     {
         var button = _world.AddButton("Play");
         button.GetBehaviour<UiElement>()!.IsThemeable = false;
-        button.Image!.Color = Engine.Mathematics.Color.black;
+        button.Image!.Color = Engine.Mathematics.Color.Black;
         button.AddClickListener(_ => { });
 
         button.OnPointerDown(_world.Pointer);
         _world.SwitchTheme(ThemeContent.Dark);
 
-        Assert.Equal(Engine.Mathematics.Color.black, button.Image.Color);
+        Assert.Equal(Engine.Mathematics.Color.Black, button.Image.Color);
         Assert.Single(_world.AudioRequests);
     }
 }

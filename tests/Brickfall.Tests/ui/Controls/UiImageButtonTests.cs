@@ -20,14 +20,14 @@ public sealed class UiImageButtonTests : IDisposable
         sceneObject.AddBehaviour<UiElement>();
         var image = Image(sceneObject);
         var hitArea = Image(sceneObject);
-        hitArea.Color = Color.white;
+        hitArea.Color = Color.White;
         var button = sceneObject.AddBehaviour(new UiImageButton { Image = image, HitArea = hitArea, Style = UiImageButtonStyle.PlayButton });
         sceneObject.SetParent(_world.Add("Root"), worldPositionStays: false);
         var clicks = new List<UiImageButton>();
         button.AddClickListener(clicks.Add);
         var style = ThemeContent.Default.PlayButton;
 
-        Assert.Equal(Color.clear, hitArea.Color);
+        Assert.Equal(Color.Clear, hitArea.Color);
         Assert.Equal(style.UpColor, image.Color);
         button.OnPointerDown(_world.Pointer);
         Assert.Equal(style.DownColor, image.Color);

@@ -27,16 +27,16 @@ public sealed class UiInGameButtonTests : IDisposable
         button.AddClickListener(_ => clicks++);
         var style = ThemeContent.Default.InGameButton;
 
-        Assert.Equal((1f, style.BorderColor), (group.alpha, button.Frame!.Color));
+        Assert.Equal((1f, style.BorderColor), (group.Alpha, button.Frame!.Color));
         button.OnPointerDown(_world.Pointer);
-        Assert.Equal(style.AlphaOnPress, group.alpha);
+        Assert.Equal(style.AlphaOnPress, group.Alpha);
         button.OnPointerUp(_world.Pointer);
         button.OnPointerClick(_world.Pointer);
-        Assert.Equal(1f, group.alpha);
+        Assert.Equal(1f, group.Alpha);
         Assert.Equal(1, clicks);
         Assert.Single(_world.AudioRequests);
 
         element.IsEnabled = false;
-        Assert.Equal((style.AlphaOnDisable, style.BorderColor), (group.alpha, button.Frame.Color));
+        Assert.Equal((style.AlphaOnDisable, style.BorderColor), (group.Alpha, button.Frame.Color));
     }
 }

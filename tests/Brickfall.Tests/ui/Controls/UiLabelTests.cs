@@ -48,7 +48,7 @@ public sealed class UiLabelTests : IDisposable
 
         _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localization("Play=Play\n", "Play=Jouer\n"));
         _world.RunAppEvents();
-        label.sceneObject.SetActive(true);
+        label.SceneObject.SetActive(true);
 
         Assert.Equal("Jouer", label.Text);
         Assert.Equal(1, listeners.count);
@@ -63,8 +63,8 @@ public sealed class UiLabelTests : IDisposable
 
         var text = label.GetBehaviour<Label>()!;
         var style = ThemeContent.Dark.Title;
-        Assert.Equal(style.Color, text.color);
-        Assert.Same(style.Font, text.font);
-        Assert.Equal(style.MaxSize, text.fontSizeMax);
+        Assert.Equal(style.Color, text.Color);
+        Assert.Same(style.Font, text.Font);
+        Assert.Equal(style.MaxSize, text.FontSizeMax);
     }
 }

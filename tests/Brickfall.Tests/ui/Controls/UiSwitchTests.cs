@@ -51,7 +51,7 @@ public sealed class UiSwitchTests : IDisposable
         Assert.Equal([true, false], _toggles);
         Assert.Empty(_world.AudioRequests);
         Assert.Equal(0, _world.Contexts.app.GetGroup(AppMatcher.TapticSelectionFeedback).count);
-        Assert.Equal(uiSwitch.ToggleOffPosition, uiSwitch.Knob!.GetBehaviour<RectTransform>()!.anchoredPosition);
+        Assert.Equal(uiSwitch.ToggleOffPosition, uiSwitch.Knob!.GetBehaviour<RectTransform>()!.AnchoredPosition);
         Assert.Equal(ThemeContent.Default.SwitchInnerOffColor, uiSwitch.Inner!.Color);
     }
 

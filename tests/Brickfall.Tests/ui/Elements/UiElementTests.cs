@@ -25,8 +25,8 @@ public sealed class UiElementTests : IDisposable
     public void DisablingAnElementTellsItsDelegateAndItsDirectChildElementsOnly()
     {
         var (panel, panelCalls) = AddElement("Panel");
-        var (row, rowCalls) = AddElement("Row", panel.sceneObject);
-        var (button, buttonCalls) = AddElement("Button", row.sceneObject);
+        var (row, rowCalls) = AddElement("Row", panel.SceneObject);
+        var (button, buttonCalls) = AddElement("Button", row.SceneObject);
 
         panel.IsEnabled = false;
 
@@ -41,7 +41,7 @@ public sealed class UiElementTests : IDisposable
     public void SettingTheFlagToItsCurrentValueTellsNobody()
     {
         var (panel, panelCalls) = AddElement("Panel");
-        var (_, rowCalls) = AddElement("Row", panel.sceneObject);
+        var (_, rowCalls) = AddElement("Row", panel.SceneObject);
 
         panel.IsEnabled = true;
         panel.IsEnabled = false;
@@ -59,11 +59,11 @@ public sealed class UiElementTests : IDisposable
     public void AnObjectWithoutAnElementCutsTheWalkUp(bool gapBetween, bool disableSelf, bool expected)
     {
         var (top, _) = AddElement("Top");
-        var parent = top.sceneObject;
+        var parent = top.SceneObject;
         if (gapBetween)
         {
             parent = new SceneObject("Gap");
-            parent.SetParent(top.sceneObject, worldPositionStays: false);
+            parent.SetParent(top.SceneObject, worldPositionStays: false);
         }
         var (element, _) = AddElement("Element", parent);
 
@@ -81,7 +81,7 @@ public sealed class UiElementTests : IDisposable
         var (shown, shownCalls) = AddElement("Shown");
         var (hidden, hiddenCalls) = AddElement("Hidden");
         Assert.Same(ThemeContent.Default, hidden.Theme);
-        hidden.sceneObject.SetActive(false);
+        hidden.SceneObject.SetActive(false);
 
         _contexts.config.ReplaceThemeConfig(ThemeContent.Dark);
         _configEvents.Execute();
@@ -90,7 +90,7 @@ public sealed class UiElementTests : IDisposable
         Assert.Same(ThemeContent.Dark, shown.Theme);
         Assert.Empty(hiddenCalls);
 
-        hidden.sceneObject.SetActive(true);
+        hidden.SceneObject.SetActive(true);
         Assert.Same(ThemeContent.Dark, hidden.Theme);
     }
 
@@ -101,11 +101,11 @@ public sealed class UiElementTests : IDisposable
         var (element, _) = AddElement("Element");
         Assert.Equal(1, listeners.count);
 
-        element.sceneObject.SetActive(false);
+        element.SceneObject.SetActive(false);
         Assert.Equal(0, listeners.count);
 
-        element.sceneObject.SetActive(true);
-        element.sceneObject.Destroy();
+        element.SceneObject.SetActive(true);
+        element.SceneObject.Destroy();
         Assert.Equal(0, listeners.count);
     }
 

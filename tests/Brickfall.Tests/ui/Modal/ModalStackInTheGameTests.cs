@@ -73,7 +73,7 @@ public sealed class ModalStackInTheGameTests
         Assert.Equal([.. gameScreens, first], screens);
         Assert.True(first.isTopModal);
         Assert.Equal(ModalState.Resume, first.modalState!.Value);
-        Assert.True(first.view!.Value.sceneObject.activeSelf, "the screen below should be back");
+        Assert.True(first.view!.Value.SceneObject.ActiveSelf, "the screen below should be back");
 
         game.PressBack();
         game.RunFrames(30);

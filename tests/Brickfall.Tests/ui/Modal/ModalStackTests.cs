@@ -12,9 +12,9 @@ public sealed class ModalStackTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static SceneObject ObjectOf(GameEntity entity) => entity.view!.Value.sceneObject;
+    private static SceneObject ObjectOf(GameEntity entity) => entity.view!.Value.SceneObject;
 
-    private static float OffsetOf(GameEntity entity) => ObjectOf(entity).GetBehaviour<RectTransform>()!.anchorMin.X;
+    private static float OffsetOf(GameEntity entity) => ObjectOf(entity).GetBehaviour<RectTransform>()!.AnchorMin.X;
 
     [Fact]
     public void AScreenAndAPopupEachGoOnTheirOwnStackWithOneTopModalPerCategory()
@@ -55,7 +55,7 @@ public sealed class ModalStackTests : IDisposable
         _world.Wait(_world.ScreenDuration);
 
         Assert.Equal(ModalState.Suspend, below.modalState!.Value);
-        Assert.False(ObjectOf(below).activeSelf, "a covered screen should be deactivated once it has slid away");
+        Assert.False(ObjectOf(below).ActiveSelf, "a covered screen should be deactivated once it has slid away");
         Assert.Equal(-1f, OffsetOf(below), 3);
 
         above.isDestroyed = true;
@@ -64,7 +64,7 @@ public sealed class ModalStackTests : IDisposable
         Assert.Equal([below], _world.Stack(ModalCategory.Screen));
         Assert.True(below.isTopModal);
         Assert.Equal(ModalState.Resume, below.modalState!.Value);
-        Assert.True(ObjectOf(below).activeSelf);
+        Assert.True(ObjectOf(below).ActiveSelf);
         Assert.Equal(0f, OffsetOf(below), 3);
     }
 
@@ -131,7 +131,7 @@ public sealed class ModalStackTests : IDisposable
     {
         var screen = _world.OpenScreen();
         _world.RunFrame();
-        var button = ObjectOf(screen).children[0].GetBehaviour<UiImageButton>()!;
+        var button = ObjectOf(screen).Children[0].GetBehaviour<UiImageButton>()!;
 
         button.OnPointerClick(null!);
         Assert.False(screen.isDestroyed, "the back button is wired only when the show animation has ended");
@@ -154,8 +154,8 @@ public sealed class ModalStackTests : IDisposable
         _world.RunFrame();
 
         Assert.False(popup.isEnabled, "the entity goes at the end of the frame");
-        Assert.False(popupObject.isDestroyed, "the view should still be fading out");
-        Assert.True(popupObject.activeSelf);
+        Assert.False(popupObject.IsDestroyed, "the view should still be fading out");
+        Assert.True(popupObject.ActiveSelf);
         Assert.Empty(_world.UndoActions);
 
         _world.Wait(_world.PopupDuration);
@@ -163,13 +163,13 @@ public sealed class ModalStackTests : IDisposable
         var pool = _world.Contexts.game.GetEntityWithObjectPool("Popups/Popup")?.objectPool!.Value;
         if (isPooled)
         {
-            Assert.False(popupObject.isDestroyed, "a pooled popup should be kept");
-            Assert.False(popupObject.activeSelf);
+            Assert.False(popupObject.IsDestroyed, "a pooled popup should be kept");
+            Assert.False(popupObject.ActiveSelf);
             Assert.Equal(1, pool!.Count);
         }
         else
         {
-            Assert.True(popupObject.isDestroyed, "an unpooled popup should be destroyed after its hide");
+            Assert.True(popupObject.IsDestroyed, "an unpooled popup should be destroyed after its hide");
         }
     }
 
@@ -201,12 +201,12 @@ public sealed class ModalStackTests : IDisposable
         _world.Wait(_world.ScreenDuration);
         var above = _world.OpenScreen();
         _world.Wait(_world.ScreenDuration);
-        var backArea = ObjectOf(above).children[1].GetBehaviour<BackAreaView>()!;
+        var backArea = ObjectOf(above).Children[1].GetBehaviour<BackAreaView>()!;
 
         backArea.BeginDrag(Vector2.Zero);
         backArea.DragTo(new Vector2(300f, 0f));
 
-        Assert.True(ObjectOf(below).activeSelf, "the screen below should come out to follow the drag");
+        Assert.True(ObjectOf(below).ActiveSelf, "the screen below should come out to follow the drag");
         Assert.Equal(0.3f, OffsetOf(above), 3);
         Assert.Equal(-0.7f, OffsetOf(below), 3);
 
@@ -222,7 +222,7 @@ public sealed class ModalStackTests : IDisposable
         else
         {
             Assert.Equal(0f, OffsetOf(above), 3);
-            Assert.False(ObjectOf(below).activeSelf, "a snap back should send the screen below away again");
+            Assert.False(ObjectOf(below).ActiveSelf, "a snap back should send the screen below away again");
         }
     }
 
@@ -231,7 +231,7 @@ public sealed class ModalStackTests : IDisposable
     {
         var screen = _world.OpenScreen("Screens/Locked");
         _world.Wait(_world.ScreenDuration);
-        var backArea = ObjectOf(screen).children[1].GetBehaviour<BackAreaView>()!;
+        var backArea = ObjectOf(screen).Children[1].GetBehaviour<BackAreaView>()!;
 
         backArea.BeginDrag(Vector2.Zero);
         backArea.DragTo(new Vector2(900f, 0f));

@@ -118,7 +118,7 @@ internal sealed class ModalWorld : IDisposable
     public UiPopupBackground AddBackdrop()
     {
         var backdrop = new SceneObject("Backdrop");
-        backdrop.SetParent(Canvas.sceneObject, worldPositionStays: false);
+        backdrop.SetParent(Canvas.SceneObject, worldPositionStays: false);
         backdrop.AddBehaviour<Image>();
         var view = backdrop.AddBehaviour<UiPopupBackground>();
         view.Background = backdrop.GetBehaviour<Image>();

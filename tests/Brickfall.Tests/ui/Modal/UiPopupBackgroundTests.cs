@@ -16,26 +16,26 @@ public sealed class UiPopupBackgroundTests : IDisposable
         _world.RunFrame();
         _world.OpenScreen();
         _world.RunFrame();
-        Assert.False(backdrop.sceneObject.activeSelf, "a screen alone shows no backdrop");
+        Assert.False(backdrop.SceneObject.ActiveSelf, "a screen alone shows no backdrop");
 
         var first = _world.OpenPopup();
         _world.Wait(_world.PopupDuration);
         var second = _world.OpenPopup();
         _world.Wait(_world.PopupDuration);
 
-        Assert.True(backdrop.sceneObject.activeSelf);
-        Assert.Equal(first.view!.Value.sceneObject.GetSiblingIndex() - 1, backdrop.sceneObject.GetSiblingIndex());
-        Assert.Equal(ThemeAlpha, backdrop.GetBehaviour<Image>()!.color.a, 3);
+        Assert.True(backdrop.SceneObject.ActiveSelf);
+        Assert.Equal(first.view!.Value.SceneObject.GetSiblingIndex() - 1, backdrop.SceneObject.GetSiblingIndex());
+        Assert.Equal(ThemeAlpha, backdrop.GetBehaviour<Image>()!.Color.A, 3);
 
         first.isDestroyed = true;
         second.isDestroyed = true;
         _world.RunFrame();
         _world.Wait(_world.PopupDuration * 0.8f);
-        Assert.True(backdrop.sceneObject.activeSelf, "the backdrop fades out over the full popup duration");
+        Assert.True(backdrop.SceneObject.ActiveSelf, "the backdrop fades out over the full popup duration");
 
         _world.Wait(_world.PopupDuration * 0.3f);
-        Assert.False(backdrop.sceneObject.activeSelf);
+        Assert.False(backdrop.SceneObject.ActiveSelf);
     }
 
-    private static float ThemeAlpha => Themes.ThemeContent.Default.PopupBackground.Color.a;
+    private static float ThemeAlpha => Themes.ThemeContent.Default.PopupBackground.Color.A;
 }

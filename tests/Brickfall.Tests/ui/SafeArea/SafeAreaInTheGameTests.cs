@@ -24,8 +24,8 @@ public sealed class SafeAreaInTheGameTests
         var scaler = canvasObject.AddBehaviour<CanvasScaler>();
         var topSpacer = new SceneObject("TopSpacer").AddBehaviour<LayoutElement>();
         var bottomSpacer = new SceneObject("BottomSpacer").AddBehaviour<LayoutElement>();
-        topSpacer.sceneObject.SetParent(canvasObject, worldPositionStays: false);
-        bottomSpacer.sceneObject.SetParent(canvasObject, worldPositionStays: false);
+        topSpacer.SceneObject.SetParent(canvasObject, worldPositionStays: false);
+        bottomSpacer.SceneObject.SetParent(canvasObject, worldPositionStays: false);
         canvasObject.AddBehaviour(new SafeAreaCanvas { Top = topSpacer, Bottom = bottomSpacer });
         var backgroundObject = new SceneObject("Background");
         var backgroundRect = backgroundObject.AddBehaviour<RectTransform>();
@@ -33,16 +33,16 @@ public sealed class SafeAreaInTheGameTests
         backgroundObject.AddBehaviour<Image>();
         backgroundObject.AddBehaviour(new UiBackground { Image = backgroundObject.AddBehaviour<UiImage>() });
         backgroundObject.SetParent(canvasObject, worldPositionStays: false);
-        game.Engine.Stage.activeScene!.AddRoot(canvasObject);
+        game.Engine.Stage.ActiveScene!.AddRoot(canvasObject);
         game.RunFrames(1);
 
         var factor = game.Contexts.app.safeAreaFactor;
-        Assert.Equal(factor.RequiredCanvasSize, scaler.referenceResolution);
-        Assert.True(scaler.referenceResolution.Y > 1920f, "the canvas grows by the insets");
-        Assert.Equal(SafeAreaUtil.CalculatePhysicalHeight(60), topSpacer.preferredHeight);
-        Assert.Equal(SafeAreaUtil.CalculatePhysicalHeight(24), bottomSpacer.preferredHeight);
-        Assert.True(topSpacer.preferredHeight > 0f);
-        Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(18)), backgroundRect.anchoredPosition);
-        Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(84) + 1), backgroundRect.sizeDelta);
+        Assert.Equal(factor.RequiredCanvasSize, scaler.ReferenceResolution);
+        Assert.True(scaler.ReferenceResolution.Y > 1920f, "the canvas grows by the insets");
+        Assert.Equal(SafeAreaUtil.CalculatePhysicalHeight(60), topSpacer.PreferredHeight);
+        Assert.Equal(SafeAreaUtil.CalculatePhysicalHeight(24), bottomSpacer.PreferredHeight);
+        Assert.True(topSpacer.PreferredHeight > 0f);
+        Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(18)), backgroundRect.AnchoredPosition);
+        Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(84) + 1), backgroundRect.SizeDelta);
     }
 }

@@ -21,12 +21,12 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
 
         Assert.True(entity.hasView, "the request should carry its view after the frame");
         var view = entity.view.Value;
-        Assert.Equal("Views/Badge", view.name);
-        Assert.Same(canvas.sceneObject, view.sceneObject.parent);
-        Assert.Equal(new Vector3(3, 4, 0), view.sceneObject.transform.localPosition);
-        Assert.True(view.sceneObject.activeInHierarchy);
+        Assert.Equal("Views/Badge", view.Name);
+        Assert.Same(canvas.SceneObject, view.SceneObject.Parent);
+        Assert.Equal(new Vector3(3, 4, 0), view.SceneObject.Transform.LocalPosition);
+        Assert.True(view.SceneObject.ActiveInHierarchy);
         Assert.Same(entity, ((EntityView)view).LinkedEntity);
-        Assert.Same(entity, view.sceneObject.GetLinkedEntity());
+        Assert.Same(entity, view.SceneObject.GetLinkedEntity());
     }
 
     [Fact]
@@ -35,9 +35,9 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
         var entity = _world.RequestAtRoot("Views/Badge");
         _world.RunFrame();
 
-        var sceneObject = entity.view!.Value.sceneObject;
-        Assert.Null(sceneObject.parent);
-        Assert.Contains(sceneObject, _world.Scene.rootObjects);
+        var sceneObject = entity.view!.Value.SceneObject;
+        Assert.Null(sceneObject.Parent);
+        Assert.Contains(sceneObject, _world.Scene.RootObjects);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
     {
         var entity = _world.RequestAtRoot("Views/Badge");
         _world.RunFrame();
-        var sceneObject = entity.view!.Value.sceneObject;
+        var sceneObject = entity.view!.Value.SceneObject;
 
         entity.isDestroyed = true;
         _world.RunFrame();
 
-        Assert.True(sceneObject.isDestroyed);
-        Assert.DoesNotContain(sceneObject, _world.Scene.rootObjects);
+        Assert.True(sceneObject.IsDestroyed);
+        Assert.DoesNotContain(sceneObject, _world.Scene.RootObjects);
         Assert.False(entity.isEnabled, "the cleanup should have destroyed the entity");
         Assert.Equal(0, entity.retainCount);
     }
@@ -74,17 +74,17 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
 
         var pool = _world.Contexts.game.GetEntityWithObjectPool("Views/Badge")!.objectPool!.Value;
         Assert.Equal(2, pool.Count);
-        Assert.False(firstView.sceneObject.activeSelf, "a pooled view waits inactive");
-        Assert.False(firstView.sceneObject.isDestroyed);
-        Assert.Null(firstView.sceneObject.GetLinkedEntity());
+        Assert.False(firstView.SceneObject.ActiveSelf, "a pooled view waits inactive");
+        Assert.False(firstView.SceneObject.IsDestroyed);
+        Assert.Null(firstView.SceneObject.GetLinkedEntity());
 
         var third = _world.Contexts.game.CreateCanvasView("Views/Badge", canvas, isPooled: true);
         _world.RunFrame();
 
         Assert.Same(firstView, third.view!.Value);
         Assert.Equal(1, pool.Count);
-        Assert.True(firstView.sceneObject.activeSelf);
-        Assert.Same(third, firstView.sceneObject.GetLinkedEntity());
+        Assert.True(firstView.SceneObject.ActiveSelf);
+        Assert.Same(third, firstView.SceneObject.GetLinkedEntity());
     }
 
     [Theory]
@@ -99,15 +99,15 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
         var view = first.view!.Value;
         first.isDestroyed = true;
         _world.RunFrame();
-        new SceneObject("Later").SetParent(target.sceneObject, worldPositionStays: false);
+        new SceneObject("Later").SetParent(target.SceneObject, worldPositionStays: false);
 
         var again = _world.Contexts.game.CreateCanvasView("Views/Badge", target, isPooled: true);
         _world.RunFrame();
 
         Assert.Same(view, again.view!.Value);
-        Assert.Same(target.sceneObject, view.sceneObject.parent);
-        Assert.Equal(target.sceneObject.childCount - 1, view.sceneObject.GetSiblingIndex());
-        Assert.Equal(new Vector3(3, 4, 0), view.sceneObject.transform.localPosition);
+        Assert.Same(target.SceneObject, view.SceneObject.Parent);
+        Assert.Equal(target.SceneObject.ChildCount - 1, view.SceneObject.GetSiblingIndex());
+        Assert.Equal(new Vector3(3, 4, 0), view.SceneObject.Transform.LocalPosition);
     }
 
     [Fact]
@@ -120,15 +120,15 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
         var lost = first.view!.Value;
         first.isDestroyed = true;
         _world.RunFrame();
-        canvas.sceneObject.Destroy();
+        canvas.SceneObject.Destroy();
 
         var again = _world.Contexts.game.CreateCanvasView("Views/Badge", other, isPooled: true);
         _world.RunFrame();
 
         var view = again.view!.Value;
         Assert.NotSame(lost, view);
-        Assert.False(view.sceneObject.isDestroyed);
-        Assert.Same(other.sceneObject, view.sceneObject.parent);
+        Assert.False(view.SceneObject.IsDestroyed);
+        Assert.Same(other.SceneObject, view.SceneObject.Parent);
     }
 
     [Theory]
@@ -140,13 +140,13 @@ public sealed class AddViewFromResourcesSystemTests : IDisposable
     public void ATemplateThatGivesNoViewLeavesTheEntityWithoutOneAndTheSceneAsItWas(string assetName, bool isPooled)
     {
         var canvas = _world.AddCanvas("Canvas");
-        var childrenBefore = canvas.sceneObject.childCount;
+        var childrenBefore = canvas.SceneObject.ChildCount;
 
         var entity = _world.Contexts.game.CreateCanvasView(assetName, canvas, isPooled);
         _world.RunFrame();
 
         Assert.False(entity.hasView);
-        Assert.Equal(childrenBefore, canvas.sceneObject.childCount);
+        Assert.Equal(childrenBefore, canvas.SceneObject.ChildCount);
         Assert.Contains(_world.LogLines, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) && line.Contains("No view could be built from " + assetName, StringComparison.Ordinal));
     }
 }

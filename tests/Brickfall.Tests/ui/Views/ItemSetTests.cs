@@ -15,7 +15,7 @@ public sealed class ItemSetTests
         _set = new ItemSet<Item>(() =>
         {
             var item = new SceneObject("Item " + _built.Count).AddBehaviour<Item>();
-            item.sceneObject.SetParent(_list, worldPositionStays: false);
+            item.SceneObject.SetParent(_list, worldPositionStays: false);
             _built.Add(item);
             return item;
         });
@@ -26,7 +26,7 @@ public sealed class ItemSetTests
     {
         _set.SetAmount(5);
 
-        _set.SetUntil(3, item => _calls.Add("below " + item.name), item => _calls.Add("above " + item.name));
+        _set.SetUntil(3, item => _calls.Add("below " + item.Name), item => _calls.Add("above " + item.Name));
 
         Assert.Equal(["below Item 0", "below Item 1", "below Item 2", "above Item 3", "above Item 4"], _calls);
         Assert.Equal(5, _set.Count);
@@ -34,9 +34,9 @@ public sealed class ItemSetTests
         _set.SetAmount(3);
 
         Assert.Equal(_built.Take(3), _set.Items);
-        Assert.True(_built[3].sceneObject.isDestroyed && _built[4].sceneObject.isDestroyed, "items 3 and 4 should be destroyed");
-        Assert.False(_built[2].sceneObject.isDestroyed);
-        Assert.Equal(3, _list.childCount);
+        Assert.True(_built[3].SceneObject.IsDestroyed && _built[4].SceneObject.IsDestroyed, "items 3 and 4 should be destroyed");
+        Assert.False(_built[2].SceneObject.IsDestroyed);
+        Assert.Equal(3, _list.ChildCount);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class ItemSetTests
     {
         _set.SetAmount(1);
 
-        _set.SetUntil(3, item => _calls.Add("below " + item.name), item => _calls.Add("above " + item.name));
+        _set.SetUntil(3, item => _calls.Add("below " + item.Name), item => _calls.Add("above " + item.Name));
 
         Assert.Equal(["below Item 0", "below Item 1", "below Item 2"], _calls);
         Assert.Equal(_built, _set.Items);
