@@ -5,7 +5,7 @@ namespace Brickfall.Ecs.Tests;
 /// <summary>Every programming error of the runtime is an <see cref="EcsException"/> with a message and a hint.</summary>
 public sealed class FailureHandlingTests
 {
-    private static readonly Dictionary<string, Action<TestContext>> Errors = new()
+    private static readonly Dictionary<string, Action<TestContext>> _errors = new()
     {
         ["adding a component the entity already has"] = c => c.CreateEntity().AddHealth(1).AddHealth(2),
         ["adding to a destroyed entity"] = c => Destroyed(c).AddHealth(1),
@@ -60,7 +60,7 @@ public sealed class FailureHandlingTests
             new Context<TestEntity>(2, 0, new ContextInfo("Broken", ["A"], [typeof(HealthComponent)]), () => new TestEntity()),
     };
 
-    public static TheoryData<string> Cases => new(Errors.Keys);
+    public static TheoryData<string> Cases => new(_errors.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -68,7 +68,7 @@ public sealed class FailureHandlingTests
     {
         var context = new TestContext();
 
-        var exception = Assert.Throws<EcsException>(() => Errors[error](context));
+        var exception = Assert.Throws<EcsException>(() => _errors[error](context));
 
         Assert.False(string.IsNullOrWhiteSpace(exception.Hint), "the error should carry a hint");
         Assert.EndsWith("\n" + exception.Hint, exception.Message);

@@ -24,7 +24,7 @@ namespace Brickfall.Hosting;
 /// </remarks>
 public sealed class HeadlessGame : IDisposable
 {
-    private const int _applicationSceneBuildIndex = 0;
+    private const int ApplicationSceneBuildIndex = 0;
 
     private static HeadlessGame? _running;
 
@@ -99,7 +99,7 @@ public sealed class HeadlessGame : IDisposable
             var game = new HeadlessGame(platform, engine);
             _running = game;
             GameLaunch.SeedOverride = options.Seed;
-            engine.Scenes.LoadScene(_applicationSceneBuildIndex);
+            engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;
         }

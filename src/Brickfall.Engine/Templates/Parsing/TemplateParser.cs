@@ -12,8 +12,8 @@ namespace Brickfall.Engine.Templates.Parsing;
 /// </summary>
 internal static class TemplateParser
 {
-    private static readonly string[] ObjectKeys = ["name", "active", "layer", "position", "rotation", "scale", "components", "children"];
-    private static readonly string[] InstanceKeys = ["template", "name", "active", "layer", "position", "rotation", "scale", "overrides", "children"];
+    private static readonly string[] _objectKeys = ["name", "active", "layer", "position", "rotation", "scale", "components", "children"];
+    private static readonly string[] _instanceKeys = ["template", "name", "active", "layer", "position", "rotation", "scale", "overrides", "children"];
 
     public static Template ParseTemplate(TemplateLibrary library, ResourceFile file, YamlMapping root)
     {
@@ -64,7 +64,7 @@ internal static class TemplateParser
             // The nested template must be known before its overrides can be read.
             node.Template = LoadNested(templateEntry, context);
         }
-        var keys = node.Template is null ? ObjectKeys : InstanceKeys;
+        var keys = node.Template is null ? _objectKeys : _instanceKeys;
         foreach (var (key, entry) in mapping.Entries)
         {
             if (key.Value == "template") continue;

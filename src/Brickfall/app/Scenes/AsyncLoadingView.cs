@@ -14,7 +14,7 @@ namespace Brickfall.App.Scenes;
 /// </summary>
 public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsyncLoadingRemovedListener
 {
-    private const float _spinnerFadeSeconds = 0.5f;
+    private const float SpinnerFadeSeconds = 0.5f;
 
     public Image Background = null!;
     public Image Inner = null!;
@@ -108,7 +108,7 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
         var color = image.Color;
         image.Color = color.WithAlpha(0f);
         image.SceneObject.SetActive(true);
-        tweens.Value(color.WithAlpha(0f), color.WithAlpha(1f), _spinnerFadeSeconds, value => image.Color = value).SetTarget(image);
+        tweens.Value(color.WithAlpha(0f), color.WithAlpha(1f), SpinnerFadeSeconds, value => image.Color = value).SetTarget(image);
     }
 
     private void ShowAtOnce()

@@ -10,10 +10,10 @@ namespace Brickfall.Game;
 /// <summary>The cross in the scene that marks a shot's impact point: it pops in when a target is set and fades out when bricks fall.</summary>
 public sealed class AimCrossView : Behaviour
 {
-    private const float _circleFadeInDuration = 0.3f;
-    private const float _lineGrowDuration = 0.3f;
-    private const float _lineFadeInDuration = 0.2f;
-    private const float _fadeOutDuration = 0.2f;
+    private const float CircleFadeInDuration = 0.3f;
+    private const float LineGrowDuration = 0.3f;
+    private const float LineFadeInDuration = 0.2f;
+    private const float FadeOutDuration = 0.2f;
     private static readonly Vector3 _circlePunch = new(0.2f);
 
     [Authored]
@@ -47,12 +47,12 @@ public sealed class AimCrossView : Behaviour
         _sequence.Kill();
         var tweens = EngineRuntime.Current.Tweens;
         _sequence = tweens.Sequence()
-            .Append(tweens.Fade(circle, 1f, _circleFadeInDuration))
-            .Join(tweens.PunchScale(circle.Transform, _circlePunch, _circleFadeInDuration, 10, 1f))
-            .Append(tweens.Scale(hLine.Transform, _hLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
-            .Join(tweens.Scale(vLine.Transform, _vLineScale, _lineGrowDuration).SetEase(Ease.OutBack))
-            .Join(tweens.Fade(hLine, 1f, _lineFadeInDuration))
-            .Join(tweens.Fade(vLine, 1f, _lineFadeInDuration));
+            .Append(tweens.Fade(circle, 1f, CircleFadeInDuration))
+            .Join(tweens.PunchScale(circle.Transform, _circlePunch, CircleFadeInDuration, 10, 1f))
+            .Append(tweens.Scale(hLine.Transform, _hLineScale, LineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.Scale(vLine.Transform, _vLineScale, LineGrowDuration).SetEase(Ease.OutBack))
+            .Join(tweens.Fade(hLine, 1f, LineFadeInDuration))
+            .Join(tweens.Fade(vLine, 1f, LineFadeInDuration));
     }
 
     public void Hide()
@@ -62,9 +62,9 @@ public sealed class AimCrossView : Behaviour
         _sequence.Kill();
         var tweens = EngineRuntime.Current.Tweens;
         _sequence = tweens.Sequence()
-            .Append(tweens.Fade(circle, 0f, _fadeOutDuration))
-            .Append(tweens.Fade(hLine, 0f, _fadeOutDuration))
-            .Append(tweens.Fade(vLine, 0f, _fadeOutDuration))
+            .Append(tweens.Fade(circle, 0f, FadeOutDuration))
+            .Append(tweens.Fade(hLine, 0f, FadeOutDuration))
+            .Append(tweens.Fade(vLine, 0f, FadeOutDuration))
             .OnComplete(_deactivate);
     }
 

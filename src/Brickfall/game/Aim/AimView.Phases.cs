@@ -8,17 +8,17 @@ namespace Brickfall.Game;
 
 public sealed partial class AimView
 {
-    private const float _guideFadeDuration = 0.3f;
-    private const float _powerSwingDuration = 0.8f;
-    private const float _castRadius = 2f;
-    private const float _perfectFlashDuration = 0.1f;
-    private const int _perfectFlashCount = 7;
-    private const float _perfectTextRise = 160f;
-    private const float _resultFadeInDuration = 0.3f;
-    private const float _resultFadeOutDuration = 1f;
-    private const float _perfectCloseDelay = 0.7f;
-    private const float _perfectCloseDuration = 0.3f;
-    private const float _missedGroupFadeDuration = 0.5f;
+    private const float GuideFadeDuration = 0.3f;
+    private const float PowerSwingDuration = 0.8f;
+    private const float CastRadius = 2f;
+    private const float PerfectFlashDuration = 0.1f;
+    private const int PerfectFlashCount = 7;
+    private const float PerfectTextRise = 160f;
+    private const float ResultFadeInDuration = 0.3f;
+    private const float ResultFadeOutDuration = 1f;
+    private const float PerfectCloseDelay = 0.7f;
+    private const float PerfectCloseDuration = 0.3f;
+    private const float MissedGroupFadeDuration = 0.5f;
     private static readonly Vector3 _textPunch = new(0.2f);
 
     /// <summary>Left-right sweep of the vertical line (run when the view is linked).</summary>
@@ -34,8 +34,8 @@ public sealed partial class AimView
         _sweepLimit = size.X / 2f;
         _sweepTime = size.X / _scrollSpeed;
 
-        tweens.Fade(axisHorizontal, 1f, _guideFadeDuration);
-        tweens.Fade(indicatorHorizontal, 1f, _guideFadeDuration);
+        tweens.Fade(axisHorizontal, 1f, GuideFadeDuration);
+        tweens.Fade(indicatorHorizontal, 1f, GuideFadeDuration);
         var indicator = indicatorHorizontal.RectTransform!;
         indicator.AnchoredPosition = indicator.AnchoredPosition with { X = _sweepLimit };
 
@@ -57,8 +57,8 @@ public sealed partial class AimView
         circle.SceneObject.SetParent(horizontal.SceneObject, worldPositionStays: true);
         circle.RectTransform.AnchoredPosition = new Vector2(vertical.RectTransform.AnchoredPosition.X, 0f);
 
-        tweens.Fade(axisVertical, 1f, _guideFadeDuration);
-        tweens.Fade(indicatorVertical, 1f, _guideFadeDuration);
+        tweens.Fade(axisVertical, 1f, GuideFadeDuration);
+        tweens.Fade(indicatorVertical, 1f, GuideFadeDuration);
         var indicator = indicatorVertical.RectTransform!;
         indicator.AnchoredPosition = indicator.AnchoredPosition with { Y = _sweepLimit };
 
@@ -76,7 +76,7 @@ public sealed partial class AimView
         powerView.SetVisible(true);
         KillTweens();
         // Eased in: the power lingers near 0 and passes quickly through the top.
-        _tweener = tweens.Value(0f, 1f, _powerSwingDuration, _onPowerValue)
+        _tweener = tweens.Value(0f, 1f, PowerSwingDuration, _onPowerValue)
             .SetEase(Ease.InSine)
             .SetLoops(-1, LoopType.Yoyo);
         _currentAimingState = AmingState.Target;
@@ -100,7 +100,7 @@ public sealed partial class AimView
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
         var world = EngineRuntime.Current.PhysicsScene.World;
-        if (!world.SphereCast(ray.Origin, _castRadius, ray.Direction, out var hit, _targetLayerMask))
+        if (!world.SphereCast(ray.Origin, CastRadius, ray.Direction, out var hit, _targetLayerMask))
         {
             ShowMissed(point);
             return;
@@ -120,20 +120,20 @@ public sealed partial class AimView
     {
         RequestNotificationHaptic(NotificationFeedback.Success);
         powerView.SetPowerPercentage(1f);
-        _tweener = tweens.Value(0f, 1f, _perfectFlashDuration, _onPerfectFlash).SetLoops(_perfectFlashCount, LoopType.Restart);
+        _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
         var text = missText;
         text.Text = "Perfect!";
-        text.Transform.Position = point + new Vector3(0f, _perfectTextRise, 0f);
+        text.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, _resultFadeInDuration, 10, 1f))
-            .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration));
+            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration));
 
         // The ball is fired only as the view starts to fade, after the flourish has been seen.
         _impactPosition = impactPosition;
-        _closeFade = tweens.Fade(canvasGroup, 0f, _perfectCloseDuration)
-            .SetDelay(_perfectCloseDelay)
+        _closeFade = tweens.Fade(canvasGroup, 0f, PerfectCloseDuration)
+            .SetDelay(PerfectCloseDelay)
             .OnStart(_publishTarget)
             .OnComplete(_flagDestroyed);
     }
@@ -149,10 +149,10 @@ public sealed partial class AimView
         text.Color = Color.Black.WithAlpha(text.Color.A);
         text.Transform.Position = point;
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, _resultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, _resultFadeInDuration, 10, 1f))
-            .Insert(0f, tweens.Fade(canvasGroup, 0f, _missedGroupFadeDuration))
-            .Insert(_resultFadeInDuration, tweens.Fade(text, 0f, _resultFadeOutDuration))
+            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.Fade(canvasGroup, 0f, MissedGroupFadeDuration))
+            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration))
             .OnComplete(_flagDestroyed);
         _targetMissed = true;
     }

@@ -17,8 +17,8 @@ namespace Brickfall.Game;
 /// </summary>
 public sealed partial class AimView : EntityView, IAnyStartLevelListener
 {
-    private const float _openFadeDuration = 0.5f;
-    private const float _missedCloseFadeDuration = 0.5f;
+    private const float OpenFadeDuration = 0.5f;
+    private const float MissedCloseFadeDuration = 0.5f;
     private static readonly Color _emptyPowerColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     [Authored]
@@ -144,7 +144,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
         button.Interactible = false;
         canvasGroup.Alpha = 0f;
-        tweens.Fade(canvasGroup, 1f, _openFadeDuration).OnComplete(_makeInteractible);
+        tweens.Fade(canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
 
         missText.Color = missText.Color.WithAlpha(0f);
 
@@ -220,7 +220,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
             return;
         }
         _cleanupPooled = entity.isPooled;
-        tweens.Fade(canvasGroup, 0f, _missedCloseFadeDuration).OnComplete(_cleanupAfterFade);
+        tweens.Fade(canvasGroup, 0f, MissedCloseFadeDuration).OnComplete(_cleanupAfterFade);
     }
 
     private void KillTweens()

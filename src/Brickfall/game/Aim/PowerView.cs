@@ -12,7 +12,7 @@ namespace Brickfall.Game;
 /// <summary>The power meter: a half-round gauge filled and coloured by the power, a needle and the power in percent.</summary>
 public sealed class PowerView : Behaviour
 {
-    private const float _fadeDuration = 0.5f;
+    private const float FadeDuration = 0.5f;
 
     // The meter shows whole percents; the texts are made once so the swinging meter allocates nothing.
     private static readonly string[] _percentTexts = CreatePercentTexts();
@@ -43,7 +43,7 @@ public sealed class PowerView : Behaviour
         _fullColor = fullColor;
     }
 
-    public void SetVisible(bool visible) => EngineRuntime.Current.Tweens.Fade(group, visible ? 1f : 0f, _fadeDuration);
+    public void SetVisible(bool visible) => EngineRuntime.Current.Tweens.Fade(group, visible ? 1f : 0f, FadeDuration);
 
     public void SetVisibleInstant(bool visible) => group.Alpha = visible ? 1f : 0f;
 

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Ui;
 
@@ -6,7 +7,7 @@ namespace Brickfall.Game;
 /// <summary>Marks the part of the screen in which the level is framed; it goes at the first level start and its rectangle stays.</summary>
 public sealed class CameraFitView : EntityView, IAnyStartLevelListener
 {
-    public RectTransform? _fitAreaTransform;
+    [Authored] internal RectTransform? _fitAreaTransform;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

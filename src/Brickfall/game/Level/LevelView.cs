@@ -6,6 +6,7 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Ui;
 
@@ -21,11 +22,11 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private const string ShapesFolder = "Shapes/";
     private const float BallCountListenDelay = 0.1f;
 
-    public WereckingBallView? _wreckingBall;
-    public AimCrossView? _aimCross;
-    public Transform? _levelBounds;
-    public Transform? _platform;
-    public Gradient _gradient = new();
+    [Authored] internal WereckingBallView? _wreckingBall;
+    [Authored] internal AimCrossView? _aimCross;
+    [Authored] internal Transform? _levelBounds;
+    [Authored] internal Transform? _platform;
+    [Authored] internal Gradient _gradient = new();
 
     private readonly MaterialPropertyBlock _block = new();
     private readonly Dictionary<Rigidbody, Vector3Int> _rigidBodyToPosition = [];

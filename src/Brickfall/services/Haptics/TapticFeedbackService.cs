@@ -6,10 +6,10 @@ namespace Brickfall.Services.Haptics;
 /// <summary>Plays haptic feedback on the device's vibrator; every request first asks whether there is one.</summary>
 public sealed class TapticFeedbackService
 {
-    private const long _lightMilliseconds = 10;
-    private const long _mediumMilliseconds = 20;
-    private const long _heavyMilliseconds = 50;
-    private const long _notificationMilliseconds = 20;
+    private const long LightMilliseconds = 10;
+    private const long MediumMilliseconds = 20;
+    private const long HeavyMilliseconds = 50;
+    private const long NotificationMilliseconds = 20;
 
     private static readonly ProcessSingleton<TapticFeedbackService> _instance = new("TapticFeedbackService.Instance");
 
@@ -34,7 +34,7 @@ public sealed class TapticFeedbackService
         if (!IsSupported())
             return;
         if (feedback is NotificationFeedback.Success or NotificationFeedback.Warning or NotificationFeedback.Error)
-            Vibrate(_notificationMilliseconds);
+            Vibrate(NotificationMilliseconds);
     }
 
     /// <summary>A pulse of 10, 20 or 50 ms for a light, medium or heavy impact; nothing for <see cref="ImpactFeedback.None"/>.</summary>
@@ -42,9 +42,9 @@ public sealed class TapticFeedbackService
     {
         var milliseconds = feedback switch
         {
-            ImpactFeedback.Light => _lightMilliseconds,
-            ImpactFeedback.Medium => _mediumMilliseconds,
-            ImpactFeedback.Heavy => _heavyMilliseconds,
+            ImpactFeedback.Light => LightMilliseconds,
+            ImpactFeedback.Medium => MediumMilliseconds,
+            ImpactFeedback.Heavy => HeavyMilliseconds,
             _ => 0,
         };
         if (milliseconds > 0 && IsSupported())

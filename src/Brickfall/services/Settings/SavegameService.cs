@@ -7,7 +7,7 @@ namespace Brickfall.Services.Settings;
 /// <summary>The saved progress: the index of the level last started.</summary>
 public sealed class SavegameService
 {
-    private const string _highestLevelKey = PreferenceKeys.HighestLevel;
+    private const string HighestLevelKey = PreferenceKeys.HighestLevel;
 
     private static SavegameService? _instance;
 
@@ -41,7 +41,7 @@ public sealed class SavegameService
     {
         get
         {
-            var level = _preferences.GetInt(_highestLevelKey, 0);
+            var level = _preferences.GetInt(HighestLevelKey, 0);
             if (level >= 0)
                 return level;
             _logger.Error("The stored level " + level + " is not a level index; the first level is used.");
@@ -50,7 +50,7 @@ public sealed class SavegameService
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _preferences.SetInt(_highestLevelKey, value);
+            _preferences.SetInt(HighestLevelKey, value);
         }
     }
 

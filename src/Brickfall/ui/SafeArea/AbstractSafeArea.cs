@@ -7,7 +7,7 @@ namespace Brickfall.Ui;
 /// <summary>A scene component that adapts its object to the safe area: once when it starts and on every change.</summary>
 public abstract class AbstractSafeArea : Behaviour, IAnySafeAreaListener
 {
-    protected Contexts? _contexts;
+    internal Contexts? _contexts;
     private AppEntity? _listener;
 
     public abstract void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right);

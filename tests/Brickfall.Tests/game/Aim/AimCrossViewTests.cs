@@ -10,7 +10,7 @@ namespace Brickfall.Tests.Game.Aim;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class AimCrossViewTests
 {
-    private const string _template = """
+    private const string Template = """
         name: Cross
         components:
           - AimCrossView: { _circle: !ref Circle, _hLine: !ref HLine, _vLine: !ref VLine }
@@ -28,7 +28,7 @@ public sealed class AimCrossViewTests
     [Fact]
     public void TheCrossStartsHiddenAndShowGrowsItsLinesBackToTheirAuthoredScale()
     {
-        using var content = new ContentCopy().Write("CrossFixture.yaml", _template);
+        using var content = new ContentCopy().Write("CrossFixture.yaml", Template);
         using var game = Start(content);
         var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
         Assert.False(cross.SceneObject.ActiveSelf, "the cross waits for a target");
@@ -46,7 +46,7 @@ public sealed class AimCrossViewTests
     [Fact]
     public void HideFadesThePartsOneAfterTheOtherAndThenDeactivatesTheCross()
     {
-        using var content = new ContentCopy().Write("CrossFixture.yaml", _template);
+        using var content = new ContentCopy().Write("CrossFixture.yaml", Template);
         using var game = Start(content);
         var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
         cross.Show();

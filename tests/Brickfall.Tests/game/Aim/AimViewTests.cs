@@ -11,8 +11,8 @@ namespace Brickfall.Tests.Game.Aim;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class AimViewTests
 {
-    private const int _brickLayer = 8;
-    private const float _wallHeight = 1100f;
+    private const int BrickLayer = 8;
+    private const float WallHeight = 1100f;
     private static readonly Vector2 _pressPoint = new(270f, 480f);
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class AimViewTests
         var gameContext = game.Contexts.game;
         Assert.True(gameContext.hasTarget, "an ordinary hit publishes its target at the press");
         Assert.Equal(power, gameContext.target!.Force);
-        Assert.InRange(gameContext.target.ImpactPosition.Y, _wallHeight - 2f, _wallHeight);
+        Assert.InRange(gameContext.target.ImpactPosition.Y, WallHeight - 2f, WallHeight);
         Assert.True(aim.SceneObject.IsDestroyed, "the view goes at once after an ordinary hit");
     }
 
@@ -177,9 +177,9 @@ public sealed class AimViewTests
         camera.EulerAngles = new Vector3(-90f, 0f, 0f);
         if (wall)
         {
-            var target = new SceneObject("TargetWall") { Layer = _brickLayer };
+            var target = new SceneObject("TargetWall") { Layer = BrickLayer };
             target.SetParent(game.FindActive("GameSceneRoot")!, worldPositionStays: false);
-            target.Transform.Position = new Vector3(0f, _wallHeight + 1f, 0f);
+            target.Transform.Position = new Vector3(0f, WallHeight + 1f, 0f);
             target.AddBehaviour(new PhysicsCollider { Size = new Vector3(4000f, 2f, 4000f) });
         }
         return game;

@@ -6,12 +6,12 @@ namespace Brickfall.Tests.Game.Controller;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class GameControllerTests
 {
-    private const string _levelList = "Shapes/_names.json";
+    private const string LevelList = "Shapes/_names.json";
 
     [Fact]
     public void TheLevelNamesAreReadFromTheLevelListInPlayOrderWhenTheGameStarts()
     {
-        using var content = new ContentCopy().Write(_levelList, """{ "ShapeNames": ["Tower", "Arch", "Wall"] }""");
+        using var content = new ContentCopy().Write(LevelList, """{ "ShapeNames": ["Tower", "Arch", "Wall"] }""");
         using var game = Start(content);
 
         Assert.Equal(["Tower", "Arch", "Wall"], game.Contexts.game.levelNames.Value);
@@ -23,7 +23,7 @@ public sealed class GameControllerTests
     [InlineData("{ \"ShapeNames\": [] }")]
     public void ALevelListThatIsMissingBrokenOrEmptyIsLoggedAndLeavesTheGameWithoutLevels(string? text)
     {
-        using var content = text is null ? ContentCopy.Without(_levelList) : new ContentCopy().Write(_levelList, text);
+        using var content = text is null ? ContentCopy.Without(LevelList) : new ContentCopy().Write(LevelList, text);
         using var game = Start(content);
 
         Assert.True(game.Contexts.app.isGameInitialized, "the game starts all the same");

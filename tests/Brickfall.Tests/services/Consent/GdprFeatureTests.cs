@@ -7,7 +7,7 @@ namespace Brickfall.Tests.Services.Consent;
 
 public sealed class GdprFeatureTests
 {
-    private const string _key = "Zolvik.Gdpr.Consent";
+    private const string Key = "Zolvik.Gdpr.Consent";
 
     private readonly Contexts _contexts = new();
     private readonly PreferenceStore _preferences = PreferenceStore.InMemory();
@@ -33,13 +33,13 @@ public sealed class GdprFeatureTests
     {
         _contexts.app.isUserAffectedByGdpr = affected;
         if (stored is { } value)
-            _preferences.SetInt(_key, value);
+            _preferences.SetInt(Key, value);
 
         _feature.Initialize();
         _feature.Execute();
 
         Assert.Equal(expected, _contexts.app.gdpr.Value);
-        Assert.Equal((int)expected, _preferences.GetInt(_key, -1));
+        Assert.Equal((int)expected, _preferences.GetInt(Key, -1));
         Assert.Empty(_log.Lines);
     }
 
@@ -49,7 +49,7 @@ public sealed class GdprFeatureTests
     public void AStoredNumberThatIsNoDecisionFallsBackToTheDefaultWithAnError(bool affected, int stored, GdprConsent expected)
     {
         _contexts.app.isUserAffectedByGdpr = affected;
-        _preferences.SetInt(_key, stored);
+        _preferences.SetInt(Key, stored);
 
         _feature.Initialize();
 
@@ -66,7 +66,7 @@ public sealed class GdprFeatureTests
     public void AStoredDecisionSettlesConsentAtTheFirstExecute(GdprConsent stored, bool consent)
     {
         _contexts.app.isUserAffectedByGdpr = true;
-        _preferences.SetInt(_key, (int)stored);
+        _preferences.SetInt(Key, (int)stored);
 
         _feature.Initialize();
         Assert.False(_contexts.app.hasContinueWithGdprConsent, "consent settles in the execute phase, not at initialise");
@@ -88,7 +88,7 @@ public sealed class GdprFeatureTests
         _feature.Execute();
 
         Assert.True(_contexts.app.continueWithGdprConsent.Value);
-        Assert.Equal(2, _preferences.GetInt(_key, -1));
+        Assert.Equal(2, _preferences.GetInt(Key, -1));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class GdprFeatureTests
         _contexts.app.ReplaceGdpr(GdprConsent.OptOut);
         _feature.Execute();
 
-        Assert.Equal(3, _preferences.GetInt(_key, -1));
+        Assert.Equal(3, _preferences.GetInt(Key, -1));
         Assert.Same(settled, _contexts.app.continueWithGdprConsentEntity);
         Assert.True(_contexts.app.continueWithGdprConsent.Value);
     }
