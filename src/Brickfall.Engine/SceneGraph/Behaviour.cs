@@ -15,6 +15,9 @@ public abstract class Behaviour
 
     public string Name => SceneObject.Name;
 
+    /// <summary>The engine this behaviour's scene runs in: its platform, content, tweens and physics.</summary>
+    public Hosting.EngineRuntime Runtime => Hosting.EngineRuntime.Current;
+
     internal bool created { get; private set; }
 
     internal bool started { get; set; }
