@@ -2,6 +2,7 @@ using Brickfall.Ads;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
 using Xunit;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Ads;
 
@@ -27,6 +28,6 @@ public sealed class DebugAdProviderTests
         scheduler.Advance(0.01f);
 
         Assert.True(contexts.app.isRewardedVideoAvailable);
-        Assert.Equal(["Show cheat"], tracker.Calls);
+        Assert.Equal(["tracker.TrackRewardedVideoShow(cheat)"], tracker.Calls);
     }
 }

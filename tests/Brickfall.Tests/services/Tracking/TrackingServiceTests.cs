@@ -1,5 +1,6 @@
 using Brickfall.App;
 using Brickfall.Services.Tracking;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Services.Tracking;
 

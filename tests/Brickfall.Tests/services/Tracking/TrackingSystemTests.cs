@@ -1,4 +1,5 @@
 using Brickfall.Services.Tracking;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Services.Tracking;
 

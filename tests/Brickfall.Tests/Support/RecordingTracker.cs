@@ -1,7 +1,7 @@
 using Brickfall.App;
 using Brickfall.Services.Tracking;
 
-namespace Brickfall.Tests.Services.Tracking;
+namespace Brickfall.Tests.Support;
 
 /// <summary>A sink that writes every call it receives, with its own name and the arguments, into a shared list.</summary>
 public sealed class RecordingTracker(string name, List<string> calls) : ITracker
