@@ -122,6 +122,19 @@ public sealed class HeadlessGame : IDisposable
             Step();
     }
 
+    /// <summary>Runs frames until <paramref name="seconds"/> more have passed on the host's clock; returns the frames run.</summary>
+    public int RunSeconds(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        var clock = _platform.ManualClock;
+        // Frame times summed in floating point fall a hair short of whole seconds; that hair is not another frame.
+        var end = clock.MonotonicSeconds + seconds - 1e-9;
+        var frames = 0;
+        for (; clock.MonotonicSeconds < end; frames++)
+            Step();
+        return frames;
+    }
+
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before the first and after every frame); returns the frames run.</summary>
     /// <exception cref="TimeoutException">The condition still did not hold after <paramref name="maxFrames"/> frames.</exception>
     public int RunUntil(Func<bool> condition, int maxFrames)

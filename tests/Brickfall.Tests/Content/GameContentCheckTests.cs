@@ -1,6 +1,3 @@
-using Brickfall.Engine.Hosting;
-using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform;
 using Brickfall.Engine.Templates;
 
 namespace Brickfall.Tests.Content;
@@ -11,13 +8,9 @@ public sealed class GameContentCheckTests
     [Fact]
     public void EveryTemplateSceneAndDataFileOfTheGameBuildsWithTheGamesTypes()
     {
-        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), new LogFacility()), new EngineOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found."),
-            Assemblies = [typeof(Contexts).Assembly],
-        });
+        using var engine = EngineWorld.OverGameContent();
 
-        var report = ContentCheck.Run(runtime.Templates);
+        var report = ContentCheck.Run(engine.Runtime.Templates);
 
         Assert.True(report.IsClean, report.ToString());
         Assert.True(report.FilesChecked > 20, "the check reached the content: " + report);

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Resources;
 
 namespace Brickfall.Tests.Content;
@@ -35,7 +34,7 @@ public sealed partial class RequestedTemplateTests
     ];
 
     private static readonly string _repositoryRoot =
-        Path.GetDirectoryName(ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found."))!;
+        Path.GetDirectoryName(EngineWorld.GameContentRoot)!;
 
     private static readonly Lazy<IReadOnlyList<Request>> _requests = new(FindRequests);
 

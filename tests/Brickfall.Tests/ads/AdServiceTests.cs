@@ -2,7 +2,6 @@ using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
 using Brickfall.Services.Sdk;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 using Xunit;
 

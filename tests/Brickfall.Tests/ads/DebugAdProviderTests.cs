@@ -2,7 +2,6 @@ using Brickfall.Ads;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
 using Xunit;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Ads;
 

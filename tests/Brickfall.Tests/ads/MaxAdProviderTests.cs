@@ -5,7 +5,6 @@ using Brickfall.Engine.Platform;
 using Brickfall.Services.Tracking;
 using Brickfall.Tests.Services.Trackers;
 using Xunit;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Ads;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfall.Engine.Rendering;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Game.Aim;

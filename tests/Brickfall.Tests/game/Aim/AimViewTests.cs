@@ -4,7 +4,6 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Aim;
 

@@ -1,5 +1,4 @@
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Controller;
 

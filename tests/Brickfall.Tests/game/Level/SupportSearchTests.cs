@@ -3,7 +3,6 @@ using System.Text;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 

@@ -4,7 +4,6 @@ using Brickfall.Services;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
-using Brickfall.Tests.Hosting;
 using Xunit;
 
 namespace Brickfall.Tests.Services.Trackers;

@@ -1,6 +1,5 @@
 using Brickfall.App;
 using Brickfall.Services.Tracking;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Services.Tracking;
 

@@ -1,5 +1,4 @@
 using Brickfall.Services.Tracking;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Services.Tracking;
 

@@ -1,5 +1,4 @@
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Modal;

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 
-namespace Brickfall.Tests.Hosting;
+namespace Brickfall.Tests.Support;
 
 /// <summary>A preferences file in a temporary folder, written before a run starts and deleted afterwards.</summary>
 internal sealed class PreferencesFile : IDisposable

@@ -1,4 +1,4 @@
-namespace Brickfall.Tests;
+namespace Brickfall.Tests.Support;
 
 /// <summary>Tests that touch the process-wide instances (the services' statics, the shared contexts, the current engine) run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Hosting;
 
-namespace Brickfall.Tests.Hosting;
+namespace Brickfall.Tests.Support;
 
 /// <summary>A copy of the game's content in a temporary folder, changed by the test, to run the game on other or broken content.</summary>
 internal sealed class ContentCopy : IDisposable

@@ -1,6 +1,6 @@
 using Brickfall.Hosting;
 
-namespace Brickfall.Tests.Hosting;
+namespace Brickfall.Tests.Support;
 
 /// <summary>Starting the game headless the way the tests need it.</summary>
 internal static class HeadlessRun
