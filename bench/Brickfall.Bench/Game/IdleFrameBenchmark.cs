@@ -1,6 +1,5 @@
 using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -31,10 +30,9 @@ public static class IdleFrameBenchmark
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        Array.Sort(ticks);
-        var microseconds = 1_000_000.0 / Stopwatch.Frequency;
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{{\"op\":\"idle-frame\",\"frames\":{frames},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("idle-frame", "idle", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
+        {
+            Details = [new("allocated_bytes_total", bytes)],
+        });
     }
 }
