@@ -7,19 +7,17 @@ namespace Brickfall.Engine.Rendering.Frame;
 
 /// <summary>
 /// Walks the loaded scenes once per frame, in scene order, and fills a <see cref="RenderList"/> with every
-/// active renderer; particle systems are advanced by the frame's time on the way, so each is touched once.
+/// active renderer. Building reads the scenes and changes nothing in them, so the same frame can be drawn twice.
 /// </summary>
 public sealed class RenderListBuilder
 {
     private RenderList _list = null!;
-    private float _deltaTime;
     private bool _lightFound;
 
     /// <summary>Clears <paramref name="list"/> and fills it from <paramref name="stage"/>.</summary>
-    public void Build(Stage stage, RenderList list, float deltaTime)
+    public void Build(Stage stage, RenderList list)
     {
         _list = list;
-        _deltaTime = deltaTime;
         _lightFound = false;
         list.Clear();
         var scenes = stage.Scenes;
@@ -75,7 +73,6 @@ public sealed class RenderListBuilder
 
     private void AddParticles(ParticleSystem system)
     {
-        system.Simulate(_deltaTime);
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
         {

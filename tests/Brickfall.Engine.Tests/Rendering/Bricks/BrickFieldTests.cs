@@ -42,7 +42,7 @@ public class BrickFieldTests
         return faces;
     }
 
-    private void Build() => _builder.Build(_stage, _list, 1f / 60f);
+    private void Build() => _builder.Build(_stage, _list);
 
     [Fact]
     public void StandingBricksAreDrawnAsOneMergedChunkAndNoInstances()
