@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.Rendering.Particles;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Engine.Rendering.Frame;
@@ -39,11 +39,11 @@ public sealed class RenderListBuilder
             if (!behaviour.IsActiveAndEnabled) continue;
             switch (behaviour)
             {
-                case MeshRenderer renderer when renderer.BrickField is null:
+                case MeshRenderer renderer when renderer.Batcher is null:
                     _list.Meshes(renderer.Mesh).Add(new MeshDraw(renderer.DrawMatrix, renderer.DrawnColor, renderer.DrawnEmissionColor));
                     break;
-                case BrickField field:
-                    field.Collect(_list);
+                case UnitBoxBatcher batcher:
+                    batcher.Collect(_list);
                     break;
                 case SpriteRenderer sprite:
                     _list.Sprites.Add(new SpriteDraw(sprite.Shape, sprite.Transform.LocalToWorldMatrix, sprite.Size, sprite.Thickness, sprite.Color));
