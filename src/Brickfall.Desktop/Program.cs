@@ -9,6 +9,17 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--version"])
+        {
+            Console.WriteLine("Brickfall " + ProgramVersion.Text);
+            return ExitCode.Success;
+        }
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return ExitCode.Success;
+        }
+
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
         if (options.Headless && options.ScreenshotPath is not null)

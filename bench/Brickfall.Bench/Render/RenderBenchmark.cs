@@ -74,7 +74,7 @@ public static class RenderBenchmark
             }
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            builder.Build(scene.stage, list, 1f / 60f);
+            builder.Build(scene.stage, list);
             var built = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.Draw(list, scene.camera);

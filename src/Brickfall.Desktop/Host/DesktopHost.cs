@@ -1,5 +1,6 @@
 using Brickfall.Desktop.Audio;
 using Brickfall.Desktop.Interface;
+using Brickfall.Desktop.Platform;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
@@ -38,7 +39,7 @@ internal sealed class DesktopHost
 
     public static int Run(LaunchOptions options, string contentRoot)
     {
-        var platform = PlatformServices.CreateDesktop(new PlatformOptions
+        var platform = DesktopPlatform.Create(new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
             Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),

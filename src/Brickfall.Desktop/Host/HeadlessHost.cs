@@ -1,3 +1,4 @@
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Platform;
 using Brickfall.Hosting;
 

@@ -10,7 +10,8 @@ public sealed record LaunchOptions
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
-        "                         [--ad-fill fill|nofill|fail]";
+        "                         [--ad-fill fill|nofill|fail]\n" +
+        "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }

@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform.Urls;
 
-namespace Brickfall.Engine.Tests.Platform.Urls;
+namespace Brickfall.Tests.Desktop;
 
-public sealed class UrlOpenerTests
+public sealed class DesktopUrlOpenerTests
 {
     private const string DeletionMail =
         "mailto:privacy@example.com?subject=Delete%20Data%20Request&body=Hello%20Tarnwell%20Team,%0A%0A%20please%20delete";
@@ -13,7 +13,7 @@ public sealed class UrlOpenerTests
     private readonly LogRecorder _log = new();
     private readonly List<ProcessStartInfo> _started = [];
 
-    public UrlOpenerTests()
+    public DesktopUrlOpenerTests()
     {
         _logging.AddSink(_log);
     }
@@ -82,18 +82,6 @@ public sealed class UrlOpenerTests
         Assert.False(opener.Open("https://example.com"));
 
         Assert.Equal(LogLevel.Error, Assert.Single(_log.Entries).Level);
-    }
-
-    [Fact]
-    public void TheHeadlessOpenerRecordsWhatItOpensAndRefusesTheSameUrls()
-    {
-        var opener = new RecordingUrlOpener(_logging);
-
-        opener.Open("market://details?id=com.zolvik.brickfall");
-        opener.Open("file:///etc/passwd");
-
-        Assert.Equal(["market://details?id=com.zolvik.brickfall"], opener.OpenedUrls);
-        Assert.Single(_log.Lines);
     }
 
     private DesktopUrlOpener DesktopOpener(DesktopSystem system) => new(_logging, system, _started.Add);

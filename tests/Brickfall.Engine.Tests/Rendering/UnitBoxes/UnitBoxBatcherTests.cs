@@ -1,14 +1,14 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering;
-using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.Rendering.Frame;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 
-namespace Brickfall.Engine.Tests.Rendering.Bricks;
+namespace Brickfall.Engine.Tests.Rendering.UnitBoxes;
 
-public class BrickFieldTests
+public class UnitBoxBatcherTests
 {
     private readonly Stage _stage = new();
     private readonly Scene _scene = new("Level", 0);
@@ -17,11 +17,11 @@ public class BrickFieldTests
     private readonly SceneObject _shape = new("Shape");
     private readonly List<SceneObject> _bricks = [];
 
-    public BrickFieldTests()
+    public UnitBoxBatcherTests()
     {
         _stage.AddScene(_scene);
         _shape.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
-        _shape.AddBehaviour<BrickField>();
+        _shape.AddBehaviour<UnitBoxBatcher>();
         _scene.AddRoot(_shape);
     }
 
@@ -42,7 +42,7 @@ public class BrickFieldTests
         return faces;
     }
 
-    private void Build() => _builder.Build(_stage, _list, 1f / 60f);
+    private void Build() => _builder.Build(_stage, _list);
 
     [Fact]
     public void StandingBricksAreDrawnAsOneMergedChunkAndNoInstances()

@@ -1,11 +1,12 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform.Urls;
 
-namespace Brickfall.Engine.Platform.Urls;
+namespace Brickfall.Desktop.Platform;
 
 /// <summary>Opens URLs with the desktop's own opener program (xdg-open, open, explorer), the URL as its one argument, never through a shell.</summary>
-public sealed class DesktopUrlOpener : IUrlOpener
+internal sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly Logger _logger;
     private readonly DesktopSystem _system;

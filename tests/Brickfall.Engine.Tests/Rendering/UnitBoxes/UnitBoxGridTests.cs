@@ -1,23 +1,23 @@
 using Brickfall.Engine.Mathematics;
-using Brickfall.Engine.Rendering.Bricks;
+using Brickfall.Engine.Rendering.UnitBoxes;
 
-namespace Brickfall.Engine.Tests.Rendering.Bricks;
+namespace Brickfall.Engine.Tests.Rendering.UnitBoxes;
 
-public class BrickGridTests
+public class UnitBoxGridTests
 {
-    private static int TotalFaces(BrickGrid grid)
+    private static int TotalFaces(UnitBoxGrid grid)
     {
         var faces = 0;
         foreach (var chunk in grid.Chunks) faces += chunk.FaceCount;
         return faces;
     }
 
-    private static BrickGrid Block(int sizeX, int sizeY, int sizeZ)
+    private static UnitBoxGrid Block(int sizeX, int sizeY, int sizeZ)
     {
-        var grid = new BrickGrid(sizeX, sizeY, sizeZ);
+        var grid = new UnitBoxGrid(sizeX, sizeY, sizeZ);
         for (var z = 0; z < sizeZ; z++)
         for (var y = 0; y < sizeY; y++)
-        for (var x = 0; x < sizeX; x++) grid.Add(new BrickCell(x, y, z), Color.White, Color.Black);
+        for (var x = 0; x < sizeX; x++) grid.Add(new UnitBoxCell(x, y, z), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
         return grid;
     }
@@ -25,9 +25,9 @@ public class BrickGridTests
     [Fact]
     public void TwoAdjacentBricksShowTenFaces()
     {
-        var grid = new BrickGrid(4, 4, 4);
-        grid.Add(new BrickCell(1, 0, 1), Color.White, Color.Black);
-        grid.Add(new BrickCell(2, 0, 1), Color.White, Color.Black);
+        var grid = new UnitBoxGrid(4, 4, 4);
+        grid.Add(new UnitBoxCell(1, 0, 1), Color.White, Color.Black);
+        grid.Add(new UnitBoxCell(2, 0, 1), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
 
         Assert.Equal(10, TotalFaces(grid));
@@ -59,7 +59,7 @@ public class BrickGridTests
         var versions = new int[grid.Chunks.Count];
         for (var i = 0; i < versions.Length; i++) versions[i] = grid.Chunks[i].Version;
 
-        Assert.True(grid.Remove(new BrickCell(x, y, z)));
+        Assert.True(grid.Remove(new UnitBoxCell(x, y, z)));
         var rebuilt = grid.RebuildDirtyChunks();
 
         Assert.Equal(rebuiltChunks.Length, rebuilt);
@@ -75,11 +75,11 @@ public class BrickGridTests
     [Fact]
     public void RecolouringABrickChangesTheColourOfItsFaces()
     {
-        var grid = new BrickGrid(1, 1, 1);
-        grid.Add(new BrickCell(0, 0, 0), Color.White, Color.Black);
+        var grid = new UnitBoxGrid(1, 1, 1);
+        grid.Add(new UnitBoxCell(0, 0, 0), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
 
-        grid.SetColors(new BrickCell(0, 0, 0), Color.Red, Color.Blue);
+        grid.SetColors(new UnitBoxCell(0, 0, 0), Color.Red, Color.Blue);
         Assert.Equal(1, grid.RebuildDirtyChunks());
 
         var chunk = grid.Chunks[0];
@@ -90,12 +90,12 @@ public class BrickGridTests
     [Fact]
     public void CellsOutsideTheGridOrTakenAreRefused()
     {
-        var grid = new BrickGrid(2, 2, 2);
-        Assert.False(grid.Add(new BrickCell(2, 0, 0), Color.White, Color.Black));
-        Assert.False(grid.Add(new BrickCell(-1, 0, 0), Color.White, Color.Black));
-        Assert.True(grid.Add(new BrickCell(1, 1, 1), Color.White, Color.Black));
-        Assert.False(grid.Add(new BrickCell(1, 1, 1), Color.White, Color.Black));
-        Assert.False(grid.Remove(new BrickCell(0, 0, 0)));
-        Assert.Equal(1, grid.BrickCount);
+        var grid = new UnitBoxGrid(2, 2, 2);
+        Assert.False(grid.Add(new UnitBoxCell(2, 0, 0), Color.White, Color.Black));
+        Assert.False(grid.Add(new UnitBoxCell(-1, 0, 0), Color.White, Color.Black));
+        Assert.True(grid.Add(new UnitBoxCell(1, 1, 1), Color.White, Color.Black));
+        Assert.False(grid.Add(new UnitBoxCell(1, 1, 1), Color.White, Color.Black));
+        Assert.False(grid.Remove(new UnitBoxCell(0, 0, 0)));
+        Assert.Equal(1, grid.BoxCount);
     }
 }

@@ -2,24 +2,24 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering.Meshes;
 
-namespace Brickfall.Engine.Rendering.Bricks;
+namespace Brickfall.Engine.Rendering.UnitBoxes;
 
 /// <summary>
-/// The merged mesh of the standing bricks in one block of grid cells, without the faces that touch an
+/// The merged mesh of the standing boxes in one block of grid cells, without the faces that touch an
 /// occupied neighbour. Faces are quads of four consecutive vertices (see <see cref="CubeFaces.WriteQuadIndices"/>),
-/// in the field's local space.
+/// in the batcher's local space.
 /// </summary>
-public sealed class BrickChunk
+public sealed class UnitBoxChunk
 {
     private Vector3[] _positions = [];
     private Vector3[] _normals = [];
     private Color[] _colors = [];
     private Color[] _emissionColors = [];
 
-    internal BrickChunk(BrickCell firstCell) => this.FirstCell = firstCell;
+    internal UnitBoxChunk(UnitBoxCell firstCell) => this.FirstCell = firstCell;
 
     /// <summary>The lowest cell the chunk covers.</summary>
-    public BrickCell FirstCell { get; }
+    public UnitBoxCell FirstCell { get; }
 
     public int FaceCount { get; private set; }
 

@@ -2,25 +2,25 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering.Meshes;
 
-namespace Brickfall.Engine.Rendering.Bricks;
+namespace Brickfall.Engine.Rendering.UnitBoxes;
 
 /// <summary>
-/// The standing bricks of a field on a dense integer grid, split into chunks of
-/// <see cref="ChunkSize"/>³ cells whose merged meshes are rebuilt only when a brick in or next to them changes.
+/// The standing boxes of a batcher on a dense integer grid, split into chunks of
+/// <see cref="ChunkSize"/>³ cells whose merged meshes are rebuilt only when a box in or next to them changes.
 /// </summary>
-public sealed class BrickGrid
+public sealed class UnitBoxGrid
 {
     public const int ChunkSize = 8;
 
     private readonly bool[] _occupied;
     private readonly Color[] _colors;
     private readonly Color[] _emissionColors;
-    private readonly BrickChunk[] _chunks;
+    private readonly UnitBoxChunk[] _chunks;
     private readonly int _chunksX;
     private readonly int _chunksY;
     private readonly int _chunksZ;
 
-    public BrickGrid(int sizeX, int sizeY, int sizeZ, float cellSize = 1f, Vector3 origin = default)
+    public UnitBoxGrid(int sizeX, int sizeY, int sizeZ, float cellSize = 1f, Vector3 origin = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeX);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeY);
@@ -39,12 +39,12 @@ public sealed class BrickGrid
         _chunksX = (sizeX + ChunkSize - 1) / ChunkSize;
         _chunksY = (sizeY + ChunkSize - 1) / ChunkSize;
         _chunksZ = (sizeZ + ChunkSize - 1) / ChunkSize;
-        _chunks = new BrickChunk[_chunksX * _chunksY * _chunksZ];
+        _chunks = new UnitBoxChunk[_chunksX * _chunksY * _chunksZ];
         for (var cz = 0; cz < _chunksZ; cz++)
         for (var cy = 0; cy < _chunksY; cy++)
         for (var cx = 0; cx < _chunksX; cx++)
         {
-            _chunks[ChunkIndex(cx, cy, cz)] = new BrickChunk(new BrickCell(cx * ChunkSize, cy * ChunkSize, cz * ChunkSize));
+            _chunks[ChunkIndex(cx, cy, cz)] = new UnitBoxChunk(new UnitBoxCell(cx * ChunkSize, cy * ChunkSize, cz * ChunkSize));
         }
     }
 
@@ -54,28 +54,28 @@ public sealed class BrickGrid
 
     public int SizeZ { get; }
 
-    /// <summary>The side of a cell (and of a brick) in the field's local units.</summary>
+    /// <summary>The side of a cell (and of a box) in the batcher's local units.</summary>
     public float CellSize { get; }
 
-    /// <summary>The centre of cell (0, 0, 0) in the field's local space.</summary>
+    /// <summary>The centre of cell (0, 0, 0) in the batcher's local space.</summary>
     public Vector3 Origin { get; }
 
-    public int BrickCount { get; private set; }
+    public int BoxCount { get; private set; }
 
-    public IReadOnlyList<BrickChunk> Chunks => _chunks;
+    public IReadOnlyList<UnitBoxChunk> Chunks => _chunks;
 
-    public bool Contains(BrickCell cell) =>
+    public bool Contains(UnitBoxCell cell) =>
         (uint)cell.X < (uint)SizeX && (uint)cell.Y < (uint)SizeY && (uint)cell.Z < (uint)SizeZ;
 
-    public bool IsOccupied(BrickCell cell) => Contains(cell) && _occupied[CellIndex(cell)];
+    public bool IsOccupied(UnitBoxCell cell) => Contains(cell) && _occupied[CellIndex(cell)];
 
-    public Vector3 CellCentre(BrickCell cell) => Origin + new Vector3(cell.X, cell.Y, cell.Z) * CellSize;
+    public Vector3 CellCentre(UnitBoxCell cell) => Origin + new Vector3(cell.X, cell.Y, cell.Z) * CellSize;
 
-    public BrickChunk ChunkOf(BrickCell cell) =>
+    public UnitBoxChunk ChunkOf(UnitBoxCell cell) =>
         _chunks[ChunkIndex(cell.X / ChunkSize, cell.Y / ChunkSize, cell.Z / ChunkSize)];
 
-    /// <summary>Stands a brick in an empty cell; false when the cell is outside the grid or taken.</summary>
-    public bool Add(BrickCell cell, Color color, Color emissionColor)
+    /// <summary>Stands a box in an empty cell; false when the cell is outside the grid or taken.</summary>
+    public bool Add(UnitBoxCell cell, Color color, Color emissionColor)
     {
         if (!Contains(cell)) return false;
         var index = CellIndex(cell);
@@ -83,23 +83,23 @@ public sealed class BrickGrid
         _occupied[index] = true;
         _colors[index] = color;
         _emissionColors[index] = emissionColor;
-        BrickCount++;
+        BoxCount++;
         MarkAround(cell);
         return true;
     }
 
-    /// <summary>Takes a brick out of the grid; its chunk, and a neighbouring chunk it touched, are rebuilt.</summary>
-    public bool Remove(BrickCell cell)
+    /// <summary>Takes a box out of the grid; its chunk, and a neighbouring chunk it touched, are rebuilt.</summary>
+    public bool Remove(UnitBoxCell cell)
     {
         if (!IsOccupied(cell)) return false;
         _occupied[CellIndex(cell)] = false;
-        BrickCount--;
+        BoxCount--;
         MarkAround(cell);
         return true;
     }
 
-    /// <summary>Recolours a standing brick; only its own chunk is rebuilt.</summary>
-    public void SetColors(BrickCell cell, Color color, Color emissionColor)
+    /// <summary>Recolours a standing box; only its own chunk is rebuilt.</summary>
+    public void SetColors(UnitBoxCell cell, Color color, Color emissionColor)
     {
         if (!IsOccupied(cell)) return;
         var index = CellIndex(cell);
@@ -122,7 +122,7 @@ public sealed class BrickGrid
         return rebuilt;
     }
 
-    private void Rebuild(BrickChunk chunk)
+    private void Rebuild(UnitBoxChunk chunk)
     {
         chunk.BeginRebuild();
         var first = chunk.FirstCell;
@@ -134,13 +134,13 @@ public sealed class BrickGrid
         for (var y = first.Y; y < endY; y++)
         for (var x = first.X; x < endX; x++)
         {
-            var cell = new BrickCell(x, y, z);
+            var cell = new UnitBoxCell(x, y, z);
             var index = CellIndex(cell);
             if (!_occupied[index]) continue;
             var centre = CellCentre(cell);
             for (var face = 0; face < 6; face++)
             {
-                var neighbour = new BrickCell(x + CubeFaces.OffsetX[face], y + CubeFaces.OffsetY[face], z + CubeFaces.OffsetZ[face]);
+                var neighbour = new UnitBoxCell(x + CubeFaces.OffsetX[face], y + CubeFaces.OffsetY[face], z + CubeFaces.OffsetZ[face]);
                 if (IsOccupied(neighbour)) continue;
                 chunk.AddFace(face, centre, halfSize, _colors[index], _emissionColors[index]);
             }
@@ -148,20 +148,20 @@ public sealed class BrickGrid
         chunk.EndRebuild();
     }
 
-    private void MarkAround(BrickCell cell)
+    private void MarkAround(UnitBoxCell cell)
     {
         var own = ChunkOf(cell);
         own.IsDirty = true;
         for (var face = 0; face < 6; face++)
         {
-            var neighbour = new BrickCell(cell.X + CubeFaces.OffsetX[face], cell.Y + CubeFaces.OffsetY[face], cell.Z + CubeFaces.OffsetZ[face]);
+            var neighbour = new UnitBoxCell(cell.X + CubeFaces.OffsetX[face], cell.Y + CubeFaces.OffsetY[face], cell.Z + CubeFaces.OffsetZ[face]);
             if (!IsOccupied(neighbour)) continue;
             var other = ChunkOf(neighbour);
             if (other != own) other.IsDirty = true;
         }
     }
 
-    private int CellIndex(BrickCell cell) => (cell.Z * SizeY + cell.Y) * SizeX + cell.X;
+    private int CellIndex(UnitBoxCell cell) => (cell.Z * SizeY + cell.Y) * SizeX + cell.X;
 
     private int ChunkIndex(int cx, int cy, int cz) => (cz * _chunksY + cy) * _chunksX + cx;
 }

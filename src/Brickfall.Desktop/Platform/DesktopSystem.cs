@@ -1,4 +1,4 @@
-namespace Brickfall.Engine.Platform.Urls;
+namespace Brickfall.Desktop.Platform;
 
 /// <summary>The desktop operating systems whose URL openers differ.</summary>
 internal enum DesktopSystem
