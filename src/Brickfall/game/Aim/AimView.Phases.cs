@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
@@ -10,7 +9,6 @@ public sealed partial class AimView
 {
     private const float GuideFadeDuration = 0.3f;
     private const float PowerSwingDuration = 0.8f;
-    private const float CastRadius = 2f;
     private const float PerfectFlashDuration = 0.1f;
     private const int PerfectFlashCount = 7;
     private const float PerfectTextRise = 160f;
@@ -99,21 +97,22 @@ public sealed partial class AimView
         if (game.hasBallCount)
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
-        var world = EngineRuntime.Current.PhysicsScene.World;
-        if (!world.SphereCast(ray.Origin, CastRadius, ray.Direction, out var hit, _targetLayerMask))
+        var result = AimResolution.Resolve(Runtime.PhysicsScene.World, ray, _targetLayerMask, _power, Contexts.config.game.PerfectHitPercentage);
+        switch (result.Outcome)
         {
-            ShowMissed(point);
-            return;
+            case AimOutcome.Missed:
+                ShowMissed(point);
+                break;
+            case AimOutcome.Perfect:
+                _targetMissed = false;
+                ShowPerfect(point, result.ImpactPosition);
+                break;
+            default:
+                _targetMissed = false;
+                game.ReplaceTarget(_power, result.ImpactPosition);
+                FlagDestroyed();
+                break;
         }
-
-        _targetMissed = false;
-        if (_power > Contexts.config.game.PerfectHitPercentage)
-        {
-            ShowPerfect(point, hit.Point);
-            return;
-        }
-        game.ReplaceTarget(_power, hit.Point);
-        FlagDestroyed();
     }
 
     private void ShowPerfect(Vector3 point, Vector3 impactPosition)
