@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
+using Brickfall.Ui;
 
 namespace Brickfall.Game;
 
@@ -122,7 +123,7 @@ public sealed partial class AimView
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
         var text = missText;
-        text.Text = "Perfect!";
+        text.Text = LocalizedText(LocalizationKeys.AimPerfect);
         text.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
@@ -144,7 +145,7 @@ public sealed partial class AimView
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
 
         var text = missText;
-        text.Text = "Missed!";
+        text.Text = LocalizedText(LocalizationKeys.AimMissed);
         text.Color = Color.Black.WithAlpha(text.Color.A);
         text.Transform.Position = point;
         _sequence = tweens.Sequence()
@@ -155,6 +156,9 @@ public sealed partial class AimView
             .OnComplete(_flagDestroyed);
         _targetMissed = true;
     }
+
+    // Before the first texts are loaded the key itself is shown, as for a key the texts lack.
+    private string LocalizedText(string key) => Contexts.app.hasLocalization ? Contexts.app.localization!.value[key] : key;
 
     private void StartHorizontalSweep() =>
         _sequence = StartSweep(InterfaceProperties.AnchoredX, vertical.RectTransform, indicatorHorizontal.RectTransform!);

@@ -96,6 +96,25 @@ public sealed class AimViewTests
         game.RunUntil(() => aim.SceneObject.IsDestroyed, 120);
     }
 
+    [Theory]
+    [InlineData("German", true, "Perfekt!")]
+    [InlineData("German", false, "Daneben!")]
+    [InlineData("French", true, "Parfait !")]
+    [InlineData("French", false, "Raté !")]
+    [InlineData("Spanish", true, "¡Perfecto!")]
+    [InlineData("Spanish", false, "¡Fallaste!")]
+    public void TheResultIsShownInTheGamesLanguage(string language, bool perfectHit, string shown)
+    {
+        using var game = StartLevelAndAimAt(wall: perfectHit, language);
+        var aim = OpenAimView(game);
+
+        TapTwice(game);
+        game.RunUntil(() => aim.Power > game.Contexts.config.game.PerfectHitPercentage + 0.01f, 120);
+        Tap(game);
+
+        Assert.Equal(shown, ResultText(aim).Text);
+    }
+
     [Fact]
     public void PressesBeforeTheOpeningFadeHasEndedAreIgnored()
     {
@@ -161,9 +180,10 @@ public sealed class AimViewTests
         Assert.Equal(1, OpenAimViews(game));
     }
 
-    private static HeadlessGame StartLevelAndAimAt(bool wall)
+    private static HeadlessGame StartLevelAndAimAt(bool wall, string? language = null)
     {
-        var game = HeadlessRun.Start().UntilGameInitialized();
+        var game = (language is null ? HeadlessRun.Start() : HeadlessGame.Start(new HeadlessOptions { Country = "US", Language = language }))
+            .UntilGameInitialized();
         // What the main menu does once it is shown: the splash screen goes and no longer covers the game.
         game.Contexts.app.isGameReady = true;
         game.RunUntil(() => game.FindActive("SplashScreen") is null, 300);
