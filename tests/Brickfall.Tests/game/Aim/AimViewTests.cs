@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
@@ -113,6 +114,23 @@ public sealed class AimViewTests
         Tap(game);
 
         Assert.Equal(shown, ResultText(aim).Text);
+    }
+
+    [Fact]
+    public void AnAimViewTemplateWithoutARequiredReferenceIsNotBuiltAndTheLevelPlaysOnWithTheErrorLogged()
+    {
+        var template = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "AimView.yaml"));
+        var withoutBox = string.Join('\n', template.Split('\n').Where(line => !line.TrimStart().StartsWith("_box:", StringComparison.Ordinal)));
+        using var content = new ContentCopy().Write("AimView.yaml", withoutBox);
+        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+
+        game.Contexts.gameState.isStartRound = true;
+        game.RunFrames(10);
+
+        Assert.Null(FindAimView(game));
+        Assert.NotNull(game.FindActive("Level"));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal)
+            && line.Contains("AimView.yaml:6:", StringComparison.Ordinal) && line.Contains("AimView._box is required", StringComparison.Ordinal));
     }
 
     [Fact]
