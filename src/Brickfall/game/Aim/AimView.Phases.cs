@@ -99,21 +99,20 @@ public sealed partial class AimView
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
         var result = AimResolution.Resolve(Runtime.PhysicsScene.World, ray, _targetLayerMask, _power, Contexts.config.game.PerfectHitPercentage);
-        switch (result.Outcome)
+        if (!result.IsHit)
         {
-            case AimOutcome.Missed:
-                ShowMissed(point);
-                break;
-            case AimOutcome.Perfect:
-                _targetMissed = false;
-                ShowPerfect(point, result.ImpactPosition);
-                break;
-            default:
-                _targetMissed = false;
-                game.ReplaceTarget(_power, result.ImpactPosition);
-                FlagDestroyed();
-                break;
+            ShowMissed(point);
+            return;
         }
+
+        _targetMissed = false;
+        if (result.Outcome == AimOutcome.Perfect)
+        {
+            ShowPerfect(point, result.ImpactPosition);
+            return;
+        }
+        game.ReplaceTarget(_power, result.ImpactPosition);
+        FlagDestroyed();
     }
 
     private void ShowPerfect(Vector3 point, Vector3 impactPosition)
@@ -122,13 +121,12 @@ public sealed partial class AimView
         _powerView.SetPowerPercentage(1f);
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
-        var text = _missText;
-        text.Text = LocalizedText(LocalizationKeys.AimPerfect);
-        text.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
+        _missText.Text = LocalizedText(LocalizationKeys.AimPerfect);
+        _missText.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
-            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration));
+            .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(ResultFadeInDuration, tweens.Fade(_missText, 0f, ResultFadeOutDuration));
 
         // The ball is fired only as the view starts to fade, after the flourish has been seen.
         _impactPosition = impactPosition;
@@ -144,15 +142,14 @@ public sealed partial class AimView
         // Rewriting the hit count unchanged starts the shot's resolution without a ball.
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
 
-        var text = _missText;
-        text.Text = LocalizedText(LocalizationKeys.AimMissed);
-        text.Color = Color.Black.WithAlpha(text.Color.A);
-        text.Transform.Position = point;
+        _missText.Text = LocalizedText(LocalizationKeys.AimMissed);
+        _missText.Color = Color.Black.WithAlpha(_missText.Color.A);
+        _missText.Transform.Position = point;
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
             .Insert(0f, tweens.Fade(_canvasGroup, 0f, MissedGroupFadeDuration))
-            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration))
+            .Insert(ResultFadeInDuration, tweens.Fade(_missText, 0f, ResultFadeOutDuration))
             .OnComplete(_flagDestroyed);
         _targetMissed = true;
     }
@@ -187,8 +184,7 @@ public sealed partial class AimView
     {
         _powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.White, 1f - value));
         // The flash tints the text; its opacity stays with the fades.
-        var text = _missText;
-        text.Color = Color.LerpUnclamped(_activeColor, Color.White, value).WithAlpha(text.Color.A);
+        _missText.Color = Color.LerpUnclamped(_activeColor, Color.White, value).WithAlpha(_missText.Color.A);
     }
 
     private void PublishTarget()
