@@ -1,3 +1,4 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
@@ -29,7 +30,7 @@ public sealed class HeadlessGameTests
     {
         using (var content = ContentCopy.Without("Config/View.yaml"))
         {
-            var error = Record.Exception(() => HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }));
+            var error = Record.Exception(() => HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }));
             Assert.NotNull(error);
             Assert.Contains("Config/View", error.ToString());
         }

@@ -1,6 +1,5 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
@@ -44,12 +43,13 @@ public sealed class AppControllerBehaviour : Behaviour
     protected override void OnCreated()
     {
         RequireSceneData();
-        var engine = EngineRuntime.Current;
+        var engine = Runtime;
         var platform = engine.Platform;
+        var launch = engine.Launch as GameLaunch ?? new GameLaunch();
 
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
-        var seeds = new Random(GameLaunch.SeedOverride ?? ClockSeed(platform.Clock));
+        var seeds = new Random(launch.Seed ?? ClockSeed(platform.Clock));
         GlobalRandom.Seed(seeds.Next());
         engine.Tweens.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();
@@ -70,12 +70,13 @@ public sealed class AppControllerBehaviour : Behaviour
             ServiceConfig,
             MainCamera,
             AppCanvas,
-            AppAudioSource ?? new AudioSource(),
-            GameAudioSource ?? new AudioSource(),
+            AppAudioSource ?? new AudioSource { Backend = engine.Audio },
+            GameAudioSource ?? new AudioSource { Backend = engine.Audio },
             mainThread,
             appSeed,
             viewSeed,
             timeProvider,
+            launch.AdFill,
             engine);
 
         _lifecycle = platform.Lifecycle;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
@@ -99,7 +98,7 @@ public sealed partial class AimView
         if (game.hasBallCount)
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
-        var world = EngineRuntime.Current.PhysicsScene.World;
+        var world = Runtime.PhysicsScene.World;
         if (!world.SphereCast(ray.Origin, CastRadius, ray.Direction, out var hit, _targetLayerMask))
         {
             ShowMissed(point);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
@@ -63,7 +62,7 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
 
     private Action DoNothingAction => _doNothing ??= DoNothing;
 
-    private static TweenManager Tweens => EngineRuntime.Current.Tweens;
+    private TweenManager Tweens => Runtime.Tweens;
 
     protected override void OnCreated()
     {

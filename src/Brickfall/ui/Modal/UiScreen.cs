@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
@@ -125,7 +124,7 @@ public sealed class UiScreen : Behaviour
         _dragTween.Goto(x);
     }
 
-    private static TweenManager Tweens => EngineRuntime.Current.Tweens;
+    private TweenManager Tweens => Runtime.Tweens;
 
     private List<Action>? UndoActions()
     {
