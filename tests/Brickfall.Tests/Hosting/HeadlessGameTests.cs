@@ -1,3 +1,4 @@
+using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
@@ -23,6 +24,17 @@ public sealed class HeadlessGameTests
         Assert.Equal(0, next.Frame);
         Assert.False(next.Contexts.app.areAllScenesPreloaded);
         next.UntilGameInitialized();
+    }
+
+    [Theory]
+    [InlineData(AdNetworkFill.Fill)]
+    [InlineData(AdNetworkFill.NoFill)]
+    [InlineData(AdNetworkFill.Fail)]
+    public void TheAdNetworksAnswerOfTheOptionsIsTheAnswerOfTheRun(AdNetworkFill fill)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, AdFill = fill });
+
+        Assert.Equal(fill, AdMediationSdk.Instance.Fill);
     }
 
     [Fact]

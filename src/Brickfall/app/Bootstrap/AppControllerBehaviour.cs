@@ -1,5 +1,6 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
+using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
@@ -45,7 +46,7 @@ public sealed class AppControllerBehaviour : Behaviour
         RequireSceneData();
         var engine = Runtime;
         var platform = engine.Platform;
-        var launch = engine.Launch as GameLaunch ?? new GameLaunch();
+        var launch = LaunchOf(engine);
 
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
@@ -123,6 +124,15 @@ public sealed class AppControllerBehaviour : Behaviour
     private void OnResumed() => _appController!.Resume();
 
     private void OnQuitting() => _appController!.TearDown();
+
+    // A host that tells the game nothing launches it with the defaults; one that tells it something else is refused loudly.
+    private static GameLaunch LaunchOf(EngineRuntime engine) => engine.Launch switch
+    {
+        GameLaunch launch => launch,
+        null => new GameLaunch(),
+        var other => throw new InvalidOperationException(
+            "The host launched the game with a " + other.GetType().Name + "; the game is launched with a " + nameof(GameLaunch) + "."),
+    };
 
     private static int ClockSeed(IClock clock)
     {
