@@ -30,6 +30,22 @@ public sealed class RuntimeReachTests
     }
 
     [Fact]
+    public void ACopyOfATemplateReachesTheRuntimeOfThePlaceItIsPutInItsCreationHook()
+    {
+        using var content = new TempContent()
+            .Write("Probe.yaml", "components:\n  - RuntimeProbe\n")
+            .Write("Scenes/Empty.yaml", "roots:\n  - name: Holder\n");
+        using var runtime = Start(content);
+        var scene = runtime.Scenes.LoadSceneAtPath("Scenes/Empty");
+
+        var underParent = runtime.Templates.Instantiate("Probe", runtime.Stage.Find("Holder")!)!;
+        var atRoot = runtime.Templates.Instantiate("Probe", scene)!;
+
+        Assert.Same(runtime, underParent.RequireBehaviour<RuntimeProbe>().SeenWhenCreated);
+        Assert.Same(runtime, atRoot.RequireBehaviour<RuntimeProbe>().SeenWhenCreated);
+    }
+
+    [Fact]
     public void ABehaviourOutsideEveryRunningSceneSaysWhyItHasNoRuntime()
     {
         var loose = new SceneObject("Loose").AddBehaviour<RuntimeProbe>();
