@@ -1,6 +1,7 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
+using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -39,7 +40,7 @@ public static class StartupBenchmark
     private static (int AppFrames, double AppMs, int GameFrames, double GameMs) Measure()
     {
         var started = Stopwatch.GetTimestamp();
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         var app = game.Contexts.app;
         int? appFrames = null;
         var appMs = 0.0;

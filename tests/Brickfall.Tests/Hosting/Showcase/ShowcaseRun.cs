@@ -17,7 +17,7 @@ internal sealed class ShowcaseRun : IDisposable
         {
             ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("The content folder was not found above the test's folder."),
             Assemblies = [typeof(GameLaunch).Assembly],
-        }).MakeCurrent();
+        });
         runtime.Scenes.LoadSceneAtPath("Scenes/Showcase/" + scene);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Platform;
@@ -23,7 +24,7 @@ internal sealed class BallRig : IDisposable
 
     public BallRig(float perfectHitPercentage = 0.9f)
     {
-        Contexts.ResetSharedInstanceForTests();
+        ProcessState.ResetForTests();
         Contexts = Contexts.sharedInstance;
         Contexts.config.SetGameConfig(new PerfectHitConfig(perfectHitPercentage));
 
@@ -39,7 +40,8 @@ internal sealed class BallRig : IDisposable
         {
             ContentRoot = _contentRoot,
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
+        });
+        TimeService.Instance = new TimeService(new EngineTimeProvider(_runtime.Platform));
         _runtime.Scenes.LoadSceneAtPath("Scenes/BallTest");
 
         var root = _runtime.Stage.Find("WreckingBall") ?? throw new InvalidOperationException("The rig was not instantiated.");
@@ -77,7 +79,7 @@ internal sealed class BallRig : IDisposable
     public void Dispose()
     {
         _runtime.Dispose();
-        Contexts.ResetSharedInstanceForTests();
+        ProcessState.ResetForTests();
         Directory.Delete(_contentRoot, recursive: true);
     }
 

@@ -74,8 +74,7 @@ internal sealed class ModalWorld : IDisposable
         {
             ContentRoot = _contentRoot,
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
-        Brickfall.Ui.Assets.ResetForTests();
+        });
 
         _scene = new Scene("Modal", 0);
         _runtime.Stage.AddScene(_scene);
@@ -89,7 +88,7 @@ internal sealed class ModalWorld : IDisposable
         _systems = new Feature("Modal");
         _systems.Add(new UndoSystem(Contexts, _platform.Input, _platform.FrameTime));
         _systems.Add(new ModalSystems(Contexts));
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, new Brickfall.Ui.Assets(_runtime), _platform.Logging));
         _systems.Add(new AppEventSystems(Contexts));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
@@ -148,7 +147,6 @@ internal sealed class ModalWorld : IDisposable
     public void Dispose()
     {
         _runtime.Dispose();
-        Brickfall.Ui.Assets.ResetForTests();
         Directory.Delete(_contentRoot, recursive: true);
     }
 

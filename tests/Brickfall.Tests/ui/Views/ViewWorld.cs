@@ -31,14 +31,14 @@ internal sealed class ViewWorld : IDisposable
         {
             ContentRoot = _contentRoot,
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
-        Brickfall.Ui.Assets.ResetForTests();
+        });
+        Assets = new Brickfall.Ui.Assets(_runtime);
 
         Scene = new Scene("Views", 0);
         _runtime.Stage.AddScene(Scene);
 
         _systems = new Feature("Views");
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, Assets, _platform.Logging));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
     }
@@ -46,6 +46,9 @@ internal sealed class ViewWorld : IDisposable
     public Contexts Contexts { get; } = new();
 
     public Scene Scene { get; }
+
+    /// <summary>The assets of this world's content, as the view systems load them.</summary>
+    public Brickfall.Ui.Assets Assets { get; }
 
     public IReadOnlyList<string> LogLines => _platform.LogRecorder.Lines;
 
@@ -76,7 +79,6 @@ internal sealed class ViewWorld : IDisposable
     public void Dispose()
     {
         _runtime.Dispose();
-        Brickfall.Ui.Assets.ResetForTests();
         Directory.Delete(_contentRoot, recursive: true);
     }
 
