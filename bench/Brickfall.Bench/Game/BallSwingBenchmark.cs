@@ -1,7 +1,8 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Numerics;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
+using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Scenes;
@@ -26,7 +27,8 @@ public static class BallSwingBenchmark
         {
             ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("The content folder was not found."),
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
+        });
+        TimeService.Instance = new TimeService(new EngineTimeProvider(runtime.Platform));
         var scene = new Scene("BallSwing", 0);
         runtime.Stage.AddScene(scene);
         var rig = runtime.Templates.Instantiate("Level/WreckingBall", scene)!.RequireBehaviour<WereckingBallView>();

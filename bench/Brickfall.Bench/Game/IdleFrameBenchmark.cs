@@ -1,5 +1,6 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
+using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -16,7 +17,7 @@ public static class IdleFrameBenchmark
         var frames = BenchmarkArguments.Int(args, "--frames", 600);
         var warmup = BenchmarkArguments.Int(args, "--warmup", 120);
 
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         game.RunUntil(() => game.Contexts.app.isGameInitialized, maxFrames: 600);
         game.RunFrames(warmup);
 

@@ -1,5 +1,6 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
+using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -43,7 +44,7 @@ public static class StartupBenchmark
     private static (int AppFrames, double AppMs, int GameFrames, double GameMs) Measure()
     {
         var started = Stopwatch.GetTimestamp();
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         var app = game.Contexts.app;
         int? appFrames = null;
         var appMs = 0.0;

@@ -46,7 +46,7 @@ internal sealed class DesktopHost
         });
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
-        var runtime = GameRuntime.Create(platform, contentRoot, audio);
+        var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch(), audio);
         GameWindow? window = null;
         try
         {
@@ -74,7 +74,7 @@ internal sealed class DesktopHost
         _audio.Initialize();
         try
         {
-            if (!scene.TryOpen(_runtime, _options)) return ExitCode.Failure;
+            if (!scene.TryOpen(_runtime)) return ExitCode.Failure;
             return RunFrames();
         }
         finally

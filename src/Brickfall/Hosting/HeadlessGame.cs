@@ -1,15 +1,11 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
-using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Ui;
 
 namespace Brickfall.Hosting;
 
@@ -69,21 +65,11 @@ public sealed class HeadlessGame : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (_running is not null)
             throw new InvalidOperationException("A headless game is already running in this process; dispose it before starting another.");
-        if (EngineRuntime.HasCurrent)
-            throw new InvalidOperationException("Another engine runtime is running in this process.");
 
         var platform = new HeadlessPlatformServices(new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
-            Device = new DeviceOptions
-            {
-                ScreenWidth = options.ScreenWidth,
-                ScreenHeight = options.ScreenHeight,
-                Country = options.Country,
-                Language = options.Language,
-                SafeAreaTop = options.SafeAreaTop,
-                SafeAreaBottom = options.SafeAreaBottom,
-            },
+            Device = options.Device,
             HeadlessFrameSeconds = options.FrameSeconds,
             HeadlessStartUtc = options.StartUtc,
         }, new LogFacility());
@@ -95,10 +81,10 @@ public sealed class HeadlessGame : IDisposable
             {
                 ContentRoot = options.ResolveContentRoot(),
                 Assemblies = [typeof(HeadlessGame).Assembly],
-            }).MakeCurrent();
+                Launch = options.ToGameLaunch(),
+            });
             var game = new HeadlessGame(platform, engine);
             _running = game;
-            GameLaunch.SeedOverride = options.Seed;
             engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;
@@ -236,7 +222,7 @@ public sealed class HeadlessGame : IDisposable
         return null;
     }
 
-    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the resets come after.
+    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the reset comes after.
     private static void Shutdown(EngineRuntime engine)
     {
         try
@@ -246,10 +232,6 @@ public sealed class HeadlessGame : IDisposable
         finally
         {
             ProcessState.ResetForTests();
-            Assets.ResetForTests();
-            GameControllerBehaviour.ResetForTests();
-            GlobalRandom.ResetForTests();
-            GameLaunch.ResetForTests();
         }
     }
 }

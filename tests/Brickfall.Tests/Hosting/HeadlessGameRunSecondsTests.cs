@@ -1,3 +1,4 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Hosting;
@@ -12,7 +13,7 @@ public sealed class HeadlessGameRunSecondsTests
     [InlineData(0.1, 0.0, 0)]
     public void RunSecondsRunsTheFramesThatCoverTheTimeOnTheHostsClock(double frameSeconds, double seconds, int expectedFrames)
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", FrameSeconds = frameSeconds });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, FrameSeconds = frameSeconds });
         var frameBefore = game.Frame;
         var clockBefore = game.Platform.ManualClock.MonotonicSeconds;
 

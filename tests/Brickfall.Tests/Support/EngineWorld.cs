@@ -5,8 +5,8 @@ using Brickfall.Engine.Platform;
 namespace Brickfall.Tests.Support;
 
 /// <summary>
-/// A running engine with the game's types, the current engine, over the game's content or over a temporary folder of
-/// the test's own templates and, where needed, files copied from the game's content; the asset caches start and end empty.
+/// A running engine with the game's types over the game's content, or over a temporary folder of the test's own
+/// templates and, where needed, files copied from the game's content.
 /// </summary>
 internal sealed class EngineWorld : IDisposable
 {
@@ -74,7 +74,6 @@ internal sealed class EngineWorld : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Brickfall.Ui.Assets.ResetForTests();
         if (_ownsContent)
             Directory.Delete(ContentRoot, recursive: true);
     }
@@ -86,8 +85,7 @@ internal sealed class EngineWorld : IDisposable
         {
             ContentRoot = contentRoot,
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
-        Brickfall.Ui.Assets.ResetForTests();
+        });
         return (platform, runtime);
     }
 

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
@@ -103,7 +102,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         _cleanupAfterFade = () => Cleanup(_cleanupPooled);
     }
 
-    private static TweenManager tweens => EngineRuntime.Current.Tweens;
+    private TweenManager tweens => Runtime.Tweens;
 
     /// <summary>The phase the next press runs.</summary>
     public AmingState CurrentAimingState => _currentAimingState;

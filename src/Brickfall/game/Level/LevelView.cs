@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.App.FrameServices;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
@@ -57,7 +56,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     /// <summary>The brick of a cell, or null where there is none.</summary>
     public Rigidbody? BrickAt(int x, int y, int z) => _positionToRigidBody[x, y, z];
 
-    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(LevelView));
+    private Logger logger => _logger ??= Runtime.Platform.Logging.GetLogger(typeof(LevelView));
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -69,7 +68,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         entity.AddAnyTargetListener(this);
         entity.AddAnyHitCountListener(this);
         // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
-        EngineRuntime.Current.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
+        Runtime.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
         if (_wreckingBall is not null)
         {
             _wreckingBall.AddOnCubeHitListener(OnBallHit);
@@ -123,7 +122,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         var names = game.levelNames.Value;
         var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
-        var copy = EngineRuntime.Current.Templates.Instantiate(ShapesFolder + name, SceneObject);
+        var copy = Runtime.Templates.Instantiate(ShapesFolder + name, SceneObject);
         var shape = copy?.GetBehaviour<VoxelizedShape>();
         if (copy is null || shape is null)
         {

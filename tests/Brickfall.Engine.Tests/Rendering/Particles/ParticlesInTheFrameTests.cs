@@ -7,7 +7,6 @@ using Brickfall.Engine.Tests.Support;
 
 namespace Brickfall.Engine.Tests.Rendering.Particles;
 
-[Collection(CurrentRuntimeCollection.Name)]
 public class ParticlesInTheFrameTests
 {
     [Fact]
@@ -17,7 +16,7 @@ public class ParticlesInTheFrameTests
         using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions()), new EngineOptions
         {
             ContentRoot = content.root,
-        }).MakeCurrent();
+        });
         var scene = new Scene("Game", 0);
         runtime.Stage.AddScene(scene);
         var debris = new SceneObject("Debris");

@@ -3,6 +3,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
 using Brickfall.Hosting;
 
@@ -121,7 +122,7 @@ public sealed class AimViewTests
         var template = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "AimView.yaml"));
         var withoutBox = string.Join('\n', template.Split('\n').Where(line => !line.TrimStart().StartsWith("_box:", StringComparison.Ordinal)));
         using var content = new ContentCopy().Write("AimView.yaml", withoutBox);
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 
         game.Contexts.gameState.isStartRound = true;
         game.RunFrames(10);
@@ -199,7 +200,7 @@ public sealed class AimViewTests
 
     private static HeadlessGame StartLevelAndAimAt(bool wall, string? language = null)
     {
-        var game = (language is null ? HeadlessRun.Start() : HeadlessGame.Start(new HeadlessOptions { Country = "US", Language = language }))
+        var game = (language is null ? HeadlessRun.Start() : HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", Language = language } }))
             .UntilGameInitialized();
         // What the main menu does once it is shown: the splash screen goes and no longer covers the game.
         game.Contexts.app.isGameReady = true;

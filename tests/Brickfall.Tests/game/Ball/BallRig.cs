@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
@@ -22,12 +23,13 @@ internal sealed class BallRig : IDisposable
 
     public BallRig(float perfectHitPercentage = 0.9f)
     {
-        Contexts.ResetSharedInstanceForTests();
+        ProcessState.ResetForTests();
         Contexts = Contexts.sharedInstance;
         Contexts.config.SetGameConfig(new PerfectHitConfig(perfectHitPercentage));
 
         _engine = new EngineWorld("ball", [("Scenes/BallTest", SceneYaml())], ["Level/WreckingBall.yaml", "Level/ChainLink.yaml"]);
         _runtime = _engine.Runtime;
+        TimeService.Instance = new TimeService(new EngineTimeProvider(_runtime.Platform));
         _runtime.Scenes.LoadSceneAtPath("Scenes/BallTest");
 
         var root = _runtime.Stage.Find("WreckingBall") ?? throw new InvalidOperationException("The rig was not instantiated.");
@@ -58,7 +60,7 @@ internal sealed class BallRig : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        Contexts.ResetSharedInstanceForTests();
+        ProcessState.ResetForTests();
     }
 
     private static string SceneYaml()

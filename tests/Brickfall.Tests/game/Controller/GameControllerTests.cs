@@ -1,3 +1,4 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Controller;
@@ -31,5 +32,5 @@ public sealed class GameControllerTests
     }
 
     private static HeadlessGame Start(ContentCopy content) =>
-        HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+        HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
 using Brickfall.Hosting;
 
@@ -26,7 +27,7 @@ public sealed class LevelViewSupportTests
         using var content = new ContentCopy()
             .Write("Shapes/Fixture.yaml", FixtureShape(_fixture))
             .Write("Shapes/_names.json", """{ "ShapeNames": ["Fixture"] }""");
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root });
         game.UntilGameInitialized();
         var view = game.StartLevel(0);
         var pillarTop = view.BrickAt(1, 2, 0)!;

@@ -85,7 +85,7 @@ internal sealed class ModalWorld : IDisposable
         _systems = new Feature("Modal");
         _systems.Add(new UndoSystem(Contexts, _platform.Input, _platform.FrameTime));
         _systems.Add(new ModalSystems(Contexts));
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, new Brickfall.Ui.Assets(_runtime), _platform.Logging));
         _systems.Add(new AppEventSystems(Contexts));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));

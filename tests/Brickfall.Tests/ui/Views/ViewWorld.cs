@@ -22,12 +22,13 @@ internal sealed class ViewWorld : IDisposable
             ("Views/Bare", "components: []\n"),
             ("Views/Broken", "components:\n  - NoSuchBehaviour\n"),
         ]);
+        Assets = new Brickfall.Ui.Assets(_engine.Runtime);
 
         Scene = new Scene("Views", 0);
         _engine.Runtime.Stage.AddScene(Scene);
 
         _systems = new Feature("Views");
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, Assets, _engine.Platform.Logging));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
     }
@@ -35,6 +36,9 @@ internal sealed class ViewWorld : IDisposable
     public Contexts Contexts { get; } = new();
 
     public Scene Scene { get; }
+
+    /// <summary>The assets of this world's content, as the view systems load them.</summary>
+    public Brickfall.Ui.Assets Assets { get; }
 
     public IReadOnlyList<string> LogLines => _engine.LogLines;
 
