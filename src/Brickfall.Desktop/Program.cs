@@ -1,4 +1,5 @@
 using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Hosting;
 using Brickfall.Hosting;
 
@@ -17,6 +18,9 @@ public static class Program
         if (args is ["--help"] or ["-h"])
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine();
+            Console.WriteLine("Without --prefs, the settings and the simulated services' records are kept in " +
+                (ApplicationDataFolder.ForThisSystem() ?? "memory only (this system names no home folder)") + ".");
             return ExitCode.Success;
         }
 

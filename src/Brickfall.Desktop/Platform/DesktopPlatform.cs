@@ -26,12 +26,9 @@ internal static class DesktopPlatform
             Thread.CurrentThread);
     }
 
-    /// <summary>The preferences file used when no path is given: "Brickfall/prefs.json" in the user's application data folder.</summary>
-    public static string? DefaultPreferencesPath()
-    {
-        var folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, "Brickfall", "prefs.json");
-    }
+    /// <summary>The preferences file used when no path is given: "prefs.json" in the game's application data folder.</summary>
+    public static string? DefaultPreferencesPath() =>
+        ApplicationDataFolder.ForThisSystem() is { } folder ? Path.Combine(folder, "prefs.json") : null;
 
     private static IPreferences OpenPreferences(string? path, LogFacility logging)
     {

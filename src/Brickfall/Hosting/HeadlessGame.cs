@@ -164,6 +164,13 @@ public sealed class HeadlessGame : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Presses the action key (Space or Enter in the window): runs that frame.</summary>
+    public void PressAction()
+    {
+        _platform.Script.PressAction();
+        RunFrames(1);
+    }
+
     /// <summary>The operating system pauses the application (between frames).</summary>
     public void Pause() => _platform.Lifecycle.NotifyPaused();
 

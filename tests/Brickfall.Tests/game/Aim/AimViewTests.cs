@@ -148,6 +148,25 @@ public sealed class AimViewTests
     }
 
     [Fact]
+    public void TheActionKeyPressesTheAimAsATapWouldUnlessSomethingCoversIt()
+    {
+        using var game = StartLevelAndAimAt(wall: false);
+        var aim = OpenAimView(game);
+        Assert.Equal(AmingState.Vertical, aim.CurrentAimingState);
+
+        game.PressAction();
+        Assert.Equal(AmingState.Force, aim.CurrentAimingState);
+
+        var cover = new SceneObject("Cover");
+        cover.SetParent(game.FindActive("GameCanvas")!, worldPositionStays: false);
+        cover.AddBehaviour(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        cover.AddBehaviour(new Image());
+        game.RunFrames(1);
+        game.PressAction();
+        Assert.Equal(AmingState.Force, aim.CurrentAimingState);
+    }
+
+    [Fact]
     public void EveryPressButTheOneThatStartsTheUpDownSweepIsFelt()
     {
         using var game = StartLevelAndAimAt(wall: true);
