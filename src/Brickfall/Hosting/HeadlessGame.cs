@@ -99,6 +99,7 @@ public sealed class HeadlessGame : IDisposable
             var game = new HeadlessGame(platform, engine);
             _running = game;
             GameLaunch.SeedOverride = options.Seed;
+            GameLaunch.AdFill = options.AdFill;
             engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;

@@ -1,3 +1,4 @@
+using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Hosting;
@@ -35,6 +36,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Replaces the clock seed of the bootstrap, so that two runs with the same seed are the same; null seeds from the clock.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>How the simulated ad network answers, as <c>--ad-fill</c> on the command line.</summary>
+    public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
 
     internal string ResolveContentRoot() =>
         ContentRoot ?? ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it.");
