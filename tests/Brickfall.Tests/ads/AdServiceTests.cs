@@ -52,7 +52,7 @@ public sealed class AdServiceTests
         Assert.Equal(0, failures);
         Assert.False(app.isShowingAd, "ShowingAd goes when the request has ended");
         Assert.False(app.isAsyncLoading);
-        Assert.DoesNotContain(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        Assert.Null(game.FindActive(AdService.NoAdsPopup));
         Assert.DoesNotContain(ServiceSdks.Instance.EngineAnalytics.Log.Lines, line => line.Contains("session_end", StringComparison.Ordinal));
         Assert.Contains(ServiceSdks.Instance.Adjust.Log.Lines, line => line.Contains("bfadwatch001", StringComparison.Ordinal) && line.Contains("\"ad_location\":\"SkipLevel\"", StringComparison.Ordinal));
         Assert.Contains(ServiceSdks.Instance.Facebook.Log.Lines, line => line.StartsWith("{\"event\":\"AdImpression\"", StringComparison.Ordinal) && line.Contains("\"fb_content_type\":\"SkipLevel\"", StringComparison.Ordinal));
@@ -72,7 +72,7 @@ public sealed class AdServiceTests
         Assert.False(app.isShowingAd, "no ad shows without a video");
         Assert.False(app.isAsyncLoading, "the overlay is never raised without a video");
         game.RunFrames(1);
-        Assert.Contains(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        Assert.NotNull(game.FindActive(AdService.NoAdsPopup));
         Assert.Contains(ServiceSdks.Instance.EngineAnalytics.Log.Lines, line => line.Contains("\"error\":\"204\"", StringComparison.Ordinal));
     }
 
@@ -92,7 +92,7 @@ public sealed class AdServiceTests
         Assert.Equal(1, failures);
         Assert.False(app.isShowingAd);
         Assert.False(app.isAsyncLoading);
-        Assert.Contains(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        Assert.NotNull(game.FindActive(AdService.NoAdsPopup));
         Assert.Contains(ServiceSdks.Instance.Firebase.Log.Lines, line => line.StartsWith("{\"event\":\"rewarded_video_fail\"", StringComparison.Ordinal) && line.Contains("\"content\":\"cheat\"", StringComparison.Ordinal));
     }
 

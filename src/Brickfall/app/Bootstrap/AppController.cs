@@ -84,7 +84,11 @@ public sealed class AppController
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
-        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = GameLaunch.AdFill };
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher)
+        {
+            Fill = GameLaunch.AdFill,
+            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, platform.Logging),
+        };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
 
