@@ -58,6 +58,15 @@ internal static class LevelLoop
         }
     }
 
+    /// <summary>The screen centre of the active object at <paramref name="path"/>, as a tap on it would land.</summary>
+    public static System.Numerics.Vector2 CentreOf(this HeadlessGame game, string path)
+    {
+        var target = game.FindActive(path) ?? throw new InvalidOperationException("Nothing active at " + path);
+        game.Engine.Ui.ScreenSize = new System.Numerics.Vector2(game.Platform.Device.ScreenWidth, game.Platform.Device.ScreenHeight);
+        game.Engine.Ui.Layout();
+        return target.GetBehaviour<Brickfall.Engine.Ui.RectTransform>()!.ScreenRect.Center;
+    }
+
     /// <summary>Fails with every error line of the run, if there is any.</summary>
     public static void AssertNoErrors(this HeadlessGame game)
     {
