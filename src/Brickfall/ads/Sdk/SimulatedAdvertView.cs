@@ -30,6 +30,7 @@ public sealed class SimulatedAdvertView : Behaviour
     private Action<float>? _onTick;
     private Action? _onEnd;
     private readonly List<Vector3> _restPositions = [];
+    private readonly List<string> _countdownTexts = [];
 
     /// <summary>Whether the player may close the video now.</summary>
     public bool CanClose => _closeButton is { SceneObject.ActiveSelf: true };
@@ -78,7 +79,17 @@ public sealed class SimulatedAdvertView : Behaviour
         if (left == _shownSecond || _countdown is null)
             return;
         _shownSecond = left;
-        _countdown.Text = left > 0 ? "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned";
+        _countdown.Text = CountdownText(left);
+    }
+
+    // Made once per second count and kept, so that a playing video allocates nothing.
+    private string CountdownText(int secondsLeft)
+    {
+        if (secondsLeft <= 0)
+            return "Reward earned";
+        while (_countdownTexts.Count < secondsLeft)
+            _countdownTexts.Add("Reward in " + (_countdownTexts.Count + 1).ToString(CultureInfo.InvariantCulture) + " s");
+        return _countdownTexts[secondsLeft - 1];
     }
 
     private void ShowEnd() => Tick(_videoSeconds);
