@@ -123,4 +123,18 @@ public sealed class LevelViewTests
         Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.LevelView", StringComparison.Ordinal) && line.Contains("no width or height", StringComparison.Ordinal));
         Assert.False(float.IsNaN(camera.Position.X), "the camera never takes a position divided by zero");
     }
+
+    [Fact]
+    public void BuildingALevelLeavesTheViewStreamToThePopups()
+    {
+        int NextViewDraw(bool startLevel)
+        {
+            using var game = HeadlessRun.Start(seed: 11).UntilGameInitialized();
+            if (startLevel)
+                game.StartLevel(1);
+            return Brickfall.App.FrameServices.RandomService.View.Int();
+        }
+
+        Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));
+    }
 }
