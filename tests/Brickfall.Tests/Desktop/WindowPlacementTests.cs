@@ -26,9 +26,9 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(700, 1100, 40, 30, 700, 1100, 40, 30)]     // fits as it is
-    [InlineData(700, 1100, 3000, 30, 700, 1100, 1220, 30)] // it was on a screen that is gone
-    [InlineData(700, 1100, -500, -80, 700, 1100, 0, 0)]
+    [InlineData(700, 900, 40, 30, 700, 900, 40, 30)]     // fits as it is
+    [InlineData(700, 900, 3000, 30, 700, 900, 1220, 30)] // it was on a screen that is gone
+    [InlineData(700, 900, -500, -80, 700, 900, 0, 0)]
     [InlineData(4000, 3000, 10, 10, 1920, 1080, 0, 0)]     // larger than the desktop now
     [InlineData(50, 60, 10, 10, 180, 320, 10, 10)]         // never below the minimum size
     public void ASavedWindowIsBroughtBackOntoTheDesktop(int width, int height, int x, int y, int fitWidth, int fitHeight, int fitX, int fitY)
