@@ -1,6 +1,6 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Engine.Templates;
 
 namespace Brickfall.Ads.Sdk;
 
@@ -11,21 +11,24 @@ public sealed class SimulatedAdvertScreen : IAdvertScreen
     public const string Template = "SimulatedAdvert";
 
     private readonly SceneObject _canvas;
+    private readonly TemplateLibrary _templates;
     private readonly Logger _logger;
     private SimulatedAdvertView? _view;
 
-    public SimulatedAdvertScreen(SceneObject canvas, LogFacility logging)
+    public SimulatedAdvertScreen(SceneObject canvas, TemplateLibrary templates, LogFacility logging)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(templates);
         ArgumentNullException.ThrowIfNull(logging);
         _canvas = canvas;
+        _templates = templates;
         _logger = logging.GetLogger(typeof(SimulatedAdvertScreen));
     }
 
     public void Present(AdMediationSdk network, float videoSeconds, float closableAfterSeconds)
     {
         if (_view is null || _view.IsDestroyed)
-            _view = Assets.Instantiate<SimulatedAdvertView>(Template, _canvas);
+            _view = _templates.Instantiate(Template, _canvas)?.GetBehaviour<SimulatedAdvertView>();
         if (_view is null)
         {
             _logger.Error("The advert cannot be shown: its template " + Template + " is missing; the video plays unseen.");

@@ -119,7 +119,7 @@ public sealed class SimulatedAdvertView : Behaviour
     private void StopAnimations()
     {
         _clock.Kill();
-        if (!Brickfall.Engine.Hosting.EngineRuntime.HasCurrent)
+        if (!HasRuntime)
             return;
         var tweens = Runtime.Tweens;
         foreach (var mover in _movers)

@@ -8,6 +8,7 @@ using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
+using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
@@ -39,6 +40,7 @@ public sealed class AppController
         int appSeed,
         int viewSeed,
         ITimeProvider timeProvider,
+        AdNetworkFill adFill,
         EngineRuntime engine)
     {
         _contexts = contexts;
@@ -67,6 +69,7 @@ public sealed class AppController
         RandomService.App = new RandomService(appSeed);
         RandomService.View = new RandomService(viewSeed);
         TimeService.Instance = new TimeService(timeProvider);
+        SavegameService.Instance = new SavegameService(platform.Preferences, platform.Logging);
 
         var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging);
         ServiceSdks.Instance = sdks;
@@ -86,8 +89,8 @@ public sealed class AppController
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
         AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher)
         {
-            Fill = GameLaunch.AdFill,
-            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, platform.Logging),
+            Fill = adFill,
+            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, engine.Templates, platform.Logging),
         };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);

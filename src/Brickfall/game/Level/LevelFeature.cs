@@ -14,7 +14,7 @@ public sealed class LevelFeature : Feature
         Add(new TimerSystem(contexts));
         Add(new StartLevelSystem(contexts, savegame, logging));
         Add(new BrickTimerSystem(contexts));
-        Add(new BrickCountSystem(contexts));
+        Add(new BrickCountSystem(contexts, logging));
         Add(new LevelFailedSystem(contexts, tweens, logging));
         Add(new LevelCompleteSystem(contexts, tweens, logging));
     }

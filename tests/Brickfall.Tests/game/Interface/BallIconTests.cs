@@ -1,5 +1,5 @@
 using Brickfall.Game;
-using Brickfall.Tests.Hosting;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 

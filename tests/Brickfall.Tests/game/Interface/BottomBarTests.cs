@@ -1,6 +1,6 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Game;
-using Brickfall.Tests.Hosting;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 

@@ -1,6 +1,6 @@
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
+using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 
@@ -14,7 +14,7 @@ internal static class LevelLoop
     public static HeadlessGame Play(PreferencesFile prefs, int storedLevel = 0, AdNetworkFill fill = AdNetworkFill.Fill)
     {
         prefs.WithInt(Brickfall.Services.Settings.PreferenceKeys.HighestLevel, storedLevel);
-        var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", PreferencesPath = prefs.FilePath, AdFill = fill, Seed = 7 });
+        var game = HeadlessGame.Start(new HeadlessOptions { Device = new Brickfall.Engine.Platform.Device.DeviceOptions { Country = "US" }, PreferencesPath = prefs.FilePath, AdFill = fill, Seed = 7 });
         try
         {
             game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 240);

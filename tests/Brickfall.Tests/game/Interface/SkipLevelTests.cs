@@ -1,5 +1,5 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Tests.Hosting;
+using Brickfall.Tests.Support;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Game.Interface;
