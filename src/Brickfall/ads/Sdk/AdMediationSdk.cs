@@ -6,8 +6,8 @@ namespace Brickfall.Ads.Sdk;
 /// <summary>The ad-mediation network for rewarded videos as the desktop builds simulate it.</summary>
 /// <remarks>
 /// Its events reach the game the way the network's own do: queued on the main-thread dispatcher. A load takes
-/// <see cref="LoadSeconds"/> of real time; a shown video plays for <see cref="VideoSeconds"/>, grants its reward
-/// and closes, unless <see cref="Close"/> ends it first. The SDK key stays inside the network.
+/// <see cref="LoadSeconds"/> of real time; a shown video plays for <see cref="VideoSeconds"/> on the
+/// <see cref="Screen"/>, grants its reward and closes, unless <see cref="Close"/> ends it first. The SDK key stays inside the network.
 /// </remarks>
 public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispatcher dispatcher)
 {
@@ -35,7 +35,13 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     public float LoadSeconds { get; set; } = 0.5f;
 
-    public float VideoSeconds { get; set; } = 3f;
+    public float VideoSeconds { get; set; } = 5f;
+
+    /// <summary>From this many seconds into a video the player may close it, forfeiting the reward.</summary>
+    public float ClosableAfterSeconds { get; set; } = 1.5f;
+
+    /// <summary>Shows the videos; none plays them unseen.</summary>
+    public IAdvertScreen? Screen { get; set; }
 
     public bool IsInitialized { get; private set; }
 
@@ -108,6 +114,7 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         }
         _showing = adUnitId;
         var show = ++_show;
+        Screen?.Present(this, VideoSeconds, ClosableAfterSeconds);
         Deliver(() => RewardedAdDisplayed?.Invoke(adUnitId));
         scheduler.After(VideoSeconds, () =>
         {
@@ -131,6 +138,7 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         if (_showing is not { } adUnitId)
             return;
         _showing = null;
+        Screen?.Dismiss();
         Deliver(() => RewardedAdHidden?.Invoke(adUnitId));
     }
 

@@ -87,7 +87,11 @@ public sealed class AppController
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
-        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = adFill };
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher)
+        {
+            Fill = adFill,
+            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, engine.Templates, platform.Logging),
+        };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
 

@@ -103,4 +103,37 @@ public sealed class LevelViewTests
         Assert.True(game.Contexts.game.hasCameraFit);
         Assert.Null(game.FindActive("GameSceneRoot/GameCanvas/CameraFit"));
     }
+
+    [Theory]
+    [InlineData(0f, 400f)]
+    [InlineData(400f, 0f)]
+    public void AFitAreaWithoutWidthOrHeightLeavesTheCameraWhereItIsAndLogsAnError(float width, float height)
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        game.RunFrames(1);
+        game.Contexts.game.ReplaceCameraFit(new Brickfall.Engine.Mathematics.Rect(0f, 0f, width, height));
+        var camera = game.Contexts.app.mainCamera!.Value.Cam!.Transform;
+        var before = camera.Position;
+
+        game.StartLevel(0);
+        game.RunFrames(90);
+
+        Assert.Equal(before, camera.Position);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.LevelView", StringComparison.Ordinal) && line.Contains("no width or height", StringComparison.Ordinal));
+        Assert.False(float.IsNaN(camera.Position.X), "the camera never takes a position divided by zero");
+    }
+
+    [Fact]
+    public void BuildingALevelLeavesTheViewStreamToThePopups()
+    {
+        int NextViewDraw(bool startLevel)
+        {
+            using var game = HeadlessRun.Start(seed: 11).UntilGameInitialized();
+            if (startLevel)
+                game.StartLevel(1);
+            return Brickfall.App.FrameServices.RandomService.View.Int();
+        }
+
+        Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));
+    }
 }
