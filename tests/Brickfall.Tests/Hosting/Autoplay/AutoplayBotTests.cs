@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using Brickfall.Engine.Platform.Device;
+using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Hosting.Autoplay;
@@ -38,6 +42,41 @@ public sealed class AutoplayBotTests
     }
 
     [Fact]
+    public void TheBotGoesOnThroughTheResultPopupsFromLevelToLevel()
+    {
+        using var game = HeadlessRun.Start();
+
+        var (bot, lines) = game.Play(new AutoplayOptions { Seed = 2, Levels = 3 });
+
+        Assert.Null(bot.Summary!.Stopped);
+        Assert.Equal(4, lines.Count);
+        Assert.Equal(0, bot.Records[0].Level);
+        for (var i = 1; i < bot.Records.Count; i++)
+            Assert.Equal(bot.Records[i - 1].Level + (bot.Records[i - 1].Won ? 1 : 0), bot.Records[i].Level);
+    }
+
+    [Fact]
+    public void ALostLevelIsPlayedAgainFromTheRestartOfItsPopup()
+    {
+        // A strip of bricks on the ground, lower than the ball ever swings: it can be aimed at, never knocked down.
+        using var content = new ContentCopy()
+            .Write("Shapes/Strip.yaml", StripShape(8))
+            .Write("Shapes/_names.json", """{ "ShapeNames": ["Strip"] }""");
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root });
+
+        var (bot, _) = game.Play(new AutoplayOptions { Seed = 4, Levels = 2 });
+
+        Assert.Null(bot.Summary!.Stopped);
+        Assert.All(bot.Records, record =>
+        {
+            Assert.Equal(0, record.Level);
+            Assert.False(record.Won);
+            Assert.Equal(3, record.Shots);
+        });
+        Assert.Equal(0, bot.Summary.Won);
+    }
+
+    [Fact]
     public void TheSameSeedPlaysTheSameLevelTheSameWay()
     {
         LevelRecord PlayOnce()
@@ -60,5 +99,22 @@ public sealed class AutoplayBotTests
         Assert.True(bot.Records.Single().TimedOut);
         Assert.False(bot.Records.Single().Won);
         Assert.Contains("no outcome", bot.Summary!.Stopped, StringComparison.Ordinal);
+    }
+
+    private static string StripShape(int length)
+    {
+        static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
+        var text = new StringBuilder("name: Strip\ncomponents:\n  - VoxelizedShape:\n");
+        text.Append($"      _bounds: {{ Center: [0, 0, 0], Extents: [{F(length / 2f - 0.05f)}, 0.45, 0.45] }}\n");
+        text.Append($"      _brickCount: {length}\n      _voxelDatas:\n");
+        for (var x = 0; x < length; x++)
+            text.Append($"        - {{ Position: {{ X: {x}, Y: 0, Z: 0 }}, Rigidbody: !ref B_{x} }}\n");
+        text.Append("children:\n");
+        for (var x = 0; x < length; x++)
+        {
+            text.Append($"  - {{ name: B_{x}, layer: 8, position: [{F(x - (length - 1) / 2f)}, 0, 0], ")
+                .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+        }
+        return text.ToString();
     }
 }
