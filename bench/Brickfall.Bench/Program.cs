@@ -16,6 +16,7 @@ public static class Program
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
+        ["soak"] = Game.SoakBenchmark.Run,
     };
 
     public static int Main(string[] args)

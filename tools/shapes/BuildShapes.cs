@@ -17,6 +17,11 @@ var font = ReadFont(Path.Combine(sourceFolder, "font.txt"));
 
 var shapes = new Dictionary<string, HashSet<(int X, int Y, int Z)>>(StringComparer.Ordinal);
 var playOrder = new List<string>();
+// The drawings come first, so that a formula may use a drawn shape as a part.
+foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "layers"), "*.txt").Order(StringComparer.Ordinal))
+    shapes.Add(Path.GetFileNameWithoutExtension(file), ReadLayers(file));
+foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "figures"), "*.txt").Order(StringComparer.Ordinal))
+    shapes.Add(Path.GetFileNameWithoutExtension(file), ReadFigure(file));
 var lineNumber = 0;
 foreach (var raw in File.ReadAllLines(Path.Combine(sourceFolder, "shapes.txt")))
 {
@@ -34,22 +39,19 @@ foreach (var raw in File.ReadAllLines(Path.Combine(sourceFolder, "shapes.txt")))
     }
     var cells = new HashSet<(int, int, int)>();
     foreach (var part in body.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        AddPart(cells, part, $"shapes.txt:{lineNumber}", font);
+        AddPart(cells, part, $"shapes.txt:{lineNumber}", font, shapes);
     shapes.Add(name, cells);
 }
-foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "layers"), "*.txt").Order(StringComparer.Ordinal))
-    shapes.Add(Path.GetFileNameWithoutExtension(file), ReadLayers(file));
-foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "figures"), "*.txt").Order(StringComparer.Ordinal))
-    shapes.Add(Path.GetFileNameWithoutExtension(file), ReadFigure(file));
 
 foreach (var name in playOrder)
 {
     if (!shapes.ContainsKey(name)) Fail($"The play order names {name}, which no source defines.");
 }
 Directory.CreateDirectory(outputFolder);
+// Only the listed shapes are content; the others are parts of them.
 foreach (var (name, cells) in shapes)
 {
-    if (onlyThese.Count > 0 && !onlyThese.Contains(name)) continue;
+    if (!playOrder.Contains(name) || onlyThese.Count > 0 && !onlyThese.Contains(name)) continue;
     CheckSupported(name, cells);
     File.WriteAllText(Path.Combine(outputFolder, name + ".yaml"), WriteShape(name, cells));
     Console.WriteLine($"{name}: {cells.Count} bricks");
@@ -58,20 +60,50 @@ var names = string.Join(", ", playOrder.Select(n => "\"" + n + "\""));
 File.WriteAllText(Path.Combine(outputFolder, "_names.json"), "{\n  \"ShapeNames\": [" + names + "]\n}\n");
 return 0;
 
-static void AddPart(HashSet<(int, int, int)> cells, string part, string where, Dictionary<char, string[]> font)
+static void AddPart(HashSet<(int X, int Y, int Z)> cells, string part, string where, Dictionary<char, string[]> font,
+    Dictionary<string, HashSet<(int X, int Y, int Z)>> shapes)
 {
     var words = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    if (words[0] == "shape")
+    {
+        // shape NAME [X Y Z]: the bricks of a shape defined above (or drawn), moved by (X, Y, Z).
+        if (words.Length is not (2 or 5) || !shapes.TryGetValue(words[1], out var other))
+        {
+            Fail($"{where}: 'shape' takes the name of a shape defined before it and an optional offset, '{part}' does not.");
+            return;
+        }
+        var offset = words.Length == 5 ? words.Skip(2).Select(w => int.Parse(w, CultureInfo.InvariantCulture)).ToArray() : [0, 0, 0];
+        foreach (var (x, y, z) in other) cells.Add((x + offset[0], y + offset[1], z + offset[2]));
+        return;
+    }
+    if (words[0] == "row")
+    {
+        // row K DX PART: the part K times, each DX cells along x from the one before.
+        if (words.Length < 4 || !int.TryParse(words[1], CultureInfo.InvariantCulture, out var times) || !int.TryParse(words[2], CultureInfo.InvariantCulture, out var step))
+        {
+            Fail($"{where}: 'row' takes a count, a step and a part, as in 'row 3 10 box 0 0 0 3 4 3'.");
+            return;
+        }
+        var one = new HashSet<(int X, int Y, int Z)>();
+        AddPart(one, string.Join(' ', words.Skip(3)), where, font, shapes);
+        for (var k = 0; k < times; k++)
+        {
+            foreach (var (x, y, z) in one) cells.Add((x + k * step, y, z));
+        }
+        return;
+    }
     if (words[0] == "text")
     {
-        // text X Y Z D WORD: the letters of the font, side by side along x with one empty column between them.
-        if (words.Length != 6) Fail($"{where}: 'text' takes four numbers and a word, '{part}' has {words.Length - 1} values.");
+        // text X Y Z D WORD [GAP]: the letters of the font, side by side along x with GAP (1) empty columns between.
+        if (words.Length is not (6 or 7)) Fail($"{where}: 'text' takes four numbers, a word and a gap, '{part}' has {words.Length - 1} values.");
         var at = words.Skip(1).Take(4).Select(w => int.Parse(w, CultureInfo.InvariantCulture)).ToArray();
+        var gap = words.Length == 7 ? int.Parse(words[6], CultureInfo.InvariantCulture) : 1;
         var left = at[0];
         foreach (var letter in words[5])
         {
             if (!font.TryGetValue(letter, out var rows)) { Fail($"{where}: the font has no letter '{letter}'."); return; }
             Picture(cells, rows, left, at[1], at[2], at[3], where);
-            left += rows.Max(r => r.Length) + 1;
+            left += rows.Max(r => r.Length) + gap;
         }
         return;
     }

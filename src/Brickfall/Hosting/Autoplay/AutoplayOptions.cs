@@ -13,7 +13,7 @@ public sealed record AutoplayOptions
     public double SweepTimingError { get; init; } = 0.05;
 
     /// <summary>The spread (standard deviation, seconds) of the press that catches the power gauge at its top.</summary>
-    public double PowerTimingError { get; init; } = 0.06;
+    public double PowerTimingError { get; init; } = 0.07;
 
     /// <summary>Seconds a player takes to tap a button once it has shown, at the least and at the most.</summary>
     public double MinReaction { get; init; } = 0.35;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 
@@ -11,8 +13,10 @@ public sealed class LevelShotTests
     [Fact]
     public void AShotAtTheShapeSwingsTheBallInKnocksBricksDownCountsThemAndIsResolved()
     {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
-        var view = game.StartLevel(game.Contexts.game.levelNames!.Value.IndexOf("Cube"));
+        using var content = FixtureShapes.Levels(("Cube", FixtureShapes.Box("Cube", 6, 6, 6)));
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root })
+            .UntilGameInitialized();
+        var view = game.StartLevel(0);
         game.RunFrames(60);
         var ball = view.SceneObject.Find("WreckingBall")!;
         Assert.False(ball.ActiveSelf, "the ball hangs out of sight until a shot");

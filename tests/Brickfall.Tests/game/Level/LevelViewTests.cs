@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 
@@ -14,9 +16,9 @@ public sealed class LevelViewTests
     [InlineData(2)]
     public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int timesThroughTheList)
     {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
-        var names = game.Contexts.game.levelNames!.Value;
-        var level = names.IndexOf("Cube") + timesThroughTheList * names.Count;
+        using var content = FixtureShapes.Levels(("Wall", FixtureShapes.Box("Wall", 12, 8, 2)), ("Cube", FixtureShapes.Box("Cube", 6, 6, 6)));
+        using var game = StartOn(content);
+        var level = 1 + timesThroughTheList * 2;
 
         var view = game.StartLevel(level);
 
@@ -35,9 +37,10 @@ public sealed class LevelViewTests
     [Fact]
     public void ThePlatformGrowsWithTheGridAndStandsBelowTheShape()
     {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
+        using var content = FixtureShapes.Levels(("Wall", FixtureShapes.Box("Wall", 12, 8, 2)));
+        using var game = StartOn(content);
 
-        var view = game.StartLevel(game.Contexts.game.levelNames!.Value.IndexOf("Wall"));
+        var view = game.StartLevel(0);
 
         var platform = view.SceneObject.Find("Platform")!.Transform;
         Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.LocalScale);
@@ -47,7 +50,8 @@ public sealed class LevelViewTests
     [Fact]
     public void BricksOfALayerShareTheirGlowAndDarkenOnlyALittleFromTheGradient()
     {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
+        using var content = FixtureShapes.Levels(("Cube", FixtureShapes.Box("Cube", 6, 6, 6)));
+        using var game = StartOn(content);
 
         var view = game.StartLevel(0);
 
@@ -136,4 +140,7 @@ public sealed class LevelViewTests
 
         Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));
     }
+
+    private static HeadlessGame StartOn(ContentCopy content) =>
+        HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 }

@@ -1,0 +1,60 @@
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Game;
+
+namespace Brickfall.Hosting.Autoplay;
+
+/// <summary>
+/// What a long bot run holds after a number of levels: managed memory after a full collection, scene objects,
+/// entities, rigid bodies and the error lines logged so far. The level on the screen (its view with the shape, the ball
+/// and the chain, and the shape's bricks) is left out of the object and body counts, so that readings taken at
+/// different levels compare.
+/// </summary>
+public sealed record SoakReading(int Levels, long ManagedBytes, int SceneObjects, int Entities, int RigidBodies, int LoggedErrors)
+{
+    /// <summary>Reads the run as it stands; collects all garbage first.</summary>
+    public static SoakReading Take(int levels, EngineRuntime runtime, Contexts contexts, IEnumerable<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(contexts);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var objects = 0;
+        var shapeBricks = 0;
+        foreach (var scene in runtime.Stage.Scenes)
+        {
+            foreach (var root in scene.RootObjects)
+                objects += Count(root);
+            foreach (var root in scene.RootObjects)
+            {
+                foreach (var shape in root.GetBehavioursInChildren<VoxelizedShape>([], includeInactive: true))
+                {
+                    // The level's own view (its shape, ball and chain) goes with the level.
+                    objects -= Count(shape.SceneObject.GetBehaviourInParent<LevelView>()?.SceneObject ?? shape.SceneObject);
+                    shapeBricks += shape.BrickCount;
+                }
+            }
+        }
+        var entities = contexts.allContexts.Sum(context => context.count);
+        return new SoakReading(levels, GC.GetTotalMemory(forceFullCollection: true), objects, entities, runtime.PhysicsScene.BodyCount - shapeBricks,
+            log.Count(line => line.StartsWith("[ERROR]", StringComparison.Ordinal) || line.StartsWith("[FATAL]", StringComparison.Ordinal)));
+    }
+
+    /// <summary>True when every figure of <paramref name="later"/> but the errors is within <paramref name="tolerance"/> (a share) of this one's.</summary>
+    public bool IsFlatTo(SoakReading later, double tolerance)
+    {
+        ArgumentNullException.ThrowIfNull(later);
+        static bool Near(double first, double last, double tolerance) => last <= first * (1 + tolerance) && last >= first * (1 - tolerance);
+        return Near(ManagedBytes, later.ManagedBytes, tolerance) && Near(SceneObjects, later.SceneObjects, tolerance)
+            && Near(Entities, later.Entities, tolerance) && Near(RigidBodies, later.RigidBodies, tolerance);
+    }
+
+    private static int Count(SceneObject sceneObject)
+    {
+        var count = 1;
+        foreach (var child in sceneObject.Children)
+            count += Count(child);
+        return count;
+    }
+}
