@@ -89,12 +89,14 @@ internal sealed class DesktopHost
     {
         var platform = _runtime.Platform;
         var frames = 0;
+        var script = new LaunchScript(_options);
         while (!_window.ShouldClose)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
             _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
             WindowInput.Read(platform.Input, platform.Device.ScreenHeight);
+            script.Apply(platform.Input, frames + 1, platform.Device.ScreenHeight);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 

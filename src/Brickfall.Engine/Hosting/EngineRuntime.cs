@@ -81,6 +81,9 @@ public sealed class EngineRuntime : IDisposable
 
     public int FrameCount { get; private set; }
 
+    /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
+    public FrameProfile Profile { get; } = new();
+
     public EngineRuntime MakeCurrent()
     {
         _current = this;
@@ -100,7 +103,9 @@ public sealed class EngineRuntime : IDisposable
     {
         var time = Platform.FrameTime;
         var input = Platform.Input;
-        PhysicsScene.Advance(time.DeltaTime);
+        var physicsStart = Platform.Clock.MonotonicSeconds;
+        Profile.PhysicsSteps = PhysicsScene.Advance(time.DeltaTime);
+        Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);

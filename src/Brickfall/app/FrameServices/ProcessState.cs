@@ -1,6 +1,7 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
@@ -22,6 +23,7 @@ public static class ProcessState
         ServiceSdks.ResetForTests();
         AdMediationSdk.ResetForTests();
         AdService.ResetForTests();
+        DebugOptions.ResetForTests();
         SavegameService.ResetForTests();
         Contexts.ResetSharedInstanceForTests();
     }

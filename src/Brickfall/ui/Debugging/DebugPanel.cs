@@ -1,0 +1,241 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Brickfall.App.Bootstrap;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Rendering.Bricks;
+using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Ui;
+using Brickfall.Engine.Ui.Text;
+using Brickfall.Services.Debugging;
+
+namespace Brickfall.Ui.Debugging;
+
+/// <summary>
+/// The in-game debug panel, drawn on a canvas of its own over the game and toggled by the debug-panel key (F1): the
+/// live values of <see cref="DebugValues"/> in named rows, and the actions of <see cref="DebugOptions"/> as buttons
+/// named after them. The game below stays in play; the panel covers only the top of the screen.
+/// </summary>
+/// <remarks>
+/// Frame times are gathered every frame whether the panel is open or not, without allocating; the values are
+/// formatted four times a second while it is open.
+/// </remarks>
+public sealed class DebugPanel : Behaviour
+{
+    private const float RefreshSeconds = 0.25f;
+    private const float Inset = 30f;
+    private const float RowHeight = 50f;
+    private const float ButtonHeight = 88f;
+    private const float ButtonSpacing = 16f;
+
+    /// <summary>The application root, for the run's seed.</summary>
+    public AppControllerBehaviour? AppController;
+
+    public Font? Font;
+
+    public Font? BoldFont;
+
+    /// <summary>The rounded sprite of cards and buttons.</summary>
+    public Sprite? Rounded;
+
+    private readonly FrameTimeWindow _frameTimes = new();
+    private readonly DebugValues _values = new();
+    private readonly Dictionary<string, Label> _valueLabels = new(StringComparer.Ordinal);
+    private readonly List<BrickField> _brickFields = [];
+    private Logger _logger = null!;
+    private SceneObject? _card;
+    private MediationDebuggerView? _mediationView;
+    private float _sinceRefresh;
+    private double _physicsSeconds;
+    private double _worstPhysicsSeconds;
+    private int _physicsSteps;
+    private int _physicsFrames;
+
+    /// <summary>Whether the panel is shown.</summary>
+    public bool IsOpen => _card is { ActiveSelf: true };
+
+    /// <summary>The ad network's debugging view, once the panel has been opened.</summary>
+    internal MediationDebuggerView? MediationView => _mediationView;
+
+    /// <summary>The values page the panel shows.</summary>
+    public DebugValues Values => _values;
+
+    /// <summary>Opens the panel when closed, closes it when open.</summary>
+    public void Toggle()
+    {
+        if (IsOpen)
+        {
+            _card!.SetActive(false);
+            return;
+        }
+        Build();
+        _card!.SetActive(true);
+        Refresh();
+    }
+
+    protected override void OnCreated()
+    {
+        _logger = Runtime.Platform.Logging.GetLogger(typeof(DebugPanel));
+        _values.PropertyChanged += OnValueChanged;
+    }
+
+    protected override void OnUpdate()
+    {
+        var platform = Runtime.Platform;
+        var deltaTime = platform.FrameTime.UnscaledDeltaTime;
+        if (platform.FrameTime.FrameCount > 1)
+            _frameTimes.Add(deltaTime);
+        var profile = Runtime.Profile;
+        _physicsSeconds += profile.PhysicsSeconds;
+        _worstPhysicsSeconds = Math.Max(_worstPhysicsSeconds, profile.PhysicsSeconds);
+        _physicsSteps += profile.PhysicsSteps;
+        _physicsFrames++;
+
+        if (platform.Input.DebugPanelWentDown)
+            Toggle();
+        if (!IsOpen)
+            return;
+        _sinceRefresh += deltaTime;
+        if (_sinceRefresh >= RefreshSeconds)
+            Refresh();
+    }
+
+    protected override void OnDestroyed() => _values.PropertyChanged -= OnValueChanged;
+
+    private void OnValueChanged(object page, string name)
+    {
+        if (_valueLabels.TryGetValue(name, out var label))
+            label.Text = PropertyText(name);
+    }
+
+    private string PropertyText(string name) =>
+        typeof(DebugValues).GetProperty(name)?.GetValue(_values) as string ?? "";
+
+    private void Refresh()
+    {
+        _sinceRefresh = 0f;
+        var culture = CultureInfo.InvariantCulture;
+        var median = _frameTimes.Median();
+        var worst = _frameTimes.Worst();
+        _values.Frame = string.Format(culture, "{0:0.0} ms median, {1:0.0} ms worst ({2:0} fps)", median * 1000f, worst * 1000f, median > 0f ? 1f / median : 0f);
+
+        var frames = Math.Max(_physicsFrames, 1);
+        _values.Physics = string.Format(culture, "{0:0.00} ms a frame, {1:0.00} ms worst, {2:0.0} steps a frame", _physicsSeconds * 1000.0 / frames, _worstPhysicsSeconds * 1000.0, _physicsSteps / (double)frames);
+        _physicsSeconds = 0;
+        _worstPhysicsSeconds = 0;
+        _physicsSteps = 0;
+        _physicsFrames = 0;
+
+        var contexts = Contexts.sharedInstance;
+        var entities = 0;
+        foreach (var context in contexts.allContexts)
+            entities += context.count;
+        _values.Counts = string.Format(culture, "{0} entities, {1} bodies, {2} moving bricks, {3} draw calls", entities, Runtime.PhysicsScene.BodyCount, MovingBricks(), Runtime.Profile.DrawCalls);
+
+        var game = contexts.game;
+        var level = game.hasCurrentLevel ? (game.currentLevel!.Value + 1).ToString(culture) : "none";
+        var seed = AppController is null ? "unknown" : AppController.Seed.ToString(culture);
+        _values.Level = "level " + level + ", seed " + seed;
+
+        var app = contexts.app;
+        var stored = app.hasGdpr ? app.gdpr!.Value.ToString() : "unset";
+        var decision = app.hasContinueWithGdprConsent ? (app.continueWithGdprConsent!.Value ? "with consent" : "without consent") : "undecided";
+        var forced = Runtime.Platform.Preferences.GetInt(Services.Settings.PreferenceKeys.ForceGdprPopup, 0) == 1 ? ", popup forced" : "";
+        _values.Consent = stored + ", this run " + decision + forced;
+        _values.Messaging = app.hasFirebaseMessagingToken ? app.firebaseMessagingToken!.Value : "no token yet";
+    }
+
+    private int MovingBricks()
+    {
+        var moving = 0;
+        foreach (var scene in Runtime.Stage.Scenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetBehavioursInChildren(_brickFields);
+                foreach (var field in _brickFields)
+                    moving += field.MovingCount;
+            }
+        }
+        _brickFields.Clear();
+        return moving;
+    }
+
+    private void Run(MethodInfo action)
+    {
+        _values.LastAction = action.Name;
+        try
+        {
+            action.Invoke(DebugOptions.Current, null);
+        }
+        catch (TargetInvocationException exception)
+        {
+            _logger.Error("The debug action " + action.Name + " failed: " + exception.InnerException?.Message);
+            _values.LastAction = action.Name + " failed: " + exception.InnerException?.Message;
+        }
+        Refresh();
+    }
+
+    /// <summary>The actions of the options page: its public methods that take nothing and return nothing, in the order written.</summary>
+    internal static IReadOnlyList<MethodInfo> Actions() =>
+        typeof(DebugOptions)
+            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .Where(method => method.ReturnType == typeof(void) && method.GetParameters().Length == 0 && !method.IsSpecialName)
+            .OrderBy(method => method.MetadataToken)
+            .ToList();
+
+    /// <summary>The value rows of the values page: its public text properties, in the order written.</summary>
+    internal static IReadOnlyList<PropertyInfo> ValueProperties() =>
+        typeof(DebugValues)
+            .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .Where(property => property.PropertyType == typeof(string))
+            .OrderBy(property => property.MetadataToken)
+            .ToList();
+
+    private void Build()
+    {
+        if (_card is not null)
+            return;
+        var properties = ValueProperties();
+        var actions = Actions();
+        var buttonRows = (actions.Count + 1) / 2;
+        var valuesTop = 104f;
+        var buttonsTop = valuesTop + properties.Count * RowHeight + 24f;
+        var height = buttonsTop + buttonRows * ButtonHeight + (buttonRows - 1) * ButtonSpacing + Inset;
+
+        var cardRect = DebugCanvas.Row(SceneObject, "Card", Inset, height, Inset);
+        DebugCanvas.Card(cardRect, Rounded);
+        var card = cardRect.SceneObject;
+        DebugCanvas.Text(DebugCanvas.Row(card, "Title", 24f, 64f, 36f), BoldFont ?? Font, 44f, DebugCanvas.TitleColor, text: "Debug panel");
+        DebugCanvas.Text(DebugCanvas.Row(card, "Hint", 24f, 64f, 36f), Font, 30f, DebugCanvas.HintColor, HorizontalAlignment.Right, "F1 closes");
+
+        for (var i = 0; i < properties.Count; i++)
+        {
+            var row = DebugCanvas.Row(card, properties[i].Name, valuesTop + i * RowHeight, RowHeight, 36f).SceneObject;
+            var nameRect = DebugCanvas.Rect(row, "Name", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200f, 0f));
+            DebugCanvas.Text(nameRect, Font, 28f, DebugCanvas.NameColor, text: properties[i].Name);
+            var valueRect = DebugCanvas.Rect(row, "Value", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(105f, 0f), new Vector2(-210f, 0f));
+            var label = DebugCanvas.Text(valueRect, Font, 30f, DebugCanvas.ValueColor);
+            label.EnableAutoSizing = true;
+            label.FontSizeMin = 18f;
+            label.FontSizeMax = 30f;
+            _valueLabels[properties[i].Name] = label;
+        }
+
+        var actionsObject = DebugCanvas.Rect(card, "Actions", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).SceneObject;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var action = actions[i];
+            var column = i % 2;
+            var top = buttonsTop + (i / 2) * (ButtonHeight + ButtonSpacing);
+            var rect = DebugCanvas.Rect(actionsObject, action.Name, new Vector2(column * 0.5f, 1f), new Vector2((column + 1) * 0.5f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(column == 0 ? 12f : -12f, -top), new Vector2(-60f, ButtonHeight));
+            DebugCanvas.Button(rect, Rounded, Font, 30f, action.Name, () => Run(action));
+        }
+        _card = card;
+        _card.SetActive(false);
+
+        if (DebugOptions.HasCurrent)
+            _mediationView = MediationDebuggerView.Build(SceneObject, DebugOptions.Current.MediationDebugger, Font, BoldFont, Rounded);
+    }
+}
