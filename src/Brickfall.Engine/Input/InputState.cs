@@ -27,6 +27,9 @@ public sealed class InputState
     /// <summary>True when the debug-panel key (F1) went down in this frame.</summary>
     public bool DebugPanelWentDown { get; private set; }
 
+    /// <summary>The left (−1) or right (+1) arrow key went down or repeated in this frame; 0 when neither.</summary>
+    public int ArrowStep { get; private set; }
+
     /// <summary>Starts a frame: the "went down / went up" edges of the previous frame are cleared; held state and position stay.</summary>
     public void BeginFrame()
     {
@@ -34,6 +37,7 @@ public sealed class InputState
         PointerWentUp = false;
         BackWentDown = false;
         DebugPanelWentDown = false;
+        ArrowStep = 0;
     }
 
     /// <summary>Reports the pointer's position in screen pixels, origin bottom left, y up.</summary>
@@ -64,6 +68,12 @@ public sealed class InputState
     public void PressBack()
     {
         BackWentDown = true;
+    }
+
+    /// <summary>Reports an arrow key going down or repeating: a negative direction for left, a positive one for right.</summary>
+    public void PressArrow(int direction)
+    {
+        ArrowStep = Math.Sign(direction);
     }
 
     /// <summary>Reports the debug-panel key going down.</summary>
