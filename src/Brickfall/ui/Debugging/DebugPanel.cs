@@ -27,6 +27,7 @@ public sealed class DebugPanel : Behaviour
     private const float RowHeight = 50f;
     private const float ButtonHeight = 88f;
     private const float ButtonSpacing = 16f;
+    private const string NoToken = "no token yet";
 
     /// <summary>The application root, for the run's seed.</summary>
     public AppControllerBehaviour? AppController;
@@ -40,12 +41,17 @@ public sealed class DebugPanel : Behaviour
 
     private readonly FrameTimeWindow _frameTimes = new();
     private readonly DebugValues _values = new();
-    private readonly Dictionary<string, Label> _valueLabels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Label Label, Func<string> Read)> _valueLabels = new(StringComparer.Ordinal);
     private readonly List<BrickField> _brickFields = [];
     private Logger _logger = null!;
     private SceneObject? _card;
     private MediationDebuggerView? _mediationView;
     private float _sinceRefresh;
+    private (int, int)? _shownFrame;
+    private (int, int, int)? _shownPhysics;
+    private (int, int, int, int)? _shownCounts;
+    private (int, int)? _shownLevel;
+    private (int, int, int)? _shownConsent;
     private double _physicsSeconds;
     private double _worstPhysicsSeconds;
     private int _physicsSteps;
@@ -104,23 +110,25 @@ public sealed class DebugPanel : Behaviour
 
     private void OnValueChanged(object page, string name)
     {
-        if (_valueLabels.TryGetValue(name, out var label))
-            label.Text = PropertyText(name);
+        if (_valueLabels.TryGetValue(name, out var row))
+            row.Label.Text = row.Read();
     }
 
-    private string PropertyText(string name) =>
-        typeof(DebugValues).GetProperty(name)?.GetValue(_values) as string ?? "";
-
+    // Each row is formatted only when the figures it shows change, so an open panel over a steady game allocates nothing.
     private void Refresh()
     {
         _sinceRefresh = 0f;
         var culture = CultureInfo.InvariantCulture;
         var median = _frameTimes.Median();
         var worst = _frameTimes.Worst();
-        _values.Frame = string.Format(culture, "{0:0.0} ms median, {1:0.0} ms worst ({2:0} fps)", median * 1000f, worst * 1000f, median > 0f ? 1f / median : 0f);
+        if (Changed(ref _shownFrame, (Tenths(median), Tenths(worst))))
+            _values.Frame = string.Format(culture, "{0:0.0} ms median, {1:0.0} ms worst ({2:0} fps)", median * 1000f, worst * 1000f, median > 0f ? 1f / median : 0f);
 
         var frames = Math.Max(_physicsFrames, 1);
-        _values.Physics = string.Format(culture, "{0:0.00} ms a frame, {1:0.00} ms worst, {2:0.0} steps a frame", _physicsSeconds * 1000.0 / frames, _worstPhysicsSeconds * 1000.0, _physicsSteps / (double)frames);
+        var physicsMean = _physicsSeconds / frames;
+        var stepsPerFrame = _physicsSteps / (double)frames;
+        if (Changed(ref _shownPhysics, ((int)Math.Round(physicsMean * 1e5), (int)Math.Round(_worstPhysicsSeconds * 1e5), (int)Math.Round(stepsPerFrame * 10))))
+            _values.Physics = string.Format(culture, "{0:0.00} ms a frame, {1:0.00} ms worst, {2:0.0} steps a frame", physicsMean * 1000.0, _worstPhysicsSeconds * 1000.0, stepsPerFrame);
         _physicsSeconds = 0;
         _worstPhysicsSeconds = 0;
         _physicsSteps = 0;
@@ -130,31 +138,51 @@ public sealed class DebugPanel : Behaviour
         var entities = 0;
         foreach (var context in contexts.allContexts)
             entities += context.count;
-        _values.Counts = string.Format(culture, "{0} entities, {1} bodies, {2} moving bricks, {3} draw calls", entities, Runtime.PhysicsScene.BodyCount, MovingBricks(), Runtime.Profile.DrawCalls);
+        var counts = (entities, Runtime.PhysicsScene.BodyCount, MovingBricks(), Runtime.Profile.DrawCalls);
+        if (Changed(ref _shownCounts, counts))
+            _values.Counts = string.Format(culture, "{0} entities, {1} bodies, {2} moving bricks, {3} draw calls", counts.Item1, counts.Item2, counts.Item3, counts.Item4);
 
         var game = contexts.game;
-        var level = game.hasCurrentLevel ? (game.currentLevel!.Value + 1).ToString(culture) : "none";
-        var seed = AppController is null ? "unknown" : AppController.Seed.ToString(culture);
-        _values.Level = "level " + level + ", seed " + seed;
+        var level = game.hasCurrentLevel ? game.currentLevel!.Value + 1 : 0;
+        var seed = AppController?.Seed ?? 0;
+        if (Changed(ref _shownLevel, (level, seed)))
+            _values.Level = "level " + (level > 0 ? level.ToString(culture) : "none") + ", seed " + (AppController is null ? "unknown" : seed.ToString(culture));
 
         var app = contexts.app;
-        var stored = app.hasGdpr ? app.gdpr!.Value.ToString() : "unset";
-        var decision = app.hasContinueWithGdprConsent ? (app.continueWithGdprConsent!.Value ? "with consent" : "without consent") : "undecided";
-        var forced = Runtime.Platform.Preferences.GetInt(Services.Settings.PreferenceKeys.ForceGdprPopup, 0) == 1 ? ", popup forced" : "";
-        _values.Consent = stored + ", this run " + decision + forced;
-        _values.Messaging = app.hasFirebaseMessagingToken ? app.firebaseMessagingToken!.Value : "no token yet";
+        var consent = (app.hasGdpr ? (int)app.gdpr!.Value : -1,
+            app.hasContinueWithGdprConsent ? (app.continueWithGdprConsent!.Value ? 1 : 0) : -1,
+            Runtime.Platform.Preferences.GetInt(Services.Settings.PreferenceKeys.ForceGdprPopup, 0));
+        if (Changed(ref _shownConsent, consent))
+        {
+            var stored = app.hasGdpr ? app.gdpr!.Value.ToString() : "unset";
+            var decision = consent.Item2 switch { 1 => "with consent", 0 => "without consent", _ => "undecided" };
+            _values.Consent = stored + ", this run " + decision + (consent.Item3 == 1 ? ", popup forced" : "");
+        }
+        _values.Messaging = app.hasFirebaseMessagingToken ? app.firebaseMessagingToken!.Value : NoToken;
+    }
+
+    private static int Tenths(float seconds) => (int)MathF.Round(seconds * 10000f);
+
+    private static bool Changed<T>(ref T? shown, T now) where T : struct, IEquatable<T>
+    {
+        if (shown is { } last && last.Equals(now))
+            return false;
+        shown = now;
+        return true;
     }
 
     private int MovingBricks()
     {
         var moving = 0;
-        foreach (var scene in Runtime.Stage.Scenes)
+        var scenes = Runtime.Stage.Scenes;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes[i].RootObjects;
+            for (var j = 0; j < roots.Count; j++)
             {
-                root.GetBehavioursInChildren(_brickFields);
-                foreach (var field in _brickFields)
-                    moving += field.MovingCount;
+                roots[j].GetBehavioursInChildren(_brickFields);
+                for (var k = 0; k < _brickFields.Count; k++)
+                    moving += _brickFields[k].MovingCount;
             }
         }
         _brickFields.Clear();
@@ -219,7 +247,9 @@ public sealed class DebugPanel : Behaviour
             label.EnableAutoSizing = true;
             label.FontSizeMin = 18f;
             label.FontSizeMax = 30f;
-            _valueLabels[properties[i].Name] = label;
+            var read = properties[i].GetMethod!.CreateDelegate<Func<string>>(_values);
+            label.Text = read();
+            _valueLabels[properties[i].Name] = (label, read);
         }
 
         var actionsObject = DebugCanvas.Rect(card, "Actions", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).SceneObject;
