@@ -9,9 +9,21 @@ public sealed class DebugButton : Behaviour, IPointerDownHandler, IPointerUpHand
 {
     private Image? _plate;
     private Action? _onClick;
+    private bool _selected;
 
     /// <summary>How often it was clicked.</summary>
     public int ClickCount { get; private set; }
+
+    /// <summary>A selected button stays lit: the choice in force among several.</summary>
+    public bool Selected
+    {
+        get => _selected;
+        set
+        {
+            _selected = value;
+            Light(false);
+        }
+    }
 
     internal void Bind(Image plate, Action onClick)
     {
@@ -34,6 +46,6 @@ public sealed class DebugButton : Behaviour, IPointerDownHandler, IPointerUpHand
     private void Light(bool pressed)
     {
         if (_plate is not null)
-            _plate.Color = pressed ? DebugCanvas.ButtonPressedColor : DebugCanvas.ButtonColor;
+            _plate.Color = pressed || _selected ? DebugCanvas.ButtonPressedColor : DebugCanvas.ButtonColor;
     }
 }

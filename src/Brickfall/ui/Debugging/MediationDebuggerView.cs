@@ -18,6 +18,7 @@ public sealed class MediationDebuggerView : Behaviour
     private const float RowHeight = 44f;
 
     private readonly List<Label> _rows = [];
+    private readonly List<(AdNetworkFill Fill, DebugButton Button)> _fillButtons = [];
     private MediationDebugger _debugger = null!;
     private float _sinceRefresh;
 
@@ -46,7 +47,7 @@ public sealed class MediationDebuggerView : Behaviour
         {
             var fill = fills[i];
             var rect = DebugCanvas.Rect(card, fill.ToString(), new Vector2(i / 3f, 1f), new Vector2((i + 1) / 3f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -buttonsTop), new Vector2(-40f, 84f));
-            DebugCanvas.Button(rect, rounded, font, 30f, fill.ToString(), () => debugger.SetFill(fill));
+            view._fillButtons.Add((fill, DebugCanvas.Button(rect, rounded, font, 30f, fill.ToString(), () => debugger.SetFill(fill))));
         }
         debugger.Changed += view.OnChanged;
         view.OnChanged();
@@ -80,6 +81,11 @@ public sealed class MediationDebuggerView : Behaviour
         var row = 0;
         Set(ref row, "Network: " + (sdk.IsInitialized ? "initialised" : "not initialised") + ", consent flag " + Flag(sdk.HasUserConsent) + ", age-restricted flag " + Flag(sdk.IsAgeRestrictedUser));
         Set(ref row, "Fill mode: " + sdk.Fill);
+        foreach (var (fill, button) in _fillButtons)
+        {
+            if (button.Selected != (fill == sdk.Fill))
+                button.Selected = fill == sdk.Fill;
+        }
         Set(ref row, "Rewarded ad unit: " + _debugger.RewardedAdUnitId);
         Set(ref row, "Rewarded video: " + (_debugger.IsRewardedAdLoaded ? "loaded" : "not loaded") + (sdk.ShowingAdUnit is null ? "" : ", showing"));
         Set(ref row, "Loads requested: " + sdk.LoadRequests.ToString(CultureInfo.InvariantCulture));

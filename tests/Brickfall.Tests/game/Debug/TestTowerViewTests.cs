@@ -86,6 +86,24 @@ public sealed class TestTowerViewTests : IDisposable
         Assert.Equal(tapped - 1f, width.Value);
     }
 
+    [Fact]
+    public void TheSliderWearsTheThemesSwitchLookAndADisabledOneIgnoresThePointer()
+    {
+        _run.RunFrames(2);
+        var theme = Contexts.sharedInstance.config.theme;
+        var path = Controls + "Width/Slider";
+        Assert.Equal(theme.SwitchOuterColor, _run.Find<UiImage>(path + "/Track").Color);
+        Assert.Equal(theme.SwitchInnerOnColor, _run.Find<UiImage>(path + "/Fill").Color);
+        Assert.Equal(theme.SwitchKnobSprite, _run.Find<UiImage>(path + "/Knob").Sprite);
+
+        var slider = _run.Find<UiSlider>(path);
+        var before = slider.Value;
+        _run.Find<UiElement>(path).IsEnabled = false;
+        Assert.Equal(theme.SwitchOuterDisabledColor, _run.Find<UiImage>(path + "/Track").Color);
+        _run.TapSlider(path, 1f);
+        Assert.Equal(before, slider.Value);
+    }
+
     private string CubeCount() => Text("CubeCount");
 
     private string Text(string path) => _run.Find<Label>(Controls + path).Text;

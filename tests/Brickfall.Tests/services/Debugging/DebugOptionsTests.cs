@@ -127,6 +127,8 @@ public sealed class DebugOptionsTests
         Assert.Contains("Rewarded video: loaded", view.Lines);
 
         game.TapOn("DebugPanel/MediationDebugger/NoFill");
+        Assert.True(game.FindActive("DebugPanel/MediationDebugger/NoFill")!.GetBehaviour<DebugButton>()!.Selected, "the fill mode in force stays lit");
+        Assert.False(game.FindActive("DebugPanel/MediationDebugger/Fill")!.GetBehaviour<DebugButton>()!.Selected);
         game.PressAction("ShowRewardedVideo");
         game.RunUntil(() => DebugOptions.Current.MediationDebugger.LastErrors.Count > 0, maxFrames: 600);
         game.RunFrames(15);
