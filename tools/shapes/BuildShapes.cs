@@ -169,7 +169,7 @@ static string WriteShape(string name, HashSet<(int X, int Y, int Z)> cells)
     text.Append("      _voxelDatas:\n");
     foreach (var c in sorted)
         text.Append($"        - {{ Position: {{ X: {c.X}, Y: {c.Y}, Z: {c.Z} }}, Rigidbody: !ref {BrickName(c)} }}\n");
-    text.Append("  - BrickField: { CellSize: 1 }\n");
+    text.Append("  - UnitBoxBatcher: { CellSize: 1 }\n");
     text.Append("children:\n");
     foreach (var c in sorted)
     {

@@ -1,6 +1,6 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
+using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -18,7 +18,7 @@ public static class IdleFrameBenchmark
         var warmup = BenchmarkArguments.Int(args, "--warmup", 120);
         var debugPanel = args.Contains("--debug-panel");
 
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         game.RunUntil(() => game.Contexts.app.isGameInitialized, maxFrames: 600);
         if (debugPanel)
             game.ToggleDebugPanel();
@@ -34,10 +34,9 @@ public static class IdleFrameBenchmark
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        Array.Sort(ticks);
-        var microseconds = 1_000_000.0 / Stopwatch.Frequency;
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{{\"op\":\"{(debugPanel ? "idle-frame-debug-panel" : "idle-frame")}\",\"frames\":{frames},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("idle-frame", debugPanel ? "debug-panel-open" : "idle", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
+        {
+            Details = [new("allocated_bytes_total", bytes)],
+        });
     }
 }

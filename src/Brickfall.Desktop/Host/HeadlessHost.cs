@@ -1,3 +1,4 @@
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Platform;
 using Brickfall.Hosting;
 
@@ -23,10 +24,10 @@ internal static class HeadlessHost
         platform.Logging.AddSink(console);
         try
         {
-            using var runtime = GameRuntime.Create(platform, contentRoot);
+            using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
-            if (!scene.TryOpen(runtime, options)) return ExitCode.Failure;
+            if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
             var frames = options.Frames ?? DefaultFrames;
             for (var i = 0; i < frames; i++)

@@ -8,7 +8,8 @@ namespace Brickfall.Desktop.Host;
 internal sealed class LaunchScript(LaunchOptions options)
 {
     /// <summary>Adds what the script holds for <paramref name="frame"/> (counted from 1) after the window's own input.</summary>
-    public void Apply(InputState input, int frame, int screenHeight)
+    /// <param name="toScreen">From a window point, as the mouse reports it, to the play area's screen (origin bottom left).</param>
+    public void Apply(InputState input, int frame, Func<Vector2, Vector2> toScreen)
     {
         if (options.DebugPanelFrame == frame)
             input.PressDebugPanel();
@@ -17,7 +18,7 @@ internal sealed class LaunchScript(LaunchOptions options)
             if (tap.Frame != frame && tap.Frame + 1 != frame)
                 continue;
             // The window moved the pointer to the mouse; the scripted finger stays where it tapped.
-            input.MovePointer(new Vector2(tap.X, screenHeight - tap.Y));
+            input.MovePointer(toScreen(new Vector2(tap.X, tap.Y)));
             if (tap.Frame == frame)
                 input.PressPointer();
             else

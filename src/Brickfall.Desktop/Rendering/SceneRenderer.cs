@@ -18,7 +18,7 @@ internal sealed class SceneRenderer : IFrameRenderer
 
     public void Draw(EngineRuntime runtime)
     {
-        _builder.Build(runtime.Stage, _list, runtime.Platform.FrameTime.DeltaTime);
+        _builder.Build(runtime.Stage, _list);
         if (_list.Camera is not { } camera) return;
         _renderer.Draw(_list, camera);
         runtime.Profile.DrawCalls = _renderer.LastFrame.DrawCalls;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brickfall.Engine.Input;
 
-/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key and the debug-panel key.</summary>
+/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key, the debug-panel key, the action key and the arrow keys.</summary>
 /// <remarks>
 /// The host calls <see cref="BeginFrame"/> once per frame, then reports what happened since the previous frame.
 /// Positions are screen pixels with the origin at the bottom left and y up.
@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>The left (−1) or right (+1) arrow key went down or repeated in this frame; 0 when neither.</summary>
     public int ArrowStep { get; private set; }
 
+    /// <summary>True when the action key (Space or Enter) went down in this frame: a press of the control in play, as a tap on it.</summary>
+    public bool ActionWentDown { get; private set; }
+
     /// <summary>Starts a frame: the "went down / went up" edges of the previous frame are cleared; held state and position stay.</summary>
     public void BeginFrame()
     {
@@ -38,6 +41,7 @@ public sealed class InputState
         BackWentDown = false;
         DebugPanelWentDown = false;
         ArrowStep = 0;
+        ActionWentDown = false;
     }
 
     /// <summary>Reports the pointer's position in screen pixels, origin bottom left, y up.</summary>
@@ -80,5 +84,11 @@ public sealed class InputState
     public void PressDebugPanel()
     {
         DebugPanelWentDown = true;
+    }
+
+    /// <summary>Reports the action key going down.</summary>
+    public void PressAction()
+    {
+        ActionWentDown = true;
     }
 }

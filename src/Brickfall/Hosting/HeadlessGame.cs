@@ -1,15 +1,11 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
-using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Ui;
 
 namespace Brickfall.Hosting;
 
@@ -69,21 +65,11 @@ public sealed class HeadlessGame : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (_running is not null)
             throw new InvalidOperationException("A headless game is already running in this process; dispose it before starting another.");
-        if (EngineRuntime.HasCurrent)
-            throw new InvalidOperationException("Another engine runtime is running in this process.");
 
         var platform = new HeadlessPlatformServices(new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
-            Device = new DeviceOptions
-            {
-                ScreenWidth = options.ScreenWidth,
-                ScreenHeight = options.ScreenHeight,
-                Country = options.Country,
-                Language = options.Language,
-                SafeAreaTop = options.SafeAreaTop,
-                SafeAreaBottom = options.SafeAreaBottom,
-            },
+            Device = options.Device,
             HeadlessFrameSeconds = options.FrameSeconds,
             HeadlessStartUtc = options.StartUtc,
         }, new LogFacility());
@@ -95,10 +81,10 @@ public sealed class HeadlessGame : IDisposable
             {
                 ContentRoot = options.ResolveContentRoot(),
                 Assemblies = [typeof(HeadlessGame).Assembly],
-            }).MakeCurrent();
+                Launch = options.ToGameLaunch(),
+            });
             var game = new HeadlessGame(platform, engine);
             _running = game;
-            GameLaunch.SeedOverride = options.Seed;
             engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;
@@ -120,6 +106,19 @@ public sealed class HeadlessGame : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         for (var i = 0; i < count; i++)
             Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> more have passed on the host's clock; returns the frames run.</summary>
+    public int RunSeconds(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        var clock = _platform.ManualClock;
+        // Frame times summed in floating point fall a hair short of whole seconds; that hair is not another frame.
+        var end = clock.MonotonicSeconds + seconds - 1e-9;
+        var frames = 0;
+        for (; clock.MonotonicSeconds < end; frames++)
+            Step();
+        return frames;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before the first and after every frame); returns the frames run.</summary>
@@ -169,6 +168,13 @@ public sealed class HeadlessGame : IDisposable
     public void ToggleDebugPanel()
     {
         _platform.Script.PressDebugPanel();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses the action key (Space or Enter in the window): runs that frame.</summary>
+    public void PressAction()
+    {
+        _platform.Script.PressAction();
         RunFrames(1);
     }
 
@@ -230,7 +236,7 @@ public sealed class HeadlessGame : IDisposable
         return null;
     }
 
-    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the resets come after.
+    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the reset comes after.
     private static void Shutdown(EngineRuntime engine)
     {
         try
@@ -240,10 +246,6 @@ public sealed class HeadlessGame : IDisposable
         finally
         {
             ProcessState.ResetForTests();
-            Assets.ResetForTests();
-            GameControllerBehaviour.ResetForTests();
-            GlobalRandom.ResetForTests();
-            GameLaunch.ResetForTests();
         }
     }
 }

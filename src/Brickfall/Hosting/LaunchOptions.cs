@@ -10,7 +10,8 @@ public sealed record LaunchOptions
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
-        "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...";
+        "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
+        "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
@@ -21,13 +22,8 @@ public sealed record LaunchOptions
     /// <summary>The preferences file; null for the default one.</summary>
     public string? PreferencesPath { get; init; }
 
-    public string? Country { get; init; }
-
-    public string? Language { get; init; }
-
-    public int SafeAreaTop { get; init; }
-
-    public int SafeAreaBottom { get; init; }
+    /// <summary>The country, language and safe-area insets the device reports; the host sets the screen size.</summary>
+    public DeviceOptions Device { get; init; } = new();
 
     /// <summary>Replaces the clock seed so a run can be repeated exactly.</summary>
     public int? Seed { get; init; }
@@ -47,15 +43,12 @@ public sealed record LaunchOptions
     /// <summary>Run without a window on the headless backend.</summary>
     public bool Headless { get; init; }
 
-    public DeviceOptions ToDeviceOptions(int screenWidth, int screenHeight) => new()
-    {
-        ScreenWidth = screenWidth,
-        ScreenHeight = screenHeight,
-        Country = Country,
-        Language = Language,
-        SafeAreaTop = SafeAreaTop,
-        SafeAreaBottom = SafeAreaBottom,
-    };
+    /// <summary>The device as it presents itself on a screen of this size.</summary>
+    public DeviceOptions ToDeviceOptions(int screenWidth, int screenHeight) =>
+        Device with { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
+
+    /// <summary>What the run tells the game.</summary>
+    public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
 
     /// <summary>Reads the arguments; on a bad one, returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -88,13 +81,13 @@ public sealed record LaunchOptions
                     options = options with { PreferencesPath = value };
                     break;
                 case "--country" when DeviceOptions.TryParseCountry(value, out var country):
-                    options = options with { Country = country };
+                    options = options with { Device = options.Device with { Country = country } };
                     break;
                 case "--language":
-                    options = options with { Language = value };
+                    options = options with { Device = options.Device with { Language = value } };
                     break;
                 case "--safe-area" when DeviceOptions.TryParseSafeArea(value, out var top, out var bottom):
-                    options = options with { SafeAreaTop = top, SafeAreaBottom = bottom };
+                    options = options with { Device = options.Device with { SafeAreaTop = top, SafeAreaBottom = bottom } };
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Hosting;
@@ -14,8 +15,8 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
-            Frames = 120, ScreenshotPath = "shot.png", PreferencesPath = "p.json", Country = "DE", Language = "German",
-            SafeAreaTop = 80, SafeAreaBottom = 40, Seed = -7, Scene = "Showcase", Headless = true,
+            Frames = 120, ScreenshotPath = "shot.png", PreferencesPath = "p.json",
+            Device = new DeviceOptions { Country = "DE", Language = "German", SafeAreaTop = 80, SafeAreaBottom = 40 }, Seed = -7, Scene = "Showcase", Headless = true,
             AdFill = Brickfall.Ads.Sdk.AdNetworkFill.NoFill,
         }, options);
     }

@@ -1,5 +1,7 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
+using Brickfall.App.Bootstrap;
+using Brickfall.Game;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
@@ -9,10 +11,13 @@ using Brickfall.Services.Tracking;
 
 namespace Brickfall.App.FrameServices;
 
-/// <summary>The process-wide objects of a run: the shared contexts and the services' instances.</summary>
+/// <summary>
+/// The owner of the process-wide objects of a run: the shared contexts, the services' instances, the live game
+/// controller and the engine-side random generator. Everything else a run holds belongs to its engine runtime.
+/// </summary>
 public static class ProcessState
 {
-    /// <summary>Forgets the shared contexts and every service instance, so that the next run in this process starts fresh. Tests and the headless host only.</summary>
+    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. Tests and the headless host only.</summary>
     public static void ResetForTests()
     {
         TimeService.ResetForTests();
@@ -25,6 +30,8 @@ public static class ProcessState
         AdService.ResetForTests();
         DebugOptions.ResetForTests();
         SavegameService.ResetForTests();
+        GameControllerBehaviour.ResetForTests();
+        GlobalRandom.ResetForTests();
         Contexts.ResetSharedInstanceForTests();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
 using Brickfall.Audio;
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
@@ -9,9 +10,10 @@ using Brickfall.Ui;
 namespace Brickfall.Game;
 
 /// <summary>
-/// The frame of the development scene, which runs without the application: it gives the contexts the theme, the
-/// game configuration and the audio sources the controls and the wrecking ball use, runs the sound systems and
-/// the clean-up of one-frame requests, builds the first tower, and drops the prototype ball onto it on request.
+/// The frame of the development scene, which runs without the application: it gives the game its time service
+/// and the contexts the theme, the game configuration and the audio sources that the controls and the wrecking
+/// ball use, runs the sound systems and the clean-up of one-frame requests, builds the first tower, and drops
+/// the prototype ball onto it on request.
 /// </summary>
 public sealed class DevelopmentStand : Behaviour
 {
@@ -41,6 +43,8 @@ public sealed class DevelopmentStand : Behaviour
     protected override void OnCreated()
     {
         var contexts = Contexts.sharedInstance;
+        if (!TimeService.HasInstance)
+            TimeService.Instance = new TimeService(new EngineTimeProvider(Runtime.Platform));
         if (!contexts.config.hasThemeConfig)
             contexts.config.ReplaceThemeConfig(Theme);
         if (!contexts.config.hasGameConfig)

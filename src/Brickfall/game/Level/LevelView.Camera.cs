@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 
@@ -18,7 +17,7 @@ public sealed partial class LevelView
         if (_camera is null)
             return;
         var target = CameraPosition(bounds, rotation);
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         var cameraTransform = _camera.Transform;
         tweens.Kill(cameraTransform);
         _cameraMoveSequence.Kill();

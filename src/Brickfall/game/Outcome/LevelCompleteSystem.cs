@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
@@ -10,13 +10,15 @@ namespace Brickfall.Game;
 public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly TweenManager _tweens;
     private readonly Action _openLevelComplete;
     private readonly Action _openAllLevelsComplete;
 
-    public LevelCompleteSystem(Contexts contexts)
+    public LevelCompleteSystem(Contexts contexts, TweenManager tweens)
         : base(contexts.game)
     {
         _contexts = contexts;
+        _tweens = tweens;
         _openLevelComplete = () => _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
         _openAllLevelsComplete = () =>
         {
@@ -36,15 +38,14 @@ public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
         var level = game.currentLevel!.Value;
         var tracking = TrackingService.Instance;
         tracking.TrackLevelComplete(level);
-        var tweens = EngineRuntime.Current.Tweens;
         if (LevelRules.IsLastLevel(level, game.levelNames!.Value.Count))
         {
             tracking.TrackAllLevelsCompleted(level);
-            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openAllLevelsComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openAllLevelsComplete);
         }
         else
         {
-            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openLevelComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openLevelComplete);
         }
     }
 }

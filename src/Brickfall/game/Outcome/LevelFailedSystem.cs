@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Ui;
 
@@ -9,12 +9,14 @@ namespace Brickfall.Game;
 public sealed class LevelFailedSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
+    private readonly TweenManager _tweens;
     private readonly Action _openLevelFailed;
 
-    public LevelFailedSystem(Contexts contexts)
+    public LevelFailedSystem(Contexts contexts, TweenManager tweens)
         : base(contexts.game)
     {
         _contexts = contexts;
+        _tweens = tweens;
         _openLevelFailed = () =>
         {
             _contexts.app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Medium);
@@ -28,5 +30,5 @@ public sealed class LevelFailedSystem : ReactiveSystem<GameEntity>
     protected override bool Filter(GameEntity entity) => _contexts.game.isLevelFailed;
 
     protected override void Execute(List<GameEntity> entities) =>
-        EngineRuntime.Current.Tweens.DelayedCall(OutcomeRules.LevelFailedPopupDelay, _openLevelFailed);
+        _tweens.DelayedCall(OutcomeRules.LevelFailedPopupDelay, _openLevelFailed);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Rendering.Bricks;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
@@ -42,7 +42,7 @@ public sealed class DebugPanel : Behaviour
     private readonly FrameTimeWindow _frameTimes = new();
     private readonly DebugValues _values = new();
     private readonly Dictionary<string, (Label Label, Func<string> Read)> _valueLabels = new(StringComparer.Ordinal);
-    private readonly List<BrickField> _brickFields = [];
+    private readonly List<UnitBoxBatcher> _batchers = [];
     private Logger _logger = null!;
     private SceneObject? _card;
     private MediationDebuggerView? _mediationView;
@@ -180,12 +180,12 @@ public sealed class DebugPanel : Behaviour
             var roots = scenes[i].RootObjects;
             for (var j = 0; j < roots.Count; j++)
             {
-                roots[j].GetBehavioursInChildren(_brickFields);
-                for (var k = 0; k < _brickFields.Count; k++)
-                    moving += _brickFields[k].MovingCount;
+                roots[j].GetBehavioursInChildren(_batchers);
+                for (var k = 0; k < _batchers.Count; k++)
+                    moving += _batchers[k].MovingCount;
             }
         }
-        _brickFields.Clear();
+        _batchers.Clear();
         return moving;
     }
 

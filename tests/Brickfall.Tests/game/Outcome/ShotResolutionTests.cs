@@ -1,7 +1,6 @@
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Tests.Game.Level;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Outcome;
 
