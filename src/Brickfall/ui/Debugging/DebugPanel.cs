@@ -46,6 +46,7 @@ public sealed class DebugPanel : Behaviour
     private Logger _logger = null!;
     private SceneObject? _card;
     private MediationDebuggerView? _mediationView;
+    private DebugOptions? _options;
     private float _sinceRefresh;
     private (int, int)? _shownFrame;
     private (int, int, int)? _shownPhysics;
@@ -106,7 +107,19 @@ public sealed class DebugPanel : Behaviour
             Refresh();
     }
 
-    protected override void OnDestroyed() => _values.PropertyChanged -= OnValueChanged;
+    protected override void OnDestroyed()
+    {
+        _values.PropertyChanged -= OnValueChanged;
+        if (_options is not null)
+            _options.PropertyChanged -= OnOptionChanged;
+    }
+
+    // The options page tells of a changed value: the rows are read again at once rather than at the next refresh.
+    private void OnOptionChanged(object page, string name)
+    {
+        if (IsOpen)
+            Refresh();
+    }
 
     private void OnValueChanged(object page, string name)
     {
@@ -265,7 +278,10 @@ public sealed class DebugPanel : Behaviour
         _card = card;
         _card.SetActive(false);
 
-        if (DebugOptions.HasCurrent)
-            _mediationView = MediationDebuggerView.Build(SceneObject, DebugOptions.Current.MediationDebugger, Font, BoldFont, Rounded);
+        if (!DebugOptions.HasCurrent)
+            return;
+        _options = DebugOptions.Current;
+        _options.PropertyChanged += OnOptionChanged;
+        _mediationView = MediationDebuggerView.Build(SceneObject, _options.MediationDebugger, Font, BoldFont, Rounded);
     }
 }

@@ -156,6 +156,10 @@ public sealed class DebugOptionsTests
         Assert.StartsWith("OptOut, this run with consent", panel.Values.Consent, StringComparison.Ordinal);
         Assert.Equal("OptOut", panel.Values.LastAction);
 
+        game.Contexts.app.ReplaceGdpr(GdprConsent.OptIn);
+        DebugOptions.Current.OnPropertyChanged("Gdpr");
+        Assert.StartsWith("OptIn,", panel.Values.Consent, StringComparison.Ordinal);
+
         game.ToggleDebugPanel();
         Assert.False(panel.IsOpen);
         Assert.Null(game.FindActive("DebugPanel/Card"));
