@@ -47,6 +47,7 @@ public sealed partial class DebugPanel : Behaviour
     private MediationDebuggerView? _mediationView;
     private DebugOptions? _options;
     private float _sinceRefresh;
+    private double? _lastRealTime;
     private (int, int)? _shownFrame;
     private (int, int, int)? _shownPhysics;
     private (int, int, int, int)? _shownCounts;
@@ -89,8 +90,11 @@ public sealed partial class DebugPanel : Behaviour
     {
         var platform = Runtime.Platform;
         var deltaTime = platform.FrameTime.UnscaledDeltaTime;
-        if (platform.FrameTime.FrameCount > 1)
-            _frameTimes.Add(deltaTime);
+        // Real time between frames, not capped like the game's step, so that a stall shows at its full length.
+        var realTime = platform.FrameTime.RealTimeSinceStartup;
+        if (_lastRealTime is { } last)
+            _frameTimes.Add((float)(realTime - last));
+        _lastRealTime = realTime;
         var profile = Runtime.Profile;
         _physicsSeconds += profile.PhysicsSeconds;
         _worstPhysicsSeconds = Math.Max(_worstPhysicsSeconds, profile.PhysicsSeconds);
