@@ -144,7 +144,8 @@ public sealed partial class DebugPanel : Behaviour
         var physicsMean = _physicsSeconds / frames;
         var stepsPerFrame = _physicsSteps / (double)frames;
         if (Changed(ref _shownPhysics, ((int)Math.Round(physicsMean * 1e5), (int)Math.Round(_worstPhysicsSeconds * 1e5), (int)Math.Round(stepsPerFrame * 10))))
-            _values.Physics = string.Format(culture, "{0:0.00} ms a frame, {1:0.00} ms worst, {2:0.0} steps a frame", physicsMean * 1000.0, _worstPhysicsSeconds * 1000.0, stepsPerFrame);
+            _values.Physics = string.Format(culture, "{0:0.00} ms a step, {1:0.0} steps a frame, worst {2:0.00} ms",
+                _physicsSteps > 0 ? _physicsSeconds * 1000.0 / _physicsSteps : 0.0, stepsPerFrame, _worstPhysicsSeconds * 1000.0);
         _physicsSeconds = 0;
         _worstPhysicsSeconds = 0;
         _physicsSteps = 0;
