@@ -168,6 +168,13 @@ public sealed class HeadlessGame : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Presses the debug-panel key (F1 in the window), which opens or closes the debug panel: runs that frame.</summary>
+    public void ToggleDebugPanel()
+    {
+        _platform.Script.PressDebugPanel();
+        RunFrames(1);
+    }
+
     /// <summary>Presses the action key (Space or Enter in the window): runs that frame.</summary>
     public void PressAction()
     {
