@@ -7,6 +7,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 using Raylib_cs;
 
 namespace Brickfall.Desktop.Host;
@@ -24,6 +25,7 @@ internal sealed class DesktopHost
     private readonly WindowLifecycle _lifecycle;
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
+    private readonly AutoplayBot? _bot;
     private readonly WindowPlacement? _placement;
     private PlayArea _playArea;
 
@@ -35,6 +37,7 @@ internal sealed class DesktopHost
         _runtime = runtime;
         _window = window;
         _logger = logger;
+        _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
@@ -106,25 +109,34 @@ internal sealed class DesktopHost
             if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
             _window.ShowCursor(overPlayArea);
             script.Apply(platform.Input, frames + 1, point => _playArea.ToScreen(point * PixelsPerUnit));
+            _bot?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 
             frames++;
-            var last = frames == _options.Frames;
+            var last = frames == _options.Frames || _bot is { IsFinished: true };
             Raylib.BeginDrawing();
             Draw();
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
-            if (last) return written ? ExitCode.Success : ExitCode.Failure;
+            if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
         }
 
         // Closed by the player: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
-        if (_options.ScreenshotPath is null) return ExitCode.Success;
+        if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
         Raylib.EndDrawing();
-        return closedWritten ? ExitCode.Success : ExitCode.Failure;
+        return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
+    }
+
+    // A bot run fails when its bot stopped before it had played its levels.
+    private int EndBot(int exitCode)
+    {
+        if (_bot is null) return exitCode;
+        var botExit = AutoplayRun.End(_bot, _options);
+        return exitCode == ExitCode.Success ? botExit : exitCode;
     }
 
     private float PixelsPerUnit => _window.Width > 0 ? (float)_window.RenderWidth / _window.Width : 1f;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Hosting;
 
@@ -11,6 +12,7 @@ public sealed record LaunchOptions
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
         "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
+        "                         [--autoplay [--levels N]]\n" +
         "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
@@ -43,9 +45,18 @@ public sealed record LaunchOptions
     /// <summary>Run without a window on the headless backend.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>The bot plays, through the screen, and reports each level on standard output.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the run ends after this many levels; null plays on.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>The device as it presents itself on a screen of this size.</summary>
     public DeviceOptions ToDeviceOptions(int screenWidth, int screenHeight) =>
         Device with { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
+
+    /// <summary>How the bot plays, with <see cref="Autoplay"/>: seeded by <see cref="Seed"/> (1 when none is given).</summary>
+    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels };
 
     /// <summary>What the run tells the game.</summary>
     public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
@@ -63,6 +74,11 @@ public sealed record LaunchOptions
                 options = options with { Headless = true };
                 continue;
             }
+            if (name == "--autoplay")
+            {
+                options = options with { Autoplay = true };
+                continue;
+            }
             if (i + 1 >= args.Count)
             {
                 error = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unknown argument '{name}'";
@@ -71,6 +87,9 @@ public sealed record LaunchOptions
             var value = args[++i];
             switch (name)
             {
+                case "--levels" when TryPositive(value, out var levels):
+                    options = options with { Levels = levels };
+                    break;
                 case "--frames" when TryPositive(value, out var frames):
                     options = options with { Frames = frames };
                     break;
@@ -104,7 +123,7 @@ public sealed record LaunchOptions
                 case "--ad-fill" when !char.IsAsciiDigit(value.FirstOrDefault()) && value.Length > 0 && Enum.TryParse<AdNetworkFill>(value, ignoreCase: true, out var fill) && Enum.IsDefined(fill):
                     options = options with { AdFill = fill };
                     break;
-                case "--frames" or "--country" or "--safe-area" or "--seed" or "--ad-fill" or "--debug-panel" or "--tap":
+                case "--frames" or "--levels" or "--country" or "--safe-area" or "--seed" or "--ad-fill" or "--debug-panel" or "--tap":
                     error = $"{name}: '{value}' is not a valid value";
                     return null;
                 default:

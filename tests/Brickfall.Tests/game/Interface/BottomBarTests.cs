@@ -12,9 +12,11 @@ public sealed class BottomBarTests
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(6, true)]
-    [InlineData(7, false)]
+    [InlineData(-1, false)]
     public void TheSkipIsOfferedFromTheConfiguredLevelOnAndNeverOnTheLastOne(int level, bool offered)
     {
+        // -1 stands for the last level of the list.
+        if (level < 0) level = ShippedLevels.Last;
         using var prefs = new PreferencesFile();
         using var game = LevelLoop.Play(prefs, level);
 

@@ -6,7 +6,7 @@ namespace Brickfall.Tests.Game.Interface;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class LevelOutcomeTests
 {
-    private const int LastLevel = 7;
+    private static int LastLevel => ShippedLevels.Last;
 
     [Fact]
     public void ALostLevelOpensTheFailPopupAfterTwoSecondsAndRestartStartsTheSameLevelAfresh()

@@ -10,18 +10,18 @@ public sealed class LevelViewTests
 {
     [Theory]
     [InlineData(0)]
-    [InlineData(8)]
-    [InlineData(16)]
-    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int level)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int timesThroughTheList)
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var names = game.Contexts.game.levelNames!.Value;
-        Assert.Equal(8, names.Count);
+        var level = names.IndexOf("Cube") + timesThroughTheList * names.Count;
 
         var view = game.StartLevel(level);
 
         var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>()!;
-        Assert.Equal(names[level % names.Count], shape.SceneObject.Name);
+        Assert.Equal("Cube", shape.SceneObject.Name);
         var bricks = shape.SceneObject.GetBehavioursInChildren<Rigidbody>([]);
         Assert.Equal(bricks.Count, game.Contexts.game.levelEntity!.cubeCount!.Value);
         Assert.Equal(216, bricks.Count);
@@ -37,7 +37,7 @@ public sealed class LevelViewTests
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
 
-        var view = game.StartLevel(1);
+        var view = game.StartLevel(game.Contexts.game.levelNames!.Value.IndexOf("Wall"));
 
         var platform = view.SceneObject.Find("Platform")!.Transform;
         Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.LocalScale);
