@@ -4,10 +4,8 @@ stack of bricks, on the game's blue. Run from anywhere: python3 tools/sprites/ma
 committed; running the script again gives the same bytes."""
 
 import os
-import struct
-import zlib
 
-from make_sprites import SPRITES, coverage, rounded_rectangle
+from make_sprites import SPRITES, coverage, rounded_rectangle, write_rgba_png
 
 SIZE = 128
 BLUE = (74, 108, 247)
@@ -63,23 +61,6 @@ def composite():
                 mix = [round((c * a + p * (base / 255) * (1 - a)) / out) for c, p in zip(colour, (r, g, b))]
                 pixels[row][column] = (mix[0], mix[1], mix[2], round(out * 255))
     return pixels
-
-
-def write_rgba_png(path, pixels):
-    raw = bytearray()
-    for row in pixels:
-        raw.append(0)  # no filter
-        for pixel in row:
-            raw += bytes(pixel)
-
-    def chunk(kind, data):
-        body = kind + data
-        return struct.pack(">I", len(data)) + body + struct.pack(">I", zlib.crc32(body) & 0xFFFFFFFF)
-
-    header = struct.pack(">IIBBBBB", SIZE, SIZE, 8, 6, 0, 0, 0)  # 8 bits, RGBA
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", header) + chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as file:
-        file.write(png)
 
 
 if __name__ == "__main__":

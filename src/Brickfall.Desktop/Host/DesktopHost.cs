@@ -100,6 +100,7 @@ internal sealed class DesktopHost
     {
         var platform = _runtime.Platform;
         var frames = 0;
+        var script = new LaunchScript(_options);
         while (!_window.ShouldClose)
         {
             _runtime.BeginFrame();
@@ -107,6 +108,7 @@ internal sealed class DesktopHost
             _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
             if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
             _window.ShowCursor(overPlayArea);
+            script.Apply(platform.Input, frames + 1, point => _playArea.ToScreen(point * PixelsPerUnit));
             _bot?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);

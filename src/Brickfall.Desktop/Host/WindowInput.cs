@@ -6,7 +6,7 @@ namespace Brickfall.Desktop.Host;
 
 /// <summary>
 /// The mouse as the finger, Escape as the back key, F1 for the debug panel, Space or Enter as the action
-/// key, read from the window once per frame; F11 and Alt+Enter ask for full screen.
+/// key and the arrow keys for sliders, read from the window once per frame; F11 and Alt+Enter ask for full screen.
 /// </summary>
 internal static class WindowInput
 {
@@ -25,6 +25,8 @@ internal static class WindowInput
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePointer();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressBack();
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) input.PressDebugPanel();
+        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) input.PressArrow(-1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.PressArrow(1);
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);

@@ -11,7 +11,8 @@ public sealed record LaunchOptions
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
-        "                         [--ad-fill fill|nofill|fail] [--autoplay [--levels N]]\n" +
+        "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
+        "                         [--autoplay [--levels N]]\n" +
         "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
@@ -34,6 +35,12 @@ public sealed record LaunchOptions
 
     /// <summary>How the simulated ad network answers: with videos, with none, or with videos that fail to display.</summary>
     public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
+
+    /// <summary>Press the debug-panel key (F1) in this frame (counted from 1), for scripted runs and screenshots.</summary>
+    public int? DebugPanelFrame { get; init; }
+
+    /// <summary>Scripted taps: the pointer goes down at a window point (pixels from the top left) in a frame and comes up in the next.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
     /// <summary>Run without a window on the headless backend.</summary>
     public bool Headless { get; init; }
@@ -104,13 +111,19 @@ public sealed record LaunchOptions
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     break;
+                case "--debug-panel" when TryPositive(value, out var panelFrame):
+                    options = options with { DebugPanelFrame = panelFrame };
+                    break;
+                case "--tap" when ScriptedTap.TryParse(value, out var tap):
+                    options = options with { Taps = [.. options.Taps, tap] };
+                    break;
                 case "--scene":
                     options = options with { Scene = value };
                     break;
                 case "--ad-fill" when !char.IsAsciiDigit(value.FirstOrDefault()) && value.Length > 0 && Enum.TryParse<AdNetworkFill>(value, ignoreCase: true, out var fill) && Enum.IsDefined(fill):
                     options = options with { AdFill = fill };
                     break;
-                case "--frames" or "--levels" or "--country" or "--safe-area" or "--seed" or "--ad-fill":
+                case "--frames" or "--levels" or "--country" or "--safe-area" or "--seed" or "--ad-fill" or "--debug-panel" or "--tap":
                     error = $"{name}: '{value}' is not a valid value";
                     return null;
                 default:

@@ -21,6 +21,16 @@ public class LaunchOptionsTests
         }, options);
     }
 
+    [Fact]
+    public void ScriptedTapsAndTheDebugPanelFrameAreRead()
+    {
+        var options = LaunchOptions.Parse(["--tap", "270,540@60", "--debug-panel", "90", "--tap", "10,20@100"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(90, options!.DebugPanelFrame);
+        Assert.Equal([new ScriptedTap(270, 540, 60), new ScriptedTap(10, 20, 100)], options.Taps);
+    }
+
     [Theory]
     [InlineData("--frames", "0", "--frames: '0' is not a valid value")]
     [InlineData("--frames", "ten", "--frames: 'ten' is not a valid value")]
@@ -32,6 +42,10 @@ public class LaunchOptionsTests
     [InlineData("--levels", "0", "--levels: '0' is not a valid value")]
     [InlineData("--levels", "-3", "--levels: '-3' is not a valid value")]
     [InlineData("--colour", "red", "unknown option '--colour'")]
+    [InlineData("--debug-panel", "0", "--debug-panel: '0' is not a valid value")]
+    [InlineData("--tap", "10,20", "--tap: '10,20' is not a valid value")]
+    [InlineData("--tap", "10@20,5", "--tap: '10@20,5' is not a valid value")]
+    [InlineData("--tap", "-1,20@5", "--tap: '-1,20@5' is not a valid value")]
     public void ABadArgumentIsRefusedWithTheReason(string name, string value, string expected)
     {
         Assert.Null(LaunchOptions.Parse([name, value], out var error));

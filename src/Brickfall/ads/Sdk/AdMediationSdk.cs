@@ -20,6 +20,7 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
     private static readonly ProcessSingleton<AdMediationSdk> _instance = new("AdMediationSdk.Instance");
 
     private readonly HashSet<string> _loaded = [];
+    private readonly List<AdvertShown> _shown = [];
     private string? _sdkKey;
     private string? _showing;
     private int _show;
@@ -51,6 +52,9 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     /// <summary>How many loads were asked for.</summary>
     public int LoadRequests { get; private set; }
+
+    /// <summary>Every video shown so far, oldest first.</summary>
+    public IReadOnlyList<AdvertShown> Shown => _shown;
 
     /// <summary>The ad unit whose video covers the screen, or null.</summary>
     public string? ShowingAdUnit => _showing;
@@ -114,6 +118,8 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         }
         _showing = adUnitId;
         var show = ++_show;
+        var record = new AdvertShown(adUnitId);
+        _shown.Add(record);
         Screen?.Present(this, VideoSeconds, ClosableAfterSeconds);
         Deliver(() => RewardedAdDisplayed?.Invoke(adUnitId));
         scheduler.After(VideoSeconds, () =>
@@ -121,6 +127,7 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
             if (_showing != adUnitId || _show != show)
                 return;
             Deliver(() => RewardedAdReceivedReward?.Invoke(adUnitId, new AdReward("skip", 1)));
+            record.Rewarded = true;
             Close();
         });
     }
@@ -138,6 +145,8 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         if (_showing is not { } adUnitId)
             return;
         _showing = null;
+        if (_shown.Count > 0 && _shown[^1].Rewarded is null)
+            _shown[^1].Rewarded = false;
         Screen?.Dismiss();
         Deliver(() => RewardedAdHidden?.Invoke(adUnitId));
     }

@@ -84,4 +84,20 @@ public sealed class GameControlsTests
         Assert.NotNull(game.FindActive("AimView"));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void TwoStartRequestsMadeBesideTheRequestPathStartTheFirstAndLogTheOther()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 1);
+
+        game.Contexts.game.CreateEntity().AddStartLevel(4, false);
+        game.Contexts.game.CreateEntity().AddStartLevel(5, false);
+        game.RunFrames(2);
+
+        Assert.Equal(4, game.Contexts.game.currentLevel!.Value);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.StartLevelSystem", StringComparison.Ordinal) && line.Contains("(level 5)", StringComparison.Ordinal));
+        Assert.False(game.Contexts.game.hasStartLevel, "both requests are gone at the end of the frame");
+        Assert.NotNull(game.FindActive("AimView"));
+    }
 }

@@ -23,6 +23,7 @@ public sealed class SkipLevelTests
         game.RunUntil(() => game.Contexts.game.currentLevel!.Value != SkippableLevel, maxFrames: 600);
 
         Assert.Equal(SkippableLevel + 1, game.Contexts.game.currentLevel!.Value);
+        Assert.Equal([true], game.AdvertsShown.Select(advert => advert.Rewarded));
         game.RunFrames(LevelLoop.Settle);
         Assert.Null(game.FindActive("SimulatedAdvert"));
         Assert.True(SkipEnabled(game), "the next level offers the skip again");
@@ -44,11 +45,12 @@ public sealed class SkipLevelTests
 
         Assert.Null(game.FindActive("SimulatedAdvert"));
         Assert.Equal(SkippableLevel, game.Contexts.game.currentLevel!.Value);
+        Assert.Equal([false], game.AdvertsShown.Select(advert => advert.Rewarded));
         Assert.False(SkipEnabled(game), "a video closed early gives no second try in this level");
         game.RunUntil(() => game.Contexts.app.isRewardedVideoAvailable, maxFrames: 120);
         game.TapOn("BottomUi/SkipButton");
         game.RunFrames(60);
-        Assert.Null(game.FindActive("SimulatedAdvert"));
+        Assert.Single(game.AdvertsShown);
         Assert.Equal(SkippableLevel, game.Contexts.game.currentLevel!.Value);
         game.AssertNoErrors();
     }
@@ -64,6 +66,7 @@ public sealed class SkipLevelTests
 
         Assert.NotNull(game.FindActive("NoAdsPopup"));
         Assert.NotNull(game.FindActive("PopupBackground"));
+        Assert.Empty(game.AdvertsShown);
         Assert.True(SkipEnabled(game), "no video: the skip can be tried again");
         game.TapOn("NoAdsPopup/Panel/ContinueButton");
         game.RunFrames(LevelLoop.Settle);
