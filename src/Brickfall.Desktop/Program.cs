@@ -30,6 +30,8 @@ public static class Program
             return CommandLine.Refuse("--levels counts the levels the bot plays: it needs --autoplay");
         if (options.Autoplay && options.Scene is not null)
             return CommandLine.Refuse("--autoplay plays the game, not a development scene");
+        if (options.Headless && options.TourFolder is not null)
+            return CommandLine.Refuse("--tour needs a window: the headless backend draws nothing");
         if (options.Headless && options.ScreenshotPath is not null)
             return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
 

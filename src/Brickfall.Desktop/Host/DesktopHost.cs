@@ -26,6 +26,7 @@ internal sealed class DesktopHost
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
     private readonly AutoplayBot? _bot;
+    private readonly TourPictures? _tour;
     private readonly WindowPlacement? _placement;
     private PlayArea _playArea;
 
@@ -38,6 +39,7 @@ internal sealed class DesktopHost
         _window = window;
         _logger = logger;
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
+        _tour = options.TourFolder is { } folder ? new TourPictures(folder, logger) : null;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
@@ -117,6 +119,7 @@ internal sealed class DesktopHost
             var last = frames == _options.Frames || _bot is { IsFinished: true };
             Raylib.BeginDrawing();
             Draw();
+            _tour?.Look(frames, _bot!.Sight);
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);

@@ -12,7 +12,7 @@ public sealed record LaunchOptions
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
         "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
-        "                         [--autoplay [--levels N]]\n" +
+        "                         [--autoplay [--levels N]] [--tour DIR]\n" +
         "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
@@ -48,6 +48,9 @@ public sealed record LaunchOptions
     /// <summary>The bot plays, through the screen, and reports each level on standard output.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The bot plays in the window and a picture of each screen it comes to is written here, named after what it shows.</summary>
+    public string? TourFolder { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: the run ends after this many levels; null plays on.</summary>
     public int? Levels { get; init; }
 
@@ -56,7 +59,11 @@ public sealed record LaunchOptions
         Device with { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
 
     /// <summary>How the bot plays, with <see cref="Autoplay"/>: seeded by <see cref="Seed"/> (1 when none is given).</summary>
-    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels };
+    /// <remarks>A tour without <see cref="Levels"/> plays <see cref="TourLevels"/> levels.</remarks>
+    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels ?? (TourFolder is null ? null : TourLevels) };
+
+    /// <summary>The levels a tour plays when no number is given.</summary>
+    public const int TourLevels = 4;
 
     /// <summary>What the run tells the game.</summary>
     public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
@@ -92,6 +99,9 @@ public sealed record LaunchOptions
                     break;
                 case "--frames" when TryPositive(value, out var frames):
                     options = options with { Frames = frames };
+                    break;
+                case "--tour":
+                    options = options with { TourFolder = value, Autoplay = true };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };

@@ -64,6 +64,18 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void ATourIsPlayedByTheBotForAFewLevelsUnlessToldHowMany()
+    {
+        var tour = LaunchOptions.Parse(["--tour", "pictures"], out _)!;
+        var counted = LaunchOptions.Parse(["--tour", "pictures", "--levels", "9"], out _)!;
+
+        Assert.True(tour.Autoplay);
+        Assert.Equal("pictures", tour.TourFolder);
+        Assert.Equal(LaunchOptions.TourLevels, tour.ToAutoplayOptions().Levels);
+        Assert.Equal(9, counted.ToAutoplayOptions().Levels);
+    }
+
+    [Fact]
     public void AnOptionWithoutItsValueIsRefused()
     {
         Assert.Null(LaunchOptions.Parse(["--prefs"], out var error));

@@ -49,6 +49,8 @@ public sealed partial class AutoplayBot
         WatchResult();
         FollowCamera(screen);
         var view = screen.FindShown("AimView");
+        if (_levelOpen && _firedView is not null && (view is null || view == _firedView))
+            Sight = _movingNow > 0 ? "bricks-falling" : "shot-in-flight";
         if (view is null || view == _firedView || !_levelOpen)
             return;
         if (view != _aimView)
@@ -60,6 +62,12 @@ public sealed partial class AutoplayBot
         if (content is null || ScreenView.OpacityOf(content) < Opaque)
             return;
         var phase = PhaseShown(view);
+        Sight = phase switch
+        {
+            AimPhase.Across => "aiming-across",
+            AimPhase.UpDown => "aiming-up-down",
+            _ => "aiming-power",
+        };
         if (phase != _phase)
         {
             _phase = phase;

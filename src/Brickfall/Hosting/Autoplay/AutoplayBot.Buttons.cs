@@ -6,12 +6,12 @@ public sealed partial class AutoplayBot
 {
     // The buttons that take a player on, each as the object it is in and the path below that: the main menu's
     // play button and the result popups' buttons.
-    private static readonly (string Root, string Path)[] _goOnButtons =
+    private static readonly (string Root, string Path, string Sight)[] _goOnButtons =
     [
-        ("MainMenu", "PlayButton"),
-        ("LevelCompletePopup", "Panel/ContinueButton"),
-        ("AllLevelsCompletePopup", "Panel/ContinueButton"),
-        ("LevelFailPopup", "Panel/RestartButton"),
+        ("MainMenu", "PlayButton", "main-menu"),
+        ("LevelCompletePopup", "Panel/ContinueButton", "level-complete-popup"),
+        ("AllLevelsCompletePopup", "Panel/ContinueButton", "all-levels-complete-popup"),
+        ("LevelFailPopup", "Panel/RestartButton", "level-fail-popup"),
     ];
 
     // A shown element is taken to have settled when it is this opaque.
@@ -26,12 +26,13 @@ public sealed partial class AutoplayBot
     private bool TapButtons(ScreenView screen)
     {
         SceneObject? button = null;
-        foreach (var (root, path) in _goOnButtons)
+        foreach (var (root, path, sight) in _goOnButtons)
         {
             var found = screen.FindShown(root, path);
             if (found is not null && ScreenView.OpacityOf(found) >= Opaque)
             {
                 button = found;
+                Sight = sight;
                 break;
             }
         }

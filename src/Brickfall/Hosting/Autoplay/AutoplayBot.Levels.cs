@@ -23,6 +23,7 @@ public sealed partial class AutoplayBot
     private int _perfectHits;
     private int _misses;
     private int _peakMoving;
+    private int _movingNow;
     private double _outcomeTime;
 
     // A new shape on the screen is a new level; its outcome closes it.
@@ -89,6 +90,7 @@ public sealed partial class AutoplayBot
             _lastPositions[i] = position;
         }
         _peakMoving = Math.Max(_peakMoving, moving);
+        _movingNow = moving;
     }
 
     private bool IsStanding(int brick) =>

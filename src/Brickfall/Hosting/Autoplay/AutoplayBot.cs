@@ -48,6 +48,9 @@ public sealed partial class AutoplayBot
     /// <summary>The levels played so far, in order.</summary>
     public IReadOnlyList<LevelRecord> Records => _records;
 
+    /// <summary>What the bot saw on the screen in its last look, named as a tour names its pictures ("main-menu", "aiming-power", "bricks-falling", "level-fail-popup"...); empty when nothing it knows was shown.</summary>
+    public string Sight { get; private set; } = "";
+
     /// <summary>The run's summary, once it is finished.</summary>
     public AutoplaySummary? Summary { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed partial class AutoplayBot
         }
         var screen = _screen;
         screen.Refresh();
+        Sight = "";
         FollowLevel(screen);
         if (IsFinished)
             return;
