@@ -10,6 +10,7 @@ namespace Brickfall.Bench.Game;
 /// The autoplay bot plays the game headless for a long run; every so many levels the run is read (managed memory
 /// after a full collection, scene objects, entities, rigid bodies, error lines logged) and printed as one line, with
 /// the real time those levels took. The last line says whether the last reading stayed within 10 % of the first.
+/// The host's record of log lines is emptied after each reading, so that it is not counted as the game's memory.
 /// Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
 /// </summary>
 public static class SoakBenchmark
@@ -27,6 +28,7 @@ public static class SoakBenchmark
         var bot = new AutoplayBot(new AutoplayOptions { Seed = seed, Levels = levels }, new ScriptedFinger(game.Platform.Script), _ => { },
             () => Stopwatch.GetElapsedTime(origin).TotalSeconds);
         var readings = new List<SoakReading>();
+        var earlierErrors = 0;
         var levelTicks = new List<long>();
         var stretchStart = Stopwatch.GetTimestamp();
         while (!bot.IsFinished)
@@ -35,7 +37,12 @@ public static class SoakBenchmark
             game.RunFrames(1);
             if (bot.Records.Count == (readings.Count + 1) * every || (bot.IsFinished && bot.Records.Count > readings.Count * every))
             {
+                // The headless host keeps every log line it was given; the run's own memory is read without them, so
+                // the lines are emptied after each reading and their errors carried on.
                 var reading = SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log);
+                reading = reading with { LoggedErrors = reading.LoggedErrors + earlierErrors };
+                earlierErrors = reading.LoggedErrors;
+                game.Platform.LogRecorder.Clear();
                 readings.Add(reading);
                 var ticks = Stopwatch.GetTimestamp() - stretchStart;
                 levelTicks.Add(ticks / Math.Max(1, bot.Records.Count - (readings.Count - 1) * every));

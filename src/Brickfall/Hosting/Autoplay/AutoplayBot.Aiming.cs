@@ -29,6 +29,7 @@ public sealed partial class AutoplayBot
     private SceneObject? _firedView;
     private AimPhase? _phase;
     private Vector2 _goal;
+    private bool _hasGoal;
     private double _lastPress = double.NegativeInfinity;
     private Vector3 _lastCamera;
     private double _cameraStillSince;
@@ -106,8 +107,6 @@ public sealed partial class AutoplayBot
                 break;
         }
     }
-
-    private bool _hasGoal;
 
     private void StartPhase(ScreenView screen, SceneObject view, AimPhase phase)
     {
