@@ -315,9 +315,53 @@ def emojis():
         draw().write_png(os.path.join(folder, name + ".png"))
 
 
+# --------------------------------------------------------------------------------------- menu icons
+
+def gear(cx, cy, r, teeth, tooth_depth, hole):
+    """A cog: a disc of radius r with rounded teeth tooth_depth deep around it and a round hole in the middle."""
+    def distance(x, y):
+        dx, dy = x - cx, y - cy
+        angle = math.atan2(dy, dx)
+        # The rim follows a soft square wave over the angle: high on the teeth, low between them.
+        wave = math.cos(angle * teeth)
+        rim = r - tooth_depth + tooth_depth * min(max(wave * 2.2 + 0.5, 0.0), 1.0)
+        outer = math.hypot(dx, dy) - rim
+        return max(outer, hole - math.hypot(dx, dy))
+    return distance
+
+
+def union(*shapes):
+    return lambda x, y: min(shape(x, y) for shape in shapes)
+
+
+def menu_icons():
+    """White icons of the menus' image buttons, tinted by the theme: settings, rating, back and close."""
+    folder = os.path.join(THEMES, "Icons")
+    os.makedirs(folder, exist_ok=True)
+    size = 128
+    c = size / 2
+
+    canvas = Canvas(size, size)
+    canvas.paint(gear(c, c, 56, 8, 13, 17), WHITE)
+    canvas.write_png(os.path.join(folder, "Gear.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(star(c, c + 5, 60, 0.48), WHITE)
+    canvas.write_png(os.path.join(folder, "Star.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(union(segment(34, 64, 96, 64, 16), segment(34, 64, 62, 36, 16), segment(34, 64, 62, 92, 16)), WHITE)
+    canvas.write_png(os.path.join(folder, "Back.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(union(segment(36, 36, 92, 92, 16), segment(92, 36, 36, 92, 16)), WHITE)
+    canvas.write_png(os.path.join(folder, "Close.png"))
+
+
 def main():
     tinted_sprites()
     emojis()
+    menu_icons()
 
 
 if __name__ == "__main__":

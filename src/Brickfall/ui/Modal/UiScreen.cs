@@ -66,12 +66,20 @@ public sealed class UiScreen : Behaviour
         SetOffset(1f);
     }
 
-    public void Show(Action onComplete)
+    public void Show(Action onComplete) => Show(onComplete, null);
+
+    /// <summary>
+    /// Slides the screen in; <paramref name="addToShow"/> may insert animations of the screen's own into the show
+    /// sequence, and the buttons are wired when the whole sequence has ended.
+    /// </summary>
+    public void Show(Action onComplete, Action<Sequence>? addToShow)
     {
         StopAll();
         if (CanUndo)
             UndoActions()?.Add(CloseAction);
-        _showTween = Slide(0f).OnComplete(() =>
+        var show = Tweens.Sequence().Append(Slide(0f)).SetTarget(this);
+        addToShow?.Invoke(show);
+        _showTween = show.OnComplete(() =>
         {
             AddListeners();
             onComplete();
