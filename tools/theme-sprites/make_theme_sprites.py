@@ -335,7 +335,7 @@ def union(*shapes):
 
 
 def menu_icons():
-    """White icons of the menus' image buttons, tinted by the theme: settings, rating, back and close."""
+    """White icons of the menus, tinted by the theme: settings, rating, back, close, privacy and restart."""
     folder = os.path.join(THEMES, "Icons")
     os.makedirs(folder, exist_ok=True)
     size = 128
@@ -356,6 +356,26 @@ def menu_icons():
     canvas = Canvas(size, size)
     canvas.paint(union(segment(36, 36, 92, 92, 16), segment(92, 36, 36, 92, 16)), WHITE)
     canvas.write_png(os.path.join(folder, "Close.png"))
+
+    # The privacy shield: a rounded top and a pointed bottom, with a tick cut out of it.
+    top = rounded_box(22, 12, 106, 72, 12)
+    bottom = intersection(intersection(circle(c - 44, 52, 86), circle(c + 44, 52, 86)), lambda x, y: 52 - y)
+    tick = union(segment(44, 62, 58, 78, 12), segment(58, 78, 86, 44, 12))
+    canvas = Canvas(size, size)
+    canvas.paint(lambda x, y: max(min(top(x, y), bottom(x, y)), -tick(x, y)), WHITE)
+    canvas.write_png(os.path.join(folder, "Shield.png"))
+
+    # Restart: a circular arrow, open at the top right, its head pointing on round.
+    head_x, head_y = c + 38 * math.cos(math.radians(-70)), c + 8 + 38 * math.sin(math.radians(-70))
+    def head(x, y):
+        # A triangle around the arc's end, pointing along the turn (a clockwise turn on screen).
+        ux, uy = math.cos(math.radians(20)), math.sin(math.radians(20))
+        px, py = x - head_x, y - head_y
+        along, across = px * ux + py * uy, -px * uy + py * ux
+        return max(-along - 4, along - 20 + abs(across) * 1.2 - 0, abs(across) - 22)
+    canvas = Canvas(size, size)
+    canvas.paint(union(arc(c, c + 8, 38, 0, 285, 14), head), WHITE)
+    canvas.write_png(os.path.join(folder, "Restart.png"))
 
 
 def main():
