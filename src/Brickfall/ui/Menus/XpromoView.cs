@@ -37,8 +37,10 @@ public sealed class XpromoView : Behaviour, IPointerDownHandler, IPointerUpHandl
             VideoPlayer.Player.ClipEnded += _onClipEnded ??= OnClipEnded;
     }
 
-    /// <summary>Takes the entries from the service configuration of <paramref name="contexts"/> and shows one when active.</summary>
-    /// <exception cref="InvalidOperationException">The configuration has no cross-promotion entry.</exception>
+    /// <summary>
+    /// Takes the entries from the service configuration of <paramref name="contexts"/> and shows one when active.
+    /// Without entries the configuration is wrong: that is logged and the tile stays hidden.
+    /// </summary>
     public void Use(Contexts contexts)
     {
         ArgumentNullException.ThrowIfNull(contexts);
@@ -47,10 +49,18 @@ public sealed class XpromoView : Behaviour, IPointerDownHandler, IPointerUpHandl
             DestroyListener();
             _contexts = contexts;
             _xpromoEntries = contexts.config.service.XpromoEntries;
-            if (_xpromoEntries.Count == 0)
-                throw new InvalidOperationException("The service configuration has no cross-promotion entry; the main menu's tile needs at least one.");
             _appListener = contexts.app.CreateEntity();
             _appListener.AddAnyAppPausedRemovedListener(this);
+            if (_xpromoEntries.Count == 0)
+            {
+                Runtime.Platform.Logging.GetLogger(typeof(XpromoView))
+                    .Error("The service configuration has no cross-promotion entry; the main menu shows no tile.");
+            }
+        }
+        if (_xpromoEntries.Count == 0)
+        {
+            SceneObject.SetActive(false);
+            return;
         }
         if (IsActiveAndEnabled && !_isShowing)
             ShowRandomEntry();

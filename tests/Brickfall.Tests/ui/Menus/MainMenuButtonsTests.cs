@@ -77,6 +77,35 @@ public sealed class MainMenuButtonsTests
         Assert.Equal([.. Enumerable.Range(0, entries.Count + 1).Select(i => entries[(first + i) % entries.Count].Name)], seen);
     }
 
+    [Fact]
+    public void AfterAPauseTheTileTakesUpItsClipAgain()
+    {
+        using var game = HeadlessRun.Start().UntilMenuShown();
+        var player = game.FindActive("MainMenu/XpromoSlot/Xpromo/Video")!.GetBehaviour<Engine.Ui.VideoImage>()!.Player;
+        player.Pause();
+        game.Pause();
+        game.RunFrames(3);
+        Assert.False(player.IsPlaying);
+
+        game.Resume();
+        game.RunFrames(3);
+
+        Assert.True(player.IsPlaying, "resuming the application plays the clip on");
+    }
+
+    [Fact]
+    public void WithoutEntriesTheMenuShowsNoTileAndSaysWhy()
+    {
+        var service = File.ReadAllText(Path.Combine(Engine.Hosting.ContentLocator.Find()!, "Config", "Service.yaml"));
+        var start = service.IndexOf("  _xpromoEntries:", StringComparison.Ordinal);
+        using var content = new ContentCopy().Write("Config/Service.yaml", service[..start] + "  _xpromoEntries: []\n");
+        using var game = Brickfall.Hosting.HeadlessGame.Start(new Brickfall.Hosting.HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilMenuShown();
+
+        Assert.Null(game.FindActive("MainMenu/XpromoSlot/Xpromo"));
+        Assert.NotNull(game.FindActive("MainMenu/PlayButton"));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) && line.Contains("cross-promotion", StringComparison.Ordinal));
+    }
+
     private static int RateEvents(PreferencesFile preferences, string service) =>
         File.ReadLines(ServiceLog(preferences, service)).Count(line => line.Contains("\"rate\"", StringComparison.Ordinal));
 
