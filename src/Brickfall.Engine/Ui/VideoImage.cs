@@ -9,6 +9,8 @@ public sealed class VideoImage : Behaviour
     /// <summary>The image that shows the frames; the image on the same object when none is authored.</summary>
     public Image? Target;
 
+    // Each clip's frames, loaded as they are first shown and kept, so replaying a clip allocates nothing.
+    private readonly Dictionary<VideoClip, Sprite?[]> _framesByClip = [];
     private VideoClip? _framesOf;
     private Sprite?[] _frames = [];
 
@@ -31,7 +33,9 @@ public sealed class VideoImage : Behaviour
         if (!ReferenceEquals(clip, _framesOf))
         {
             _framesOf = clip;
-            _frames = new Sprite?[clip.FrameCount];
+            if (!_framesByClip.TryGetValue(clip, out var frames))
+                _framesByClip[clip] = frames = new Sprite?[clip.FrameCount];
+            _frames = frames;
         }
         var index = Player.CurrentFrame;
         var frame = _frames[index] ??= Runtime.Resources.Load<Sprite>(clip.FramePaths[index]);
