@@ -46,6 +46,20 @@ public sealed class ConsentFlowTests
         Assert.NotNull(game.FindActive("MainMenu"));
     }
 
+    [Theory]
+    [InlineData("US", 1, true)]
+    [InlineData("US", 0, false)]
+    [InlineData("", 1, true)]
+    public void TheDebugForceAsksAPlayerOutsideTheRegion(string country, int force, bool asked)
+    {
+        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.ForceGdprPopup, force);
+        using var game = HeadlessRun.Start(country, preferences.FilePath);
+        game.RunFrames(60);
+
+        Assert.Equal(asked, game.FindActive("GdprPopup") is not null);
+        Assert.Equal(!asked, game.Contexts.app.isAppInitialized);
+    }
+
     [Fact]
     public void WithdrawingThroughSwitchSaveAndConfirmStoresTheOptOutAndLeavesARestartScreenTheBackKeyCannotLeave()
     {
