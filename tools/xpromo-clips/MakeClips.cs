@@ -26,6 +26,7 @@ void WriteClip(string name, Action<Canvas, double> draw)
     {
         var canvas = new Canvas(Size, Size);
         draw(canvas, i / (double)FrameCount);
+        canvas.Clip(Sdf.RoundedBox(0, 0, Size, Size, 14));
         File.WriteAllBytes(Path.Combine(frames, i.ToString("000") + ".png"), canvas.EncodePng());
     }
     File.WriteAllText(Path.Combine(folder, name + ".clip"), "# " + FrameCount + " frames drawn by tools/xpromo-clips\nframeRate: " + FrameRate + "\n");
@@ -47,7 +48,7 @@ static void StackDrop(Canvas c, double t)
     double sx, sy;
     if (t < 0.4)
     {
-        sx = 80 + Math.Sin(t / 0.4 * Math.PI * 2) * 44;
+        sx = 80 + Math.Sin(t / 0.4 * Math.PI * 2) * 30;
         sy = 18;
     }
     else
@@ -215,6 +216,19 @@ sealed class Canvas(int width, int height)
     }
 
     public void Paint(Func<double, double, double> distance, Rgba color) => Paint(distance, (_, _) => color);
+
+    /// <summary>Keeps only what lies inside the shape, with the same soft edge (the frame's rounded corners).</summary>
+    public void Clip(Func<double, double, double> distance)
+    {
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                ref var pixel = ref _pixels[y * width + x];
+                pixel = pixel.WithAlpha(pixel.A * Math.Clamp(0.5 - distance(x + 0.5, y + 0.5), 0, 1));
+            }
+        }
+    }
 
     public void Paint(Func<double, double, double> distance, Func<double, double, Rgba> color)
     {
