@@ -10,9 +10,11 @@ namespace Brickfall.Bench.Physics;
 /// Step time of a 20 × 20 × 10 brick stack (4 000 bricks) in three phases, through the engine layer and through
 /// plain Jitter2 configured the same way, stepped alternately in the same run: all held; 1 000 released by an
 /// impact; all 4 000 released by an impact. Each phase runs --repeat times (default 4) and its steps are pooled.
-/// Bricks that fall past the platform are caught by a floor and switched off, as in a level.
+/// Bricks that fall past the platform are caught by a floor and switched off, as in a level. An untimed extra round
+/// per phase counts the bytes the engine layer allocates outside Jitter's own step.
 /// Options: --threads N, --steps N, --repeat N, --iterations N, --relaxation N, --substeps N,
-/// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V.
+/// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V, --activations N (the engine layer's
+/// most bodies started per step; plain Jitter2 starts a release at once).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -29,7 +31,8 @@ internal static class PhysicsBenchmark
             FreezeSpeed: BenchmarkArguments.Float(args, "--freeze-speed", 0.1f),
             FreezeAngularSpeed: BenchmarkArguments.Float(args, "--freeze-angular", 0.2f),
             FreezeDelay: BenchmarkArguments.Float(args, "--freeze-delay", 0.5f),
-            ThawSpeed: BenchmarkArguments.Float(args, "--thaw-speed", 1f));
+            ThawSpeed: BenchmarkArguments.Float(args, "--thaw-speed", 1f),
+            MaxActivationsPerStep: BenchmarkArguments.Int(args, "--activations", 500, minimum: 1));
 
         WarmUp(setup);
 
@@ -66,9 +69,9 @@ internal static class PhysicsBenchmark
                 Measure(engine, plain, steps, round, all);
             }
         }
-        Print(setup, "idle", 0, repeats, idle);
-        Print(setup, "impact_1000", setup.Count / 4, repeats, impact);
-        Print(setup, "release_all", setup.Count, repeats, all);
+        Print(setup, "idle", 0, repeats, idle, LayerBytesPerStep(setup, steps, released: _ => false));
+        Print(setup, "impact_1000", setup.Count / 4, repeats, impact, LayerBytesPerStep(setup, steps, released: p => p.X < 0f && p.Z < 0f, impactX: -5f));
+        Print(setup, "release_all", setup.Count, repeats, all, LayerBytesPerStep(setup, steps, released: _ => true));
     }
 
     // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point.
@@ -120,6 +123,26 @@ internal static class PhysicsBenchmark
             first.Add(milliseconds);
     }
 
+    // An untimed extra round through the engine layer alone, since counting bytes precisely costs time of its own.
+    private static long LayerBytesPerStep(BrickStackSetup setup, int steps, Func<Vector3, bool> released, float impactX = 0f)
+    {
+        using var engine = new EngineBrickScene(setup);
+        for (var i = 0; i < 10; i++)
+            engine.Step();
+        var impactPoint = new Vector3(impactX, 5f, -10.5f);
+        for (var i = 0; i < setup.Count; i++)
+        {
+            if (!released(setup.PositionOf(i)))
+                continue;
+            engine.Release(i);
+            engine.Explode(i, 30f, impactPoint, 10f);
+        }
+        long bytes = 0;
+        for (var i = 0; i < steps; i++)
+            bytes += engine.StepCountingLayerBytes();
+        return bytes / steps;
+    }
+
     private static void WarmUp(BrickStackSetup setup)
     {
         var small = setup with { Width = 6, Height = 4, Depth = 6 };
@@ -134,7 +157,7 @@ internal static class PhysicsBenchmark
         }
     }
 
-    private static void Print(BrickStackSetup setup, string phase, int released, int repeats, PhaseResult r)
+    private static void Print(BrickStackSetup setup, string phase, int released, int repeats, PhaseResult r, long layerBytesPerStep)
     {
         var line = new Dictionary<string, object>
         {
@@ -152,6 +175,7 @@ internal static class PhysicsBenchmark
             ["freeze_angular_speed"] = setup.FreezeAngularSpeed,
             ["freeze_delay_s"] = setup.FreezeDelay,
             ["thaw_speed"] = setup.ThawSpeed,
+            ["engine_max_activations_per_step"] = setup.MaxActivationsPerStep,
             ["engine_median_ms"] = Round(r.Engine.Median),
             ["engine_p99_ms"] = Round(r.Engine.P99),
             ["plain_median_ms"] = Round(r.Plain.Median),
@@ -160,9 +184,14 @@ internal static class PhysicsBenchmark
             ["ratio_p99"] = Round(r.Engine.P99 / r.Plain.P99),
             ["engine_first60_median_ms"] = Round(r.FirstEngine.Median),
             ["plain_first60_median_ms"] = Round(r.FirstPlain.Median),
+            ["engine_first60_max_ms"] = Round(r.FirstEngine.Max),
+            ["plain_first60_max_ms"] = Round(r.FirstPlain.Max),
+            ["engine_first60_max_over_median"] = Round(r.FirstEngine.Max / r.FirstEngine.Median),
+            ["plain_first60_max_over_median"] = Round(r.FirstPlain.Max / r.FirstPlain.Median),
             ["engine_max_ms"] = Round(r.Engine.Max),
             ["plain_max_ms"] = Round(r.Plain.Max),
             ["engine_allocated_bytes_per_step"] = r.EngineAllocated / Math.Max(1, r.Steps),
+            ["engine_layer_allocated_bytes_per_step"] = layerBytesPerStep,
             ["plain_allocated_bytes_per_step"] = r.PlainAllocated / Math.Max(1, r.Steps),
             ["engine_frozen_at_end"] = r.EngineFrozen,
             ["plain_frozen_at_end"] = r.PlainFrozen,

@@ -30,7 +30,10 @@ public sealed partial class PhysicsBody
         }
     }
 
-    /// <summary>True while the body is held in place; false lets gravity and contacts act from the next step on.</summary>
+    /// <summary>
+    /// True while the body is held in place; false lets gravity and contacts act from the next step on, or a few
+    /// steps later when more bodies are released at once than <see cref="PhysicsWorld.MaxActivationsPerStep"/>.
+    /// </summary>
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -45,7 +48,7 @@ public sealed partial class PhysicsBody
             _isKinematic = value;
             ClearFrozen();
             if (_enabled)
-                ApplyMotionType();
+                ApplyMotionType(queued: true);
             _world.UpdateSettling(this);
             if (!value)
                 MarkJointsDirty();
@@ -86,12 +89,13 @@ public sealed partial class PhysicsBody
                 foreach (var collider in _colliders)
                     Rigid.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
                 Rigid.SetMassInertia(_mass);
-                ApplyMotionType();
+                ApplyMotionType(queued: false);
                 MarkJointsDirty();
             }
             else
             {
                 _world.ForgetContacts(this);
+                _world.Dequeue(this);
                 foreach (var collider in _colliders)
                     Rigid.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
                 Rigid.MotionType = MotionType.Static;
@@ -103,6 +107,12 @@ public sealed partial class PhysicsBody
     /// <summary>Changes the velocity by impulse / mass at once; held bodies ignore it, frozen ones wake.</summary>
     public void AddImpulse(Vector3 impulse)
     {
+        if (IsWaiting && !IsRemoved)
+        {
+            WaitingImpulse += impulse;
+            _world.NoteWaitingImpulse();
+            return;
+        }
         if (!PrepareToMove())
             return;
         Rigid.ApplyImpulse(impulse, wakeup: true);
@@ -145,7 +155,9 @@ public sealed partial class PhysicsBody
     {
         if (!_enabled || _isKinematic || IsRemoved)
             return;
-        if (_isFrozen)
+        if (IsWaiting)
+            _world.ActivateNow(this);
+        else if (_isFrozen)
             _world.Thaw(this, wakeNeighbours: false);
         else
             Rigid.SetActivationState(true);
@@ -155,16 +167,23 @@ public sealed partial class PhysicsBody
     {
         if (!_enabled || _isKinematic || IsRemoved)
             return false;
-        if (_isFrozen)
+        if (IsWaiting)
+            _world.ActivateNow(this);
+        else if (_isFrozen)
             _world.Thaw(this, wakeNeighbours: false);
         return true;
     }
 
-    private void ApplyMotionType()
+    private void ApplyMotionType(bool queued)
     {
         if (_isKinematic)
         {
+            _world.Dequeue(this);
             Rigid.MotionType = MotionType.Static;
+        }
+        else if (queued && Rigid.MotionType == MotionType.Static)
+        {
+            _world.Enqueue(this);
         }
         else
         {
