@@ -15,6 +15,7 @@ public static class Program
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
+        ["game-frame"] = Game.GameFrameBenchmark.Run,
     };
 
     public static int Main(string[] args)

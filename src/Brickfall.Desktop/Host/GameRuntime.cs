@@ -14,5 +14,9 @@ internal static class GameRuntime
             ContentRoot = contentRoot,
             Assemblies = [typeof(GameLaunch).Assembly],
             Audio = audio,
+            PhysicsThreadCount = PhysicsThreads,
         }).MakeCurrent();
+
+    /// <summary>Up to 8 physics threads, leaving a core to the frame's other work; large releases need them.</summary>
+    public static int PhysicsThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 }

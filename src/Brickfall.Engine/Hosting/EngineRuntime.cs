@@ -49,6 +49,7 @@ public sealed class EngineRuntime : IDisposable
         Ui = new UiSystem(Stage);
         Tweens = new TweenManager();
         Audio = options.Audio ?? new RecordingAudioBackend();
+        PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
     }
 
     /// <summary>The runtime the host is running; set by <see cref="MakeCurrent"/>.</summary>
@@ -98,9 +99,17 @@ public sealed class EngineRuntime : IDisposable
     /// </summary>
     public void RunFrame()
     {
+        RunPhysics();
+        RunAfterPhysics();
+    }
+
+    // The frame's physics apart from the rest, so that a benchmark can time the two.
+    internal void RunPhysics() => PhysicsScene.Advance(Platform.FrameTime.DeltaTime);
+
+    internal void RunAfterPhysics()
+    {
         var time = Platform.FrameTime;
         var input = Platform.Input;
-        PhysicsScene.Advance(time.DeltaTime);
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);

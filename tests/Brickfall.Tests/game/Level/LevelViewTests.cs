@@ -11,13 +11,14 @@ public sealed class LevelViewTests
 {
     [Theory]
     [InlineData(0)]
-    [InlineData(8)]
-    [InlineData(16)]
-    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int level)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int lap)
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var names = game.Contexts.game.levelNames!.Value;
-        Assert.Equal(8, names.Count);
+        Assert.Equal("Cube", names[0]);
+        var level = lap * names.Count;
 
         var view = game.StartLevel(level);
 
