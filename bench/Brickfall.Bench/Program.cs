@@ -16,6 +16,7 @@ public static class Program
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["game-frame"] = Game.GameFrameBenchmark.Run,
+        ["startup-window"] = Game.WindowStartupBenchmark.Run,
     };
 
     public static int Main(string[] args)

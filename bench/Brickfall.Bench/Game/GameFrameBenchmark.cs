@@ -16,7 +16,8 @@ namespace Brickfall.Bench.Game;
 /// <summary>
 /// The real game's frame in a window: the headless game (real bootstrap, content, systems and physics, scripted
 /// input, a fixed frame time) drawn every frame by the desktop's scene and interface renderers. For the largest
-/// level and the largest normal level: the bytes allocated per frame while the aiming view sweeps, then a scripted
+/// level and the largest normal level: the time from the press on play until the aiming view is there (the level's
+/// shape is loaded and built then), the bytes allocated per frame while the aiming view sweeps, then a scripted
 /// perfect shot at the middle of the shape's base and the frame times over the 5 s after the first brick falls,
 /// split into physics, systems and views, and drawing.
 /// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- game-frame.
@@ -89,8 +90,10 @@ public static class GameFrameBenchmark
             game.RunUntil(() => contexts.app.isGameReady && game.FindActive("SplashScreen") is null, MaxFrames);
             // The menu shows itself before its button takes presses.
             frame.Run(60);
+            var tapped = Stopwatch.GetTimestamp();
             game.TapOn("MainMenu/PlayButton");
             game.RunUntil(() => game.FindActive("AimView") is not null, MaxFrames);
+            var levelStartMs = Stopwatch.GetElapsedTime(tapped).TotalMilliseconds;
             var current = contexts.game.currentLevel!.Value;
             if (contexts.game.levelNames!.Value[current] != levelName)
                 throw new InvalidOperationException($"The play button started level {current}, not {levelName}.");
@@ -125,7 +128,7 @@ public static class GameFrameBenchmark
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
             Screenshot(screenshots, levelName + "-after.png", frame);
-            return new LevelResult(levelName, bricks, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
+            return new LevelResult(levelName, bricks, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
         }
         finally
         {
@@ -243,7 +246,7 @@ public static class GameFrameBenchmark
         public double BytesPerFrame => Total.Count == 0 ? 0 : (double)Bytes / Total.Count;
     }
 
-    private sealed record LevelResult(string Level, int Bricks, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
+    private sealed record LevelResult(string Level, int Bricks, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
     {
         public string ToJson(string role, int threads)
         {
@@ -251,7 +254,7 @@ public static class GameFrameBenchmark
                 $"\"{name}_median_ms\":{Percentile.Of(ms, 0.5):0.###},\"{name}_p99_ms\":{Percentile.Of(ms, 0.99):0.###},\"{name}_max_ms\":{(ms.Count == 0 ? 0 : ms.Max()):0.###}");
             var a = AfterHit;
             return string.Create(CultureInfo.InvariantCulture,
-                $"{{\"benchmark\":\"game-frame\",\"level\":\"{Level}\",\"role\":\"{role}\",\"bricks\":{Bricks},\"physics_threads\":{threads},\"width\":{Width},\"height\":{Height},") +
+                $"{{\"benchmark\":\"game-frame\",\"level\":\"{Level}\",\"role\":\"{role}\",\"bricks\":{Bricks},\"level_start_ms\":{LevelStartMs:0.#},\"physics_threads\":{threads},\"width\":{Width},\"height\":{Height},") +
                 string.Create(CultureInfo.InvariantCulture,
                 $"\"aiming_frames\":{Aiming.Total.Count},\"aiming_bytes_per_frame\":{Aiming.BytesPerFrame:0.###},\"aiming_frame_median_ms\":{Percentile.Of(Aiming.Total, 0.5):0.###},") +
                 string.Create(CultureInfo.InvariantCulture,

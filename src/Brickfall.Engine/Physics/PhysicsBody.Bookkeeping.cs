@@ -35,8 +35,6 @@ public sealed partial class PhysicsBody
 
     internal int ThawRequested;
 
-    /// <summary>Released, but waiting for its turn to start moving; it stands as if held until then.</summary>
-    internal bool IsWaiting { get; private set; }
 
     /// <summary>Impulses given while waiting, applied when the body starts.</summary>
     internal System.Numerics.Vector3 WaitingImpulse { get; set; }

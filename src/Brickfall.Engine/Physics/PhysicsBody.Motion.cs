@@ -55,6 +55,9 @@ public sealed partial class PhysicsBody
         }
     }
 
+    /// <summary>True while the body is released but waits for its turn to start moving; it stands as if held until then.</summary>
+    public bool IsWaiting { get; private set; }
+
     /// <summary>True while the body has settled and stands as if held, until something disturbs it.</summary>
     public bool IsFrozen => _isFrozen;
 

@@ -7,20 +7,33 @@ namespace Brickfall.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<PhysicsBody> _waiting = new();
-    private static readonly Comparison<PhysicsBody> _byActivationOrder = CompareActivationOrder;
+    private readonly Comparison<PhysicsBody> _byActivationOrder;
     private int _maxActivationsPerStep = 500;
+    private Vector3? _activationCentre;
     private long _nextReleaseNumber;
     private bool _waitingUnsorted;
 
     /// <summary>
     /// The most released bodies that start to move in one step (default 500). Those released beyond it start in
-    /// the next steps, those pushed hardest (nearest a blast) first, then in release order; a waiting body that a
-    /// moving one strikes starts right after that step.
+    /// the next steps: those pushed hardest (nearest a blast) first, then those nearest the
+    /// <see cref="ActivationCentre"/>, then in release order; a waiting body in the way of a heavy moving one starts
+    /// at once.
     /// </summary>
     public int MaxActivationsPerStep
     {
         get => _maxActivationsPerStep;
         set => _maxActivationsPerStep = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "At least one activation per step.");
+    }
+
+    /// <summary>Where a large release starts from (an impact): of bodies pushed alike, the nearer start first. Null: release order.</summary>
+    public Vector3? ActivationCentre
+    {
+        get => _activationCentre;
+        set
+        {
+            _activationCentre = value;
+            _waitingUnsorted = true;
+        }
     }
 
     /// <summary>Released bodies that have not started to move yet.</summary>
@@ -98,13 +111,21 @@ public sealed partial class PhysicsWorld
             _waiting.Clear();
     }
 
-    // The strongest push first, then release order. Entries no longer waiting go to the front, where
-    // the next activation drops them without counting them.
-    private static int CompareActivationOrder(PhysicsBody a, PhysicsBody b)
+    // The strongest push first, then the nearest to the centre, then release order. Entries no longer waiting go
+    // to the front, where the next activation drops them without counting them.
+    private int CompareActivationOrder(PhysicsBody a, PhysicsBody b)
     {
         if (a.IsWaiting != b.IsWaiting)
             return a.IsWaiting ? 1 : -1;
         var push = b.WaitingImpulse.LengthSquared().CompareTo(a.WaitingImpulse.LengthSquared());
-        return push != 0 ? push : a.ReleaseNumber.CompareTo(b.ReleaseNumber);
+        if (push != 0)
+            return push;
+        if (_activationCentre is { } centre)
+        {
+            var near = Vector3.DistanceSquared(a.Position, centre).CompareTo(Vector3.DistanceSquared(b.Position, centre));
+            if (near != 0)
+                return near;
+        }
+        return a.ReleaseNumber.CompareTo(b.ReleaseNumber);
     }
 }

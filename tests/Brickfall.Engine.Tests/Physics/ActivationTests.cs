@@ -51,6 +51,21 @@ public class ActivationTests
     }
 
     [Fact]
+    public void OfBricksPushedAlikeThoseNearestTheActivationCentreStartFirst()
+    {
+        using var world = PhysicsTesting.World();
+        world.MaxActivationsPerStep = 2;
+        var bricks = Row(world, 6);
+        world.ActivationCentre = new Vector3(9f, 10f, 0f);
+        foreach (var brick in bricks)
+            brick.IsKinematic = false;
+
+        world.Step();
+
+        Assert.Equal(new[] { false, false, false, false, true, true }, bricks.Select(IsFalling).ToArray());
+    }
+
+    [Fact]
     public void WaitingBricksHeldAgainOrSwitchedOffNeverStartAndDoNotTakeTheTurnsOfOthers()
     {
         using var world = PhysicsTesting.World();
