@@ -21,7 +21,8 @@ namespace Brickfall.Bench.Game;
 /// perfect shot at the middle of the shape's base and the frame times over the 5 s after the first brick falls,
 /// split into physics, systems and views, and drawing.
 /// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- game-frame.
-/// Options: --threads N (physics threads, default 8), --aim-frames N (default 120), --seconds S (default 5),
+/// Options: --threads N (physics threads, default 8), --activations N (most bricks started per physics step, default
+/// the engine's), --aim-frames N (default 120), --seconds S (default 5),
 /// --screenshots DIR (a picture of each level standing, one second after the hit and at the end), --level NAME
 /// (that level alone).
 /// </summary>
@@ -34,6 +35,7 @@ public static class GameFrameBenchmark
     public static void Run(string[] args)
     {
         var threads = BenchmarkArguments.Int(args, "--threads", 8, minimum: 1);
+        var activations = BenchmarkArguments.Int(args, "--activations", 0, minimum: 1);
         var aimFrames = BenchmarkArguments.Int(args, "--aim-frames", 120, minimum: 1);
         var seconds = BenchmarkArguments.Int(args, "--seconds", 5, minimum: 1);
         var screenshots = StringOption(args, "--screenshots");
@@ -50,7 +52,7 @@ public static class GameFrameBenchmark
             {
                 var index = levels.Names.IndexOf(name);
                 if (index < 0) throw new ArgumentException($"No level is named {name}.");
-                var result = Measure(index, name, threads, aimFrames, seconds, screenshots);
+                var result = Measure(index, name, threads, activations, aimFrames, seconds, screenshots);
                 Console.WriteLine(result.ToJson(role, threads));
             }
         }
@@ -60,14 +62,14 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(int level, string levelName, int threads, int aimFrames, int seconds, string? screenshots)
+    private static LevelResult Measure(int level, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
     {
         // A player whose last level is the one to measure: the menu's play button starts it.
         var preferences = Path.Combine(Path.GetTempPath(), $"brickfall-game-frame-{Environment.ProcessId}.json");
         File.WriteAllText(preferences, $"{{\"Integers\":{{\"{PreferenceKeys.HighestLevel}\":{level},\"{PreferenceKeys.GdprConsent}\":1}}}}");
         try
         {
-            return Measure(preferences, levelName, threads, aimFrames, seconds, screenshots);
+            return Measure(preferences, levelName, threads, activations, aimFrames, seconds, screenshots);
         }
         finally
         {
@@ -75,11 +77,12 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(string preferences, string levelName, int threads, int aimFrames, int seconds, string? screenshots)
+    private static LevelResult Measure(string preferences, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height, PreferencesPath = preferences });
         var engine = game.Engine;
         engine.PhysicsScene.World.ThreadCount = threads;
+        if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
         var font = engine.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
         IFrameRenderer[] renderers = [new SceneRenderer(font), new InterfaceRenderer(engine.Resources, engine.Platform.Logging)];
         foreach (var renderer in renderers) renderer.Initialize();
@@ -128,7 +131,7 @@ public static class GameFrameBenchmark
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
             Screenshot(screenshots, levelName + "-after.png", frame);
-            return new LevelResult(levelName, bricks, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
+            return new LevelResult(levelName, bricks, engine.PhysicsScene.World.MaxActivationsPerStep, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
         }
         finally
         {
@@ -246,7 +249,7 @@ public static class GameFrameBenchmark
         public double BytesPerFrame => Total.Count == 0 ? 0 : (double)Bytes / Total.Count;
     }
 
-    private sealed record LevelResult(string Level, int Bricks, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
+    private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
     {
         public string ToJson(string role, int threads)
         {
@@ -254,7 +257,7 @@ public static class GameFrameBenchmark
                 $"\"{name}_median_ms\":{Percentile.Of(ms, 0.5):0.###},\"{name}_p99_ms\":{Percentile.Of(ms, 0.99):0.###},\"{name}_max_ms\":{(ms.Count == 0 ? 0 : ms.Max()):0.###}");
             var a = AfterHit;
             return string.Create(CultureInfo.InvariantCulture,
-                $"{{\"benchmark\":\"game-frame\",\"level\":\"{Level}\",\"role\":\"{role}\",\"bricks\":{Bricks},\"level_start_ms\":{LevelStartMs:0.#},\"physics_threads\":{threads},\"width\":{Width},\"height\":{Height},") +
+                $"{{\"benchmark\":\"game-frame\",\"level\":\"{Level}\",\"role\":\"{role}\",\"bricks\":{Bricks},\"level_start_ms\":{LevelStartMs:0.#},\"physics_threads\":{threads},\"max_activations_per_step\":{MaxActivations},\"width\":{Width},\"height\":{Height},") +
                 string.Create(CultureInfo.InvariantCulture,
                 $"\"aiming_frames\":{Aiming.Total.Count},\"aiming_bytes_per_frame\":{Aiming.BytesPerFrame:0.###},\"aiming_frame_median_ms\":{Percentile.Of(Aiming.Total, 0.5):0.###},") +
                 string.Create(CultureInfo.InvariantCulture,
