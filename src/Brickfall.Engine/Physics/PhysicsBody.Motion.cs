@@ -184,7 +184,8 @@ public sealed partial class PhysicsBody
             _world.Dequeue(this);
             Rigid.MotionType = MotionType.Static;
         }
-        else if (queued && Rigid.MotionType == MotionType.Static)
+        // A body on a hinge (the ball on its chain) is never kept waiting behind a heap of bricks.
+        else if (queued && Rigid.MotionType == MotionType.Static && !HasJoints)
         {
             _world.Enqueue(this);
         }

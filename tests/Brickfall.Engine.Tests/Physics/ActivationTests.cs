@@ -110,6 +110,25 @@ public class ActivationTests
     }
 
     [Fact]
+    public void ABodyOnAHingeReleasedDuringALargeReleaseStartsAtOnce()
+    {
+        using var world = PhysicsTesting.World();
+        world.MaxActivationsPerStep = 1;
+        var bricks = Row(world, 4);
+        var ball = world.CreateBody(new Vector3(0f, 20f, -10f), isKinematic: true);
+        ball.AddCollider(new SphereCollider(1f));
+        world.CreateHinge(ball, Vector3.UnitX, new Vector3(0f, 0f, 10f));
+        foreach (var brick in bricks)
+            brick.IsKinematic = false;
+        ball.IsKinematic = false;
+
+        world.Step();
+
+        Assert.True(ball.Velocity.Y < 0f, $"the ball should swing down at once, moves at {ball.Velocity}");
+        Assert.Equal(3, world.WaitingCount);
+    }
+
+    [Fact]
     public void SettingTheVelocityOfAWaitingBrickStartsItAtOnce()
     {
         using var world = PhysicsTesting.World(gravity: 0f);
