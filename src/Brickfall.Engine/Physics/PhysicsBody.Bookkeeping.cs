@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -35,9 +36,8 @@ public sealed partial class PhysicsBody
 
     internal int ThawRequested;
 
-
     /// <summary>Impulses given while waiting, applied when the body starts.</summary>
-    internal System.Numerics.Vector3 WaitingImpulse { get; set; }
+    internal Vector3 WaitingImpulse { get; set; }
 
     internal long ReleaseNumber { get; set; }
 
@@ -83,10 +83,10 @@ public sealed partial class PhysicsBody
         UpdateFlags();
     }
 
-    internal void StartWaitingMotion(System.Numerics.Vector3 impulse)
+    internal void StartWaitingMotion(Vector3 impulse)
     {
         StartMoving();
-        if (impulse != System.Numerics.Vector3.Zero)
+        if (impulse != Vector3.Zero)
             Rigid.ApplyImpulse(impulse, wakeup: true);
     }
 

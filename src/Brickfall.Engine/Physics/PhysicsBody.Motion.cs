@@ -61,8 +61,8 @@ public sealed partial class PhysicsBody
     /// <summary>True while the body has settled and stands as if held, until something disturbs it.</summary>
     public bool IsFrozen => _isFrozen;
 
-    /// <summary>True while the body is not simulated: held, frozen, disabled or asleep.</summary>
-    public bool IsSleeping => !_enabled || _isKinematic || _isFrozen || !Rigid.IsActive;
+    /// <summary>True while the body is not simulated: held, waiting to start, frozen, disabled or asleep.</summary>
+    public bool IsSleeping => !_enabled || _isKinematic || IsWaiting || _isFrozen || !Rigid.IsActive;
 
     /// <summary>Whether the body freezes once it has settled (default true). Bodies on a hinge never freeze.</summary>
     public bool FreezesWhenSettled
