@@ -10,7 +10,8 @@ namespace Brickfall.Bench.Physics;
 /// Step time of a 20 × 20 × 10 brick stack (4 000 bricks) in three phases, through the engine layer and through
 /// plain Jitter2 configured the same way, stepped alternately in the same run: all held; 1 000 released by an
 /// impact; all 4 000 released by an impact. Each phase runs --repeat times (default 4) and its steps are pooled.
-/// Bricks that fall past the platform are caught by a floor and switched off, as in a level. An untimed extra round
+/// Bricks that fall past the platform are caught by a floor and switched off, as in a level. Each side's time to
+/// release the bricks counts to its first step after the release, as it would in a frame. An untimed extra round
 /// per phase counts the bytes the engine layer allocates outside Jitter's own step.
 /// Options: --threads N, --steps N, --repeat N, --iterations N, --relaxation N, --substeps N,
 /// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V, --activations N (the engine layer's
@@ -44,15 +45,16 @@ internal static class PhysicsBenchmark
             using (var engine = new EngineBrickScene(setup))
             using (var plain = new PlainBrickScene(setup))
             {
-                Measure(engine, plain, steps, round, idle);
+                Measure(engine, plain, steps, round, idle, default);
                 var impactPoint = new Vector3(-5f, 5f, -10.5f);
+                var release = new ReleaseTimes();
                 for (var i = 0; i < setup.Count; i++)
                 {
                     var p = setup.PositionOf(i);
                     if (p.X < 0f && p.Z < 0f)
-                        ReleaseByImpact(engine, plain, i, impactPoint);
+                        ReleaseByImpact(engine, plain, i, impactPoint, ref release);
                 }
-                Measure(engine, plain, steps, round, impact);
+                Measure(engine, plain, steps, round, impact, release);
             }
 
             using (var engine = new EngineBrickScene(setup))
@@ -64,9 +66,10 @@ internal static class PhysicsBenchmark
                     plain.Step();
                 }
                 var impactPoint = new Vector3(0f, 5f, -10.5f);
+                var release = new ReleaseTimes();
                 for (var i = 0; i < setup.Count; i++)
-                    ReleaseByImpact(engine, plain, i, impactPoint);
-                Measure(engine, plain, steps, round, all);
+                    ReleaseByImpact(engine, plain, i, impactPoint, ref release);
+                Measure(engine, plain, steps, round, all, release);
             }
         }
         Print(setup, "idle", 0, repeats, idle, LayerBytesPerStep(setup, steps, released: _ => false));
@@ -74,31 +77,38 @@ internal static class PhysicsBenchmark
         Print(setup, "release_all", setup.Count, repeats, all, LayerBytesPerStep(setup, steps, released: _ => true));
     }
 
-    // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point.
-    private static void ReleaseByImpact(IBrickScene engine, IBrickScene plain, int brick, Vector3 impact)
+    // A normal full-power hit: impulse 3 × 10 within a radius of 10 of the impact point. Each side's time for it
+    // is kept: in a game the release happens within a frame, so it counts to the first step after it.
+    private static void ReleaseByImpact(IBrickScene engine, IBrickScene plain, int brick, Vector3 impact, ref ReleaseTimes times)
     {
+        var start = Stopwatch.GetTimestamp();
         engine.Release(brick);
-        plain.Release(brick);
         engine.Explode(brick, 30f, impact, 10f);
+        var between = Stopwatch.GetTimestamp();
+        plain.Release(brick);
         plain.Explode(brick, 30f, impact, 10f);
+        times.EngineMs += Stopwatch.GetElapsedTime(start, between).TotalMilliseconds;
+        times.PlainMs += Stopwatch.GetElapsedTime(between).TotalMilliseconds;
     }
 
     // The two sides step in turn, each going first every other step (and on the first step of every other round),
     // so that neither gains from the other's warming of caches or loses to a burst of load on the machine.
-    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, int round, PhaseResult result)
+    private static void Measure(EngineBrickScene engine, PlainBrickScene plain, int steps, int round, PhaseResult result, ReleaseTimes release)
     {
         var clock = new Stopwatch();
         for (var i = 0; i < steps; i++)
         {
+            var engineExtra = i == 0 ? release.EngineMs : 0.0;
+            var plainExtra = i == 0 ? release.PlainMs : 0.0;
             if ((i + round) % 2 == 0)
             {
-                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
-                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, engineExtra, ref result.EngineAllocated);
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, plainExtra, ref result.PlainAllocated);
             }
             else
             {
-                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, ref result.PlainAllocated);
-                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, ref result.EngineAllocated);
+                StepTimed(plain, clock, result.Plain, result.FirstPlain, i, plainExtra, ref result.PlainAllocated);
+                StepTimed(engine, clock, result.Engine, result.FirstEngine, i, engineExtra, ref result.EngineAllocated);
             }
         }
         result.Steps += steps;
@@ -111,12 +121,12 @@ internal static class PhysicsBenchmark
         result.EngineThaws = engine.ThawTotal;
     }
 
-    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, StepTimes first, int step, ref long allocated)
+    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, StepTimes first, int step, double extraMs, ref long allocated)
     {
         var before = GC.GetTotalAllocatedBytes(precise: true);
         clock.Restart();
         scene.Step();
-        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        var milliseconds = clock.Elapsed.TotalMilliseconds + extraMs;
         allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
         times.Add(milliseconds);
         if (step < 60)
@@ -149,7 +159,10 @@ internal static class PhysicsBenchmark
         using var engine = new EngineBrickScene(small);
         using var plain = new PlainBrickScene(small);
         for (var i = 0; i < small.Count; i++)
-            ReleaseByImpact(engine, plain, i, new Vector3(0f, 2f, -3.5f));
+        {
+            var ignored = new ReleaseTimes();
+            ReleaseByImpact(engine, plain, i, new Vector3(0f, 2f, -3.5f), ref ignored);
+        }
         for (var i = 0; i < 120; i++)
         {
             engine.Step();
@@ -206,6 +219,13 @@ internal static class PhysicsBenchmark
 
     private static double Round(double value) => Math.Round(value, 3);
 
+
+    /// <summary>The milliseconds each side took to release the bricks of an impact.</summary>
+    private struct ReleaseTimes
+    {
+        public double EngineMs;
+        public double PlainMs;
+    }
 
     /// <summary>Step times of one phase over all rounds; the counts are those at the end of the last round.</summary>
     private sealed class PhaseResult
