@@ -1,4 +1,5 @@
 using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Hosting;
 using Brickfall.Hosting;
 
@@ -9,8 +10,26 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--version"])
+        {
+            Console.WriteLine("Brickfall " + ProgramVersion.Text);
+            return ExitCode.Success;
+        }
+        if (args is ["--help"] or ["-h"])
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine();
+            Console.WriteLine("Without --prefs, the settings and the simulated services' records are kept in " +
+                (ApplicationDataFolder.ForThisSystem() ?? "memory only (this system names no home folder)") + ".");
+            return ExitCode.Success;
+        }
+
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
+        if (options.Levels is not null && !options.Autoplay)
+            return CommandLine.Refuse("--levels counts the levels the bot plays: it needs --autoplay");
+        if (options.Autoplay && options.Scene is not null)
+            return CommandLine.Refuse("--autoplay plays the game, not a development scene");
         if (options.Headless && options.ScreenshotPath is not null)
             return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
 

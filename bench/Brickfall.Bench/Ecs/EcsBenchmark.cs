@@ -8,14 +8,14 @@ public static class EcsBenchmark
 {
     public static void Run(string[] args)
     {
-        OperationBenchmark.Measure("replace", Replace());
-        OperationBenchmark.Measure("flag_toggle", FlagToggle());
-        OperationBenchmark.Measure("event_any_added_10_listeners", EventAnyAddedTenListeners());
-        OperationBenchmark.Measure("event_self_added", EventSelfAdded());
-        OperationBenchmark.Measure("reactive_empty", ReactiveEmpty());
-        OperationBenchmark.Measure("entity_churn", EntityChurn());
-        OperationBenchmark.Measure("group_single", GroupSingle());
-        OperationBenchmark.Measure("index_lookup", IndexLookup());
+        OperationBenchmark.Measure("ecs", "replace", Replace());
+        OperationBenchmark.Measure("ecs", "flag_toggle", FlagToggle());
+        OperationBenchmark.Measure("ecs", "event_any_added_10_listeners", EventAnyAddedTenListeners());
+        OperationBenchmark.Measure("ecs", "event_self_added", EventSelfAdded());
+        OperationBenchmark.Measure("ecs", "reactive_empty", ReactiveEmpty());
+        OperationBenchmark.Measure("ecs", "entity_churn", EntityChurn());
+        OperationBenchmark.Measure("ecs", "group_single", GroupSingle());
+        OperationBenchmark.Measure("ecs", "index_lookup", IndexLookup());
     }
 
     /// <summary>Replaces a data component watched by a group, as the timer system does every frame.</summary>

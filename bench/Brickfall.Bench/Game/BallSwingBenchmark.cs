@@ -1,8 +1,8 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
+using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Scenes;
@@ -27,7 +27,8 @@ public static class BallSwingBenchmark
         {
             ContentRoot = ContentLocator.Find() ?? throw new InvalidOperationException("The content folder was not found."),
             Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
+        });
+        TimeService.Instance = new TimeService(new EngineTimeProvider(runtime.Platform));
         var scene = new Scene("BallSwing", 0);
         runtime.Stage.AddScene(scene);
         var rig = runtime.Templates.Instantiate("Level/WreckingBall", scene)!.RequireBehaviour<WereckingBallView>();
@@ -46,11 +47,10 @@ public static class BallSwingBenchmark
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        Array.Sort(ticks);
-        var microseconds = 1_000_000.0 / Stopwatch.Frequency;
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{{\"op\":\"ball-swing\",\"frames\":{frames},\"links\":{rig.SceneObject.Find("Chain")!.ChildCount},\"bytes_per_frame\":{bytes / (double)frames:0.###},\"bytes_total\":{bytes},\"frame_us_median\":{ticks[frames / 2] * microseconds:0.###},\"frame_us_p99\":{ticks[(int)(frames * 0.99)] * microseconds:0.###}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("ball-swing", "swing", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
+        {
+            Details = [new("links", rig.SceneObject.Find("Chain")!.ChildCount), new("allocated_bytes_total", bytes)],
+        });
     }
 
     private static void Frames(EngineRuntime runtime, int count)

@@ -6,6 +6,7 @@ using Brickfall.Desktop.Host;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
@@ -53,7 +54,7 @@ public static class GameFrameBenchmark
                 var index = levels.Names.IndexOf(name);
                 if (index < 0) throw new ArgumentException($"No level is named {name}.");
                 var result = Measure(index, name, threads, activations, aimFrames, seconds, screenshots);
-                Console.WriteLine(result.ToJson(role, threads));
+                result.Write(role, threads);
             }
         }
         finally
@@ -79,7 +80,7 @@ public static class GameFrameBenchmark
 
     private static LevelResult Measure(string preferences, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height, PreferencesPath = preferences });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
         var engine = game.Engine;
         engine.PhysicsScene.World.ThreadCount = threads;
         if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
@@ -142,7 +143,7 @@ public static class GameFrameBenchmark
     // The largest listed shape, and the largest of those before the first shape of thousands of bricks.
     private static (List<string> Names, string Largest, string LargestNormal) Levels()
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         game.RunUntil(() => game.Contexts.app.isGameInitialized, MaxFrames);
         var names = game.Contexts.game.levelNames!.Value;
         var folder = Path.Combine(game.Engine.Resources.Root, "Shapes");
@@ -251,19 +252,40 @@ public static class GameFrameBenchmark
 
     private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
     {
-        public string ToJson(string role, int threads)
+        /// <summary>Two lines: the aiming frames, and the frames of the seconds after the hit with their parts.</summary>
+        public void Write(string role, int threads)
         {
-            static string Part(string name, List<double> ms) => string.Create(CultureInfo.InvariantCulture,
-                $"\"{name}_median_ms\":{Percentile.Of(ms, 0.5):0.###},\"{name}_p99_ms\":{Percentile.Of(ms, 0.99):0.###},\"{name}_max_ms\":{(ms.Count == 0 ? 0 : ms.Max()):0.###}");
-            var a = AfterHit;
-            return string.Create(CultureInfo.InvariantCulture,
-                $"{{\"benchmark\":\"game-frame\",\"level\":\"{Level}\",\"role\":\"{role}\",\"bricks\":{Bricks},\"level_start_ms\":{LevelStartMs:0.#},\"physics_threads\":{threads},\"max_activations_per_step\":{MaxActivations},\"width\":{Width},\"height\":{Height},") +
-                string.Create(CultureInfo.InvariantCulture,
-                $"\"aiming_frames\":{Aiming.Total.Count},\"aiming_bytes_per_frame\":{Aiming.BytesPerFrame:0.###},\"aiming_frame_median_ms\":{Percentile.Of(Aiming.Total, 0.5):0.###},") +
-                string.Create(CultureInfo.InvariantCulture,
-                $"\"frames_to_first_fall\":{FramesToHit},\"bricks_hit\":{BricksHit},\"frames_after_hit\":{a.Total.Count},") +
-                Part("frame", a.Total) + "," + Part("physics", a.Physics) + "," + Part("systems", a.Systems) + "," + Part("drawing", a.Drawing) +
-                string.Create(CultureInfo.InvariantCulture, $",\"after_hit_bytes_per_frame\":{a.BytesPerFrame:0.###}}}");
+            KeyValuePair<string, object>[] level =
+            [
+                new("level", Level),
+                new("bricks", Bricks),
+                new("physics_threads", threads),
+                new("max_activations_per_step", MaxActivations),
+                new("width", Width),
+                new("height", Height),
+            ];
+            BenchmarkOutput.Write(new BenchmarkResult("game-frame", role + "/aiming", "frame", Timings.OfMilliseconds(Aiming.Total), Aiming.BytesPerFrame)
+            {
+                Details = [.. level, new("level_start_ms", LevelStartMs)],
+            });
+            BenchmarkOutput.Write(new BenchmarkResult("game-frame", role + "/after_hit", "frame", Timings.OfMilliseconds(AfterHit.Total), AfterHit.BytesPerFrame)
+            {
+                Details =
+                [
+                    .. level,
+                    new("frames_to_first_fall", FramesToHit),
+                    new("bricks_hit", BricksHit),
+                    .. Part("physics", AfterHit.Physics),
+                    .. Part("systems", AfterHit.Systems),
+                    .. Part("drawing", AfterHit.Drawing),
+                ],
+            });
+        }
+
+        private static KeyValuePair<string, object>[] Part(string name, List<double> milliseconds)
+        {
+            var timings = Timings.OfMilliseconds(milliseconds);
+            return [new(name + "_median_us", timings.MedianMicroseconds), new(name + "_p99_us", timings.P99Microseconds), new(name + "_max_us", timings.MaxMicroseconds)];
         }
     }
 }

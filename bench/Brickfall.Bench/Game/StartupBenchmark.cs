@@ -1,13 +1,13 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
+using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
 
 /// <summary>
 /// Boots the game headless outside the consent region and measures, from the call to Start, the frames and the
-/// milliseconds to AppInitialized and to GameInitialized; prints the medians of several runs (the first run,
+/// milliseconds to AppInitialized and to GameInitialized; writes the spread over several runs (the first run,
 /// which pays for the JIT, is reported apart). Options: --runs N (default 10).
 /// </summary>
 public static class StartupBenchmark
@@ -31,15 +31,20 @@ public static class StartupBenchmark
             gameMs[i] = run.GameMs;
         }
 
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{{\"op\":\"startup\",\"runs\":{runs},\"app_initialized_frames\":{Median(appFrames):0},\"app_initialized_ms\":{Median(appMs):0.###},\"game_initialized_frames\":{Median(gameFrames):0},\"game_initialized_ms\":{Median(gameMs):0.###},\"first_run_app_initialized_ms\":{first.AppMs:0.###},\"first_run_game_initialized_ms\":{first.GameMs:0.###}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("startup", "app_initialized", "run", Timings.OfMilliseconds(appMs), null)
+        {
+            Details = [new("frames_median", Percentile.Of(appFrames, 0.5)), new("first_run_ms", first.AppMs)],
+        });
+        BenchmarkOutput.Write(new BenchmarkResult("startup", "game_initialized", "run", Timings.OfMilliseconds(gameMs), null)
+        {
+            Details = [new("frames_median", Percentile.Of(gameFrames, 0.5)), new("first_run_ms", first.GameMs)],
+        });
     }
 
     private static (int AppFrames, double AppMs, int GameFrames, double GameMs) Measure()
     {
         var started = Stopwatch.GetTimestamp();
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US" });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         var app = game.Contexts.app;
         int? appFrames = null;
         var appMs = 0.0;
@@ -56,13 +61,5 @@ public static class StartupBenchmark
         }
         var gameMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return (appFrames ?? game.Frame, appFrames is null ? gameMs : appMs, game.Frame, gameMs);
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 }

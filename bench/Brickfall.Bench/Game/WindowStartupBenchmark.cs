@@ -28,11 +28,23 @@ public static partial class WindowStartupBenchmark
 
         var first = results[0];
         var rest = results.Count > 1 ? results.Skip(1).ToList() : results;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"startup-window\",\"runs\":{runs},\"first_run_first_frame_ms\":{first.FirstFrameMs:0},\"first_run_game_ready_ms\":{first.GameReadyMs:0}," +
-            $"\"first_frame_median_ms\":{Percentile.Of(rest.Select(r => r.FirstFrameMs), 0.5):0},\"game_ready_median_ms\":{Percentile.Of(rest.Select(r => r.GameReadyMs), 0.5):0}," +
-            $"\"first_frame_max_ms\":{results.Max(r => r.FirstFrameMs):0},\"game_ready_max_ms\":{results.Max(r => r.GameReadyMs):0}," +
-            $"\"first_run_first_frame_seen_ms\":{first.FirstFrameSeenMs:0},\"first_run_game_ready_seen_ms\":{first.GameReadySeenMs:0}}}"));
+        foreach (var (name, told, seen) in new (string, Func<Milestones, double>, Func<Milestones, double>)[]
+        {
+            ("first_frame", r => r.FirstFrameMs, r => r.FirstFrameSeenMs),
+            ("game_ready", r => r.GameReadyMs, r => r.GameReadySeenMs),
+        })
+        {
+            BenchmarkOutput.Write(new BenchmarkResult("startup-window", name, "run", Timings.OfMilliseconds(rest.Select(told)), AllocatedBytes: null)
+            {
+                Details =
+                [
+                    new("runs", runs),
+                    new("first_run_ms", told(first)),
+                    new("first_run_seen_ms", seen(first)),
+                    new("max_ms", results.Max(told)),
+                ],
+            });
+        }
     }
 
     // The game tells its own time since the process started; the time at which this process read the line is kept

@@ -1,25 +1,25 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Brickfall.Bench.Measuring;
 
 /// <summary>
-/// Times one operation: a warm-up long enough for the JIT to settle, then several timed rounds.
-/// Prints one JSON line with the median rate and the bytes the timed rounds allocated per operation.
+/// Times one operation: a warm-up long enough for the JIT to settle, then many short timed rounds, each giving the
+/// mean time of one operation in it; the median and 99th percentile are over the rounds.
 /// </summary>
 public static class OperationBenchmark
 {
-    private const int Rounds = 5;
+    private const int Rounds = 200;
     private static readonly TimeSpan _warmUp = TimeSpan.FromMilliseconds(400);
-    private static readonly TimeSpan _roundLength = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan _roundLength = TimeSpan.FromMilliseconds(5);
 
-    /// <param name="name">The "op" of the JSON line.</param>
+    /// <param name="benchmark">The benchmark the operation belongs to.</param>
+    /// <param name="name">The operation's case name.</param>
     /// <param name="run">Runs the operation the given number of times.</param>
-    public static void Measure(string name, Action<int> run)
+    public static void Measure(string benchmark, string name, Action<int> run)
     {
         var iterations = WarmUp(run);
 
-        var rates = new double[Rounds];
+        var nanosecondsPerOperation = new double[Rounds];
         long bytes = 0;
         for (var round = 0; round < Rounds; round++)
         {
@@ -28,13 +28,18 @@ public static class OperationBenchmark
             run(iterations);
             var elapsed = Stopwatch.GetElapsedTime(started);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            rates[round] = iterations / elapsed.TotalSeconds;
+            nanosecondsPerOperation[round] = elapsed.TotalNanoseconds / iterations;
         }
-        Array.Sort(rates);
 
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{{\"op\":\"{name}\",\"ops_per_s\":{rates[Rounds / 2]:F0},\"bytes_per_op\":{bytes / ((double)iterations * Rounds):0.###},\"iterations\":{iterations},\"rounds\":{Rounds},\"ops_per_s_min\":{rates[0]:F0},\"ops_per_s_max\":{rates[Rounds - 1]:F0}}}"));
+        var timings = Timings.OfNanoseconds(nanosecondsPerOperation);
+        BenchmarkOutput.Write(new BenchmarkResult(benchmark, name, "op", timings, bytes / ((double)iterations * Rounds))
+        {
+            Details =
+            [
+                new("ops_per_s", 1_000_000.0 / timings.MedianMicroseconds),
+                new("iterations_per_round", iterations),
+            ],
+        });
     }
 
     /// <summary>Runs the operation until the warm-up time has passed; returns the iterations that fill one round.</summary>
@@ -50,6 +55,6 @@ public static class OperationBenchmark
             batch = Math.Min(batch * 2, 1 << 20);
         }
         var rate = done / Stopwatch.GetElapsedTime(started).TotalSeconds;
-        return (int)Math.Clamp(rate * _roundLength.TotalSeconds, 1000, int.MaxValue / 2);
+        return (int)Math.Clamp(rate * _roundLength.TotalSeconds, 100, int.MaxValue / 2);
     }
 }

@@ -1,8 +1,6 @@
 using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 
 namespace Brickfall.Bench.Physics;
 
@@ -170,54 +168,61 @@ internal static class PhysicsBenchmark
         }
     }
 
+    // Each phase gives two results, the engine layer's and plain Jitter2's, with the settings and the counts at the end.
     private static void Print(BrickStackSetup setup, string phase, int released, int repeats, PhaseResult r, long layerBytesPerStep)
     {
-        var line = new Dictionary<string, object>
+        var engine = r.Engine.Timings;
+        var plain = r.Plain.Timings;
+        var firstEngine = r.FirstEngine.Timings;
+        var firstPlain = r.FirstPlain.Timings;
+        KeyValuePair<string, object>[] settings =
+        [
+            new("bricks", setup.Count),
+            new("released", released),
+            new("steps", r.Steps / repeats),
+            new("repeats", repeats),
+            new("threads", setup.Threads),
+            new("solver_iterations", setup.SolverIterations),
+            new("relaxation_iterations", setup.RelaxationIterations),
+            new("substeps", setup.Substeps),
+            new("freeze_speed", setup.FreezeSpeed),
+            new("freeze_angular_speed", setup.FreezeAngularSpeed),
+            new("freeze_delay_s", setup.FreezeDelay),
+            new("thaw_speed", setup.ThawSpeed),
+        ];
+        var steps = Math.Max(1, r.Steps);
+        BenchmarkOutput.Write(new BenchmarkResult("physics", phase + "/engine", "step", engine, r.EngineAllocated / (double)steps)
         {
-            ["benchmark"] = "physics",
-            ["phase"] = phase,
-            ["bricks"] = setup.Count,
-            ["released"] = released,
-            ["steps"] = r.Steps / repeats,
-            ["repeats"] = repeats,
-            ["threads"] = setup.Threads,
-            ["solver_iterations"] = setup.SolverIterations,
-            ["relaxation_iterations"] = setup.RelaxationIterations,
-            ["substeps"] = setup.Substeps,
-            ["freeze_speed"] = setup.FreezeSpeed,
-            ["freeze_angular_speed"] = setup.FreezeAngularSpeed,
-            ["freeze_delay_s"] = setup.FreezeDelay,
-            ["thaw_speed"] = setup.ThawSpeed,
-            ["engine_max_activations_per_step"] = setup.MaxActivationsPerStep,
-            ["engine_median_ms"] = Round(r.Engine.Median),
-            ["engine_p99_ms"] = Round(r.Engine.P99),
-            ["plain_median_ms"] = Round(r.Plain.Median),
-            ["plain_p99_ms"] = Round(r.Plain.P99),
-            ["ratio_median"] = Round(r.Engine.Median / r.Plain.Median),
-            ["ratio_p99"] = Round(r.Engine.P99 / r.Plain.P99),
-            ["engine_first60_median_ms"] = Round(r.FirstEngine.Median),
-            ["plain_first60_median_ms"] = Round(r.FirstPlain.Median),
-            ["engine_first60_max_ms"] = Round(r.FirstEngine.Max),
-            ["plain_first60_max_ms"] = Round(r.FirstPlain.Max),
-            ["engine_first60_max_over_median"] = Round(r.FirstEngine.Max / r.FirstEngine.Median),
-            ["plain_first60_max_over_median"] = Round(r.FirstPlain.Max / r.FirstPlain.Median),
-            ["engine_max_ms"] = Round(r.Engine.Max),
-            ["plain_max_ms"] = Round(r.Plain.Max),
-            ["engine_allocated_bytes_per_step"] = r.EngineAllocated / Math.Max(1, r.Steps),
-            ["engine_layer_allocated_bytes_per_step"] = layerBytesPerStep,
-            ["plain_allocated_bytes_per_step"] = r.PlainAllocated / Math.Max(1, r.Steps),
-            ["engine_frozen_at_end"] = r.EngineFrozen,
-            ["plain_frozen_at_end"] = r.PlainFrozen,
-            ["engine_switched_off_by_floor"] = r.EngineSwitchedOff,
-            ["engine_freezes_so_far"] = r.EngineFreezes,
-            ["engine_thaws_so_far"] = r.EngineThaws,
-            ["engine_sunk"] = r.EngineSunk,
-            ["plain_sunk"] = r.PlainSunk,
-        };
-        Console.WriteLine(JsonSerializer.Serialize(line));
+            Details =
+            [
+                .. settings,
+                new("max_activations_per_step", setup.MaxActivationsPerStep),
+                new("median_vs_plain", engine.MedianMicroseconds / plain.MedianMicroseconds),
+                new("p99_vs_plain", engine.P99Microseconds / plain.P99Microseconds),
+                new("first60_median_us", firstEngine.MedianMicroseconds),
+                new("first60_max_us", firstEngine.MaxMicroseconds),
+                new("first60_max_vs_median", firstEngine.MaxMicroseconds / firstEngine.MedianMicroseconds),
+                new("layer_allocated_bytes_per_step", layerBytesPerStep),
+                new("frozen_at_end", r.EngineFrozen),
+                new("switched_off_by_floor", r.EngineSwitchedOff),
+                new("freezes_so_far", r.EngineFreezes),
+                new("thaws_so_far", r.EngineThaws),
+                new("sunk", r.EngineSunk),
+            ],
+        });
+        BenchmarkOutput.Write(new BenchmarkResult("physics", phase + "/plain", "step", plain, r.PlainAllocated / (double)steps)
+        {
+            Details =
+            [
+                .. settings,
+                new("first60_median_us", firstPlain.MedianMicroseconds),
+                new("first60_max_us", firstPlain.MaxMicroseconds),
+                new("first60_max_vs_median", firstPlain.MaxMicroseconds / firstPlain.MedianMicroseconds),
+                new("frozen_at_end", r.PlainFrozen),
+                new("sunk", r.PlainSunk),
+            ],
+        });
     }
-
-    private static double Round(double value) => Math.Round(value, 3);
 
 
     /// <summary>The milliseconds each side took to release the bricks of an impact.</summary>

@@ -1,14 +1,17 @@
 using System.Diagnostics;
-using System.Globalization;
+using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Platform;
 
 namespace Brickfall.Bench.Platform;
 
-/// <summary>The main-thread dispatcher's per-frame drain: time and bytes allocated, empty and with work queued from another thread.</summary>
+/// <summary>
+/// The main-thread dispatcher's per-frame drain: time and bytes allocated, empty and with work queued from another
+/// thread. Frames are timed in short batches; the percentiles are over the batches' mean frame times.
+/// </summary>
 internal static class DispatcherBenchmark
 {
-    private const int Batches = 21;
-    private const int FramesPerBatch = 20_000;
+    private const int Batches = 2000;
+    private const int FramesPerBatch = 200;
     private static readonly Action _noWork = static () => { };
 
     public static void Run(string[] args)
@@ -21,7 +24,7 @@ internal static class DispatcherBenchmark
     private static void Measure(string name, MainThreadDispatcher dispatcher, int queuedPerFrame)
     {
         var worker = new Worker(dispatcher, queuedPerFrame);
-        for (var frame = 0; frame < FramesPerBatch; frame++)
+        for (var frame = 0; frame < 100 * FramesPerBatch; frame++)
             Frame(dispatcher, worker);
 
         var nanosecondsPerFrame = new double[Batches];
@@ -36,12 +39,11 @@ internal static class DispatcherBenchmark
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         worker.Stop();
-        Array.Sort(nanosecondsPerFrame);
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"dispatcher-drain\",\"case\":\"{name}\",\"frames\":{Batches * FramesPerBatch},\"queuedPerFrame\":{queuedPerFrame},"
-            + $"\"medianNsPerFrame\":{nanosecondsPerFrame[Batches / 2]:F1},\"p99NsPerFrame\":{nanosecondsPerFrame[^1]:F1},"
-            + $"\"mainThreadBytesPerFrame\":{bytes / (double)(Batches * FramesPerBatch):F3}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("dispatcher-drain", name, "frame", Timings.OfNanoseconds(nanosecondsPerFrame), bytes / (double)(Batches * FramesPerBatch))
+        {
+            Details = [new("frames", Batches * FramesPerBatch), new("frames_per_sample", FramesPerBatch), new("queued_per_frame", queuedPerFrame)],
+        });
     }
 
     private static void Frame(MainThreadDispatcher dispatcher, Worker worker)

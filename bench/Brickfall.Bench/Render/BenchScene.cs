@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering;
-using Brickfall.Engine.Rendering.Bricks;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 
@@ -39,7 +39,7 @@ internal sealed class BenchScene
         scene.AddRoot(platform);
 
         var shape = new SceneObject("Shape");
-        field = shape.AddBehaviour<BrickField>();
+        field = shape.AddBehaviour<UnitBoxBatcher>();
         scene.AddRoot(shape);
         var bottom = new Color(0.95f, 0.45f, 0.2f);
         var top = new Color(0.25f, 0.55f, 0.95f);
@@ -81,7 +81,7 @@ internal sealed class BenchScene
 
     public Camera camera { get; }
 
-    public BrickField field { get; }
+    public UnitBoxBatcher field { get; }
 
     public Transform[] bricks { get; }
 

@@ -1,6 +1,5 @@
 using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Rendering.Frame;
 using Raylib_cs;
@@ -48,11 +47,10 @@ public static class RenderBenchmark
             renderer.MeshDrawMode = MeshDrawMode.OneCallPerObject;
             var perBrick = Measure("oneCallPerBrick", frames, warmup, scene, list, builder, renderer, moving: true, ref time);
 
-            foreach (var result in new[] { standing, falling, fallingInstanced, perBrick }) Console.WriteLine(result.ToJson(width, height));
-            Console.WriteLine(Ratio("falling/standing", falling, standing));
-            Console.WriteLine(Ratio("oneCallPerBrick/standing", perBrick, standing));
-            Console.WriteLine(Ratio("oneCallPerBrick/falling", perBrick, falling));
-            Console.WriteLine(Ratio("fallingGlInstanced/falling", fallingInstanced, falling));
+            Write(standing, width, height);
+            Write(falling, width, height, Ratios("standing", falling, standing));
+            Write(fallingInstanced, width, height, Ratios("falling", fallingInstanced, falling));
+            Write(perBrick, width, height, [.. Ratios("standing", perBrick, standing), .. Ratios("falling", perBrick, falling)]);
         }
         finally
         {
@@ -76,7 +74,7 @@ public static class RenderBenchmark
             }
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            builder.Build(scene.stage, list, 1f / 60f);
+            builder.Build(scene.stage, list);
             var built = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.Draw(list, scene.camera);
@@ -90,13 +88,34 @@ public static class RenderBenchmark
             submitMs[i] = Stopwatch.GetElapsedTime(built, submitted).TotalMilliseconds;
         }
         var statistics = renderer.LastFrame;
-        return new CaseResult(name, frames, Percentile.Of(frameMs, 0.5), Percentile.Of(frameMs, 0.99), Percentile.Of(buildMs, 0.5), Percentile.Of(submitMs, 0.5),
+        return new CaseResult(name, Timings.OfMilliseconds(frameMs), Timings.OfMilliseconds(buildMs), Timings.OfMilliseconds(submitMs),
             statistics.DrawCalls, statistics.Triangles, scene.field.MovingCount, (double)allocated / frames);
     }
 
+    private static void Write(CaseResult result, int width, int height, KeyValuePair<string, object>[]? ratios = null) =>
+        BenchmarkOutput.Write(new BenchmarkResult("render", result.Name, "frame", result.Frame, result.AllocatedBytesPerFrame)
+        {
+            Details =
+            [
+                new("bricks", SizeX * SizeY * SizeZ),
+                new("shape", $"{SizeX}x{SizeY}x{SizeZ}"),
+                new("width", width),
+                new("height", height),
+                new("build_median_us", result.Build.MedianMicroseconds),
+                new("submit_median_us", result.Submit.MedianMicroseconds),
+                new("draw_calls", result.DrawCalls),
+                new("triangles", result.Triangles),
+                new("moving_bricks", result.MovingBricks),
+                .. ratios ?? [],
+            ],
+        });
 
-    private static string Ratio(string name, CaseResult numerator, CaseResult denominator) => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"benchmark\":\"render\",\"ratio\":\"{name}\",\"median\":{numerator.medianMs / denominator.medianMs:0.00},\"p99\":{numerator.p99Ms / denominator.p99Ms:0.00}}}");
+    /// <summary>The case's median and 99th percentile frame times as multiples of another case's.</summary>
+    private static KeyValuePair<string, object>[] Ratios(string baseline, CaseResult result, CaseResult other) =>
+    [
+        new("median_vs_" + baseline, result.Frame.MedianMicroseconds / other.Frame.MedianMicroseconds),
+        new("p99_vs_" + baseline, result.Frame.P99Microseconds / other.Frame.P99Microseconds),
+    ];
 
     private static void Screenshot(string? folder, string file)
     {
@@ -114,9 +133,5 @@ public static class RenderBenchmark
         return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 
-    private sealed record CaseResult(string name, int frames, double medianMs, double p99Ms, double buildMedianMs, double submitMedianMs, int drawCalls, int triangles, int movingBricks, double allocatedBytesPerFrame)
-    {
-        public string ToJson(int width, int height) => string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"render\",\"case\":\"{name}\",\"bricks\":{SizeX * SizeY * SizeZ},\"shape\":\"{SizeX}x{SizeY}x{SizeZ}\",\"width\":{width},\"height\":{height},\"frames\":{frames},\"medianMs\":{medianMs:0.00},\"p99Ms\":{p99Ms:0.00},\"buildMedianMs\":{buildMedianMs:0.000},\"submitMedianMs\":{submitMedianMs:0.000},\"drawCalls\":{drawCalls},\"triangles\":{triangles},\"movingBricks\":{movingBricks},\"allocatedBytesPerFrame\":{allocatedBytesPerFrame:0}}}");
-    }
+    private sealed record CaseResult(string Name, Timings Frame, Timings Build, Timings Submit, int DrawCalls, int Triangles, int MovingBricks, double AllocatedBytesPerFrame);
 }

@@ -1,6 +1,5 @@
 using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
@@ -9,7 +8,7 @@ namespace Brickfall.Bench.Tweening;
 
 /// <summary>
 /// Frame cost of the tween manager with 10 000 running tweens (floats, transforms, sequences), and of a
-/// frame that also ends and starts tweens (pooled). Prints one JSON line per case.
+/// frame that also ends and starts tweens (pooled). Writes one result per case.
 /// Options: --frames N (measured frames, default 600), --warmup N (default 300).
 /// </summary>
 public static class TweenBenchmark
@@ -47,14 +46,16 @@ public static class TweenBenchmark
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Array.Sort(times);
-        var maxBytes = bytes.Max();
-        var totalBytes = bytes.Sum();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"tweens\",\"case\":\"{name}\",\"running\":{tweens.ActiveCount},\"nested\":{nested},"
-            + $"\"startedPerFrame\":{(churn ? ChurnPerFrame : 0)},\"frames\":{frames},"
-            + $"\"medianMs\":{Percentile.OfSorted(times, 0.5):0.0000},\"p99Ms\":{Percentile.OfSorted(times, 0.99):0.0000},"
-            + $"\"maxBytesPerFrame\":{maxBytes},\"bytesPerFrame\":{(double)totalBytes / frames:0.###}}}"));
+        BenchmarkOutput.Write(new BenchmarkResult("tweens", name, "frame", Timings.OfMilliseconds(times), (double)bytes.Sum() / frames)
+        {
+            Details =
+            [
+                new("running", tweens.ActiveCount),
+                new("nested", nested),
+                new("started_per_frame", churn ? ChurnPerFrame : 0),
+                new("max_allocated_bytes_per_frame", bytes.Max()),
+            ],
+        });
     }
 
     private static void Frame(TweenManager tweens, Spawner? spawner)

@@ -1,6 +1,5 @@
 using Brickfall.Bench.Measuring;
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
@@ -75,9 +74,9 @@ public static class UiBenchmark
         var total = new long[frames];
         for (var i = 0; i < frames; i++) total[i] = layout[i] + hitTest[i] + draw[i];
         Report("layout", layout, layoutBytes, frames, world.elements);
-        Report("hit_test", hitTest, hitBytes, frames, world.elements, "\"raycasts_per_frame\":17");
-        Report("draw_list", draw, drawBytes, frames, world.elements, $"\"commands\":{commands},\"glyphs\":{glyphs}");
-        Report("frame", total, layoutBytes + hitBytes + drawBytes, frames, world.elements, $"\"pointer_events\":{world.PointerEvents()}");
+        Report("hit_test", hitTest, hitBytes, frames, world.elements, [new("raycasts_per_frame", 17)]);
+        Report("draw_list", draw, drawBytes, frames, world.elements, [new("commands", commands), new("glyphs", glyphs)]);
+        Report("frame", total, layoutBytes + hitBytes + drawBytes, frames, world.elements, [new("pointer_events", world.PointerEvents())]);
     }
 
     private static World Build(Scene scene, Font font)
@@ -164,18 +163,11 @@ public static class UiBenchmark
         };
     }
 
-    private static void Report(string phase, long[] ticks, long bytes, int frames, int elements, string extra = "")
-    {
-        var sorted = (long[])ticks.Clone();
-        Array.Sort(sorted);
-        var median = Microseconds(sorted[sorted.Length / 2]);
-        var p99 = Microseconds(sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))]);
-        var line = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"benchmark\":\"ui\",\"phase\":\"{phase}\",\"elements\":{elements},\"frames\":{frames},\"median_us\":{median:0.0},\"p99_us\":{p99:0.0},\"bytes_per_frame\":{(double)bytes / frames:0.##}");
-        Console.WriteLine(extra.Length > 0 ? line + "," + extra + "}" : line + "}");
-    }
-
-    private static double Microseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+    private static void Report(string phase, long[] ticks, long bytes, int frames, int elements, KeyValuePair<string, object>[]? details = null) =>
+        BenchmarkOutput.Write(new BenchmarkResult("ui", phase, "frame", Timings.OfStopwatchTicks(ticks), (double)bytes / frames)
+        {
+            Details = [new("elements", elements), .. details ?? []],
+        });
 
     private static string FindFont()
     {

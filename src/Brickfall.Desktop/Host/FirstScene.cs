@@ -32,12 +32,10 @@ internal sealed class FirstScene
         return new FirstScene(resources.Exists(BuildList.DefaultPath) ? null : ShowcaseFolder + DefaultShowcase);
     }
 
-    /// <summary>Hands the launch choices to the game and loads the scene; false, with the reason logged, when there is no such scene or its content is broken.</summary>
-    public bool TryOpen(EngineRuntime runtime, LaunchOptions options)
+    /// <summary>Loads the scene; false, with the reason logged, when there is no such scene or its content is broken.</summary>
+    public bool TryOpen(EngineRuntime runtime)
     {
         var logger = runtime.Platform.Logging.GetLogger(typeof(FirstScene));
-        GameLaunch.SeedOverride = options.Seed;
-        GameLaunch.AdFill = options.AdFill;
         if (_showcasePath is null && runtime.Scenes.SceneCountInBuildList == 0)
         {
             logger.Fatal($"The build list {BuildList.DefaultPath} names no scene, so there is nothing to open.");

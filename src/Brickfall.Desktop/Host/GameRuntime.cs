@@ -5,18 +5,22 @@ using Brickfall.Hosting;
 
 namespace Brickfall.Desktop.Host;
 
-/// <summary>Builds the engine runtime of the game over the platform a host chose; the game assembly supplies the behaviours its content names.</summary>
+/// <summary>Builds the engine runtime of the game over the platform a host chose, telling the game the launch choices; the game assembly supplies the behaviours its content names.</summary>
 internal static class GameRuntime
 {
-    public static EngineRuntime Create(PlatformServices platform, string contentRoot, IAudioBackend? audio = null) =>
+    public static EngineRuntime Create(PlatformServices platform, string contentRoot, GameLaunch launch, IAudioBackend? audio = null) =>
         new EngineRuntime(platform, new EngineOptions
         {
             ContentRoot = contentRoot,
             Assemblies = [typeof(GameLaunch).Assembly],
+            Launch = launch,
             Audio = audio,
-            PhysicsThreadCount = PhysicsThreads,
-        }).MakeCurrent();
+            PhysicsThreadCount = PhysicsThreadsFor(launch),
+        });
 
-    /// <summary>Up to 8 physics threads, leaving a core to the frame's other work; large releases need them.</summary>
-    public static int PhysicsThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+    /// <summary>
+    /// Up to 8 physics threads, leaving a core to the frame's other work; large releases need them. A seeded run
+    /// steps on one, since steps shared by threads do not repeat exactly.
+    /// </summary>
+    public static int PhysicsThreadsFor(GameLaunch launch) => launch.Seed is null ? Math.Clamp(Environment.ProcessorCount - 1, 1, 8) : 1;
 }

@@ -1,5 +1,7 @@
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Platform;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host;
 
@@ -23,18 +25,21 @@ internal static class HeadlessHost
         platform.Logging.AddSink(console);
         try
         {
-            using var runtime = GameRuntime.Create(platform, contentRoot);
+            using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
-            if (!scene.TryOpen(runtime, options)) return ExitCode.Failure;
+            if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
-            var frames = options.Frames ?? DefaultFrames;
-            for (var i = 0; i < frames; i++)
+            var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
+            var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
+            for (var i = 0; i < frames && bot is not { IsFinished: true }; i++)
             {
+                // The bot's touches are scripted for the coming frame, which plays them when it begins.
+                bot?.BeforeFrame(runtime);
                 runtime.BeginFrame();
                 runtime.RunFrame();
             }
-            return ExitCode.Success;
+            return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
         }
         finally
         {

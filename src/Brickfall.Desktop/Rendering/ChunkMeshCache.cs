@@ -1,22 +1,22 @@
-using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.Rendering.Frame;
 using Brickfall.Engine.Rendering.Meshes;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Raylib_cs;
 using Color = Brickfall.Engine.Mathematics.Color;
 
 namespace Brickfall.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copies of merged brick chunks: uploaded when a chunk is first drawn, re-uploaded when its version
+/// The GPU copies of merged box chunks: uploaded when a chunk is first drawn, re-uploaded when its version
 /// changes, and released when it has not been drawn for a while (its field was destroyed).
 /// </summary>
 internal sealed unsafe class ChunkMeshCache
 {
-    private const int MaximumFaces = BrickGrid.ChunkSize * BrickGrid.ChunkSize * BrickGrid.ChunkSize * 6;
+    private const int MaximumFaces = UnitBoxGrid.ChunkSize * UnitBoxGrid.ChunkSize * UnitBoxGrid.ChunkSize * 6;
     private const int FramesKeptUnused = 120;
 
-    private readonly Dictionary<BrickChunk, GpuChunk> _gpuChunks = [];
-    private readonly List<BrickChunk> _unused = [];
+    private readonly Dictionary<UnitBoxChunk, GpuChunk> _gpuChunks = [];
+    private readonly List<UnitBoxChunk> _unused = [];
     private ChunkVertex[] _upload = new ChunkVertex[1024];
     private uint _quadIndices;
 
@@ -73,7 +73,7 @@ internal sealed unsafe class ChunkMeshCache
         _quadIndices = 0;
     }
 
-    private void Upload(BrickChunk chunk, GpuChunk gpu)
+    private void Upload(UnitBoxChunk chunk, GpuChunk gpu)
     {
         var vertexCount = chunk.VertexCount;
         if (_upload.Length < vertexCount) _upload = new ChunkVertex[Math.Max(vertexCount, _upload.Length * 2)];

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Brickfall.Desktop.Rendering;
 
-/// <summary>One interleaved vertex of a merged brick chunk as uploaded: position, normal, colour and emission (RGBA bytes).</summary>
+/// <summary>One interleaved vertex of a merged box chunk as uploaded: position, normal, colour and emission (RGBA bytes).</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 internal struct ChunkVertex
 {

@@ -9,7 +9,7 @@ using Color = Brickfall.Engine.Mathematics.Color;
 namespace Brickfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="RenderList"/> with raylib: merged brick chunks, moving bricks and other boxes in one
+/// Draws a frame's <see cref="RenderList"/> with raylib: merged box chunks, moving boxes and single boxes in one
 /// batched draw, spheres and cylinders instanced, all under a directional light; then sprites, text and particles
 /// blended on top. Needs an open window (an OpenGL 3.3 context).
 /// </summary>

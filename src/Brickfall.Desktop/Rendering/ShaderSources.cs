@@ -28,7 +28,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Merged brick chunks: colours per vertex, one model matrix.</summary>
+    /// <summary>Merged box chunks: colours per vertex, one model matrix.</summary>
     public const string ChunkVertex = "#version 330\n" + """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec3 vertexNormal;

@@ -6,6 +6,7 @@ namespace Brickfall.Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     private IAudioBackend? _backend;
+    private RecordingAudioBackend? _silent;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? Clip;
@@ -25,10 +26,13 @@ public sealed class AudioSource : Behaviour
     /// <summary>Play the clip whenever the source becomes active.</summary>
     public bool PlayOnAwake;
 
-    /// <summary>The output this source plays through: its own if given one, else the process's.</summary>
+    /// <summary>
+    /// The output this source plays through: its own if given one, else its engine's; a source in no scene of a
+    /// running engine plays silently.
+    /// </summary>
     public IAudioBackend Backend
     {
-        get => _backend ?? AudioOutput.Backend;
+        get => _backend ?? (HasRuntime ? Runtime.Audio : _silent ??= new RecordingAudioBackend());
         set => _backend = value;
     }
 

@@ -2,6 +2,7 @@ using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
@@ -18,12 +19,11 @@ namespace Brickfall.Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// A frame is <see cref="BeginFrame"/> (time advances, input edges clear), the host's input and lifecycle
-/// notifications, then <see cref="RunFrame"/>; drawing follows on the desktop. One runtime is
-/// <see cref="Current"/> at a time, so process-wide game objects can reach the platform.
+/// notifications, then <see cref="RunFrame"/>; drawing follows on the desktop. Behaviours reach their runtime
+/// through their scene and its <see cref="Stage"/>.
 /// </remarks>
 public sealed class EngineRuntime : IDisposable
 {
-    private static EngineRuntime? _current;
     private readonly Logger _logger;
     private bool _disposed;
 
@@ -39,6 +39,7 @@ public sealed class EngineRuntime : IDisposable
     public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
         Platform = platform;
+        Stage = new Stage(this);
         _logger = platform.Logging.GetLogger(typeof(EngineRuntime));
         Resources = new ResourceTree(options.ContentRoot);
         Types = new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly);
@@ -49,14 +50,9 @@ public sealed class EngineRuntime : IDisposable
         Ui = new UiSystem(Stage);
         Tweens = new TweenManager();
         Audio = options.Audio ?? new RecordingAudioBackend();
+        Launch = options.Launch;
         PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
     }
-
-    /// <summary>The runtime the host is running; set by <see cref="MakeCurrent"/>.</summary>
-    public static EngineRuntime Current =>
-        _current ?? throw new InvalidOperationException("No engine runtime is running; a host must start one first.");
-
-    public static bool HasCurrent => _current is not null;
 
     public PlatformServices Platform { get; }
 
@@ -66,7 +62,7 @@ public sealed class EngineRuntime : IDisposable
 
     public TemplateLibrary Templates { get; }
 
-    public Stage Stage { get; } = new();
+    public Stage Stage { get; }
 
     public SceneManager Scenes { get; }
 
@@ -77,17 +73,19 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The physics world and the rigid bodies of the stage's objects.</summary>
     public PhysicsScene PhysicsScene { get; } = new();
 
-    /// <summary>The audio output every source plays through while this runtime is current.</summary>
+    /// <summary>The audio output every source of this runtime's scenes plays through unless given its own.</summary>
     public IAudioBackend Audio { get; }
 
-    public int FrameCount { get; private set; }
+    /// <summary>The active cameras of this runtime's scenes.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
-    public EngineRuntime MakeCurrent()
-    {
-        _current = this;
-        AudioOutput.Backend = Audio;
-        return this;
-    }
+    /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
+    public FrameProfile Profile { get; } = new();
+
+    /// <summary>What the host told the game it runs, as given in <see cref="EngineOptions.Launch"/>.</summary>
+    public object? Launch { get; }
+
+    public int FrameCount { get; private set; }
 
     /// <summary>Advances time by one frame and clears the input edges of the previous one.</summary>
     public void BeginFrame() => Platform.BeginFrame();
@@ -104,7 +102,12 @@ public sealed class EngineRuntime : IDisposable
     }
 
     // The frame's physics apart from the rest, so that a benchmark can time the two.
-    internal void RunPhysics() => PhysicsScene.Advance(Platform.FrameTime.DeltaTime);
+    internal void RunPhysics()
+    {
+        var physicsStart = Platform.Clock.MonotonicSeconds;
+        Profile.PhysicsSteps = PhysicsScene.Advance(Platform.FrameTime.DeltaTime);
+        Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
+    }
 
     internal void RunAfterPhysics()
     {
@@ -112,7 +115,7 @@ public sealed class EngineRuntime : IDisposable
         var input = Platform.Input;
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
-        Rendering.Camera.MatchScreen(device.ScreenWidth, device.ScreenHeight);
+        Cameras.MatchScreen(device.ScreenWidth, device.ScreenHeight);
         Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp));
         Scenes.Update();
         Stage.Update();
@@ -131,6 +134,5 @@ public sealed class EngineRuntime : IDisposable
         Stage.Clear();
         PhysicsScene.Dispose();
         Platform.Dispose();
-        if (_current == this) _current = null;
     }
 }

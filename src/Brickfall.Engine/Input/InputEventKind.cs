@@ -8,5 +8,6 @@ public enum InputEventKind
     ReleasePointer,
     PressBack,
     PressDebugPanel,
+    PressAction,
     EndOfFrame,
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brickfall.Engine.Input;
 
-/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key and the debug-panel key.</summary>
+/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key, the debug-panel key, the action key and the arrow keys.</summary>
 /// <remarks>
 /// The host calls <see cref="BeginFrame"/> once per frame, then reports what happened since the previous frame.
 /// Positions are screen pixels with the origin at the bottom left and y up.
@@ -27,6 +27,12 @@ public sealed class InputState
     /// <summary>True when the debug-panel key (F1) went down in this frame.</summary>
     public bool DebugPanelWentDown { get; private set; }
 
+    /// <summary>The left (−1) or right (+1) arrow key went down or repeated in this frame; 0 when neither.</summary>
+    public int ArrowStep { get; private set; }
+
+    /// <summary>True when the action key (Space or Enter) went down in this frame: a press of the control in play, as a tap on it.</summary>
+    public bool ActionWentDown { get; private set; }
+
     /// <summary>Starts a frame: the "went down / went up" edges of the previous frame are cleared; held state and position stay.</summary>
     public void BeginFrame()
     {
@@ -34,6 +40,8 @@ public sealed class InputState
         PointerWentUp = false;
         BackWentDown = false;
         DebugPanelWentDown = false;
+        ArrowStep = 0;
+        ActionWentDown = false;
     }
 
     /// <summary>Reports the pointer's position in screen pixels, origin bottom left, y up.</summary>
@@ -66,9 +74,21 @@ public sealed class InputState
         BackWentDown = true;
     }
 
+    /// <summary>Reports an arrow key going down or repeating: a negative direction for left, a positive one for right.</summary>
+    public void PressArrow(int direction)
+    {
+        ArrowStep = Math.Sign(direction);
+    }
+
     /// <summary>Reports the debug-panel key going down.</summary>
     public void PressDebugPanel()
     {
         DebugPanelWentDown = true;
+    }
+
+    /// <summary>Reports the action key going down.</summary>
+    public void PressAction()
+    {
+        ActionWentDown = true;
     }
 }

@@ -59,6 +59,13 @@ public sealed class ScriptedInput
         _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
     }
 
+    /// <summary>Scripts a press of the action key (Space or Enter), as one frame.</summary>
+    public void PressAction()
+    {
+        _events.Enqueue(new InputEvent(InputEventKind.PressAction));
+        _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
+    }
+
     /// <summary>Begins the frame on <paramref name="state"/> and plays the script's happenings up to the next end of frame.</summary>
     public void PlayFrame(InputState state)
     {
@@ -81,6 +88,9 @@ public sealed class ScriptedInput
                     break;
                 case InputEventKind.PressDebugPanel:
                     state.PressDebugPanel();
+                    break;
+                case InputEventKind.PressAction:
+                    state.PressAction();
                     break;
                 case InputEventKind.EndOfFrame:
                     return;

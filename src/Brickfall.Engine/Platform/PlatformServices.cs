@@ -19,7 +19,7 @@ public class PlatformServices : IDisposable
     private double _lastFrameStart;
     private bool _disposed;
 
-    /// <summary>Assembles services from their parts; hosts normally use <see cref="CreateDesktop"/> or <see cref="HeadlessPlatformServices"/>.</summary>
+    /// <summary>Assembles services from their parts; the desktop host builds its own, tests and headless runs use <see cref="HeadlessPlatformServices"/>.</summary>
     public PlatformServices(
         IClock clock,
         InputState input,
@@ -80,29 +80,6 @@ public class PlatformServices : IDisposable
     /// <summary>Pause, resume and quit notifications.</summary>
     public ApplicationLifecycle Lifecycle { get; } = new();
 
-    /// <summary>The services of the desktop: system clock, standard error, the preferences file, the system's URL opener, no vibrator.</summary>
-    public static PlatformServices CreateDesktop(PlatformOptions options, LogFacility? logging = null)
-    {
-        logging ??= LogFacility.Shared;
-        return new PlatformServices(
-            new SystemClock(),
-            new InputState(),
-            OpenDesktopPreferences(options.PreferencesPath, logging),
-            logging,
-            new StandardErrorLogSink(),
-            DeviceInfo.Create(options.Device, SystemLocale.Read(), logging),
-            new DesktopUrlOpener(logging),
-            new NoVibrator(),
-            Thread.CurrentThread);
-    }
-
-    /// <summary>The preferences file used when no path is given: "Brickfall/prefs.json" in the user's application data folder.</summary>
-    public static string? DefaultPreferencesPath()
-    {
-        var folder = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        return string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, "Brickfall", "prefs.json");
-    }
-
     /// <summary>Starts a frame: advances <see cref="FrameTime"/> by the time since the previous frame (the first: since construction) and clears the input's edges.</summary>
     public virtual void BeginFrame()
     {
@@ -121,14 +98,5 @@ public class PlatformServices : IDisposable
         Preferences.Save();
         Logging.RemoveSink(LogSink);
         GC.SuppressFinalize(this);
-    }
-
-    private static IPreferences OpenDesktopPreferences(string? path, LogFacility logging)
-    {
-        path ??= DefaultPreferencesPath();
-        if (path is not null)
-            return PreferenceStore.Open(path, logging);
-        logging.GetLogger(typeof(PlatformServices)).Error("There is no application data folder for the preferences; this run's settings are not saved.");
-        return PreferenceStore.InMemory();
     }
 }

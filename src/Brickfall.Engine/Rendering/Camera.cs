@@ -11,10 +11,7 @@ namespace Brickfall.Engine.Rendering;
 public sealed class Camera : Behaviour
 {
     private const float DegToRad = MathF.PI / 180f;
-    private static readonly List<Camera> _active = [];
-
-    /// <summary>The cameras that are active and enabled, in the order they became so.</summary>
-    public static IReadOnlyList<Camera> AllActive => _active;
+    private CameraRegistry? _registry;
 
     /// <summary>The vertical field of view in degrees.</summary>
     public float FieldOfView = 60f;
@@ -32,19 +29,19 @@ public sealed class Camera : Behaviour
     /// <summary>The height of the camera's output in pixels; the host keeps it equal to the window's.</summary>
     public int PixelHeight = 960;
 
-    /// <summary>Makes every active camera's output as large as the screen.</summary>
-    public static void MatchScreen(int width, int height)
+    // A camera on a stage of no engine (a test's) is in no registry.
+    protected override void OnBecameActive()
     {
-        foreach (var camera in _active)
-        {
-            camera.PixelWidth = width;
-            camera.PixelHeight = height;
-        }
+        if (!HasRuntime) return;
+        _registry = Runtime.Cameras;
+        _registry.Add(this);
     }
 
-    protected override void OnBecameActive() => _active.Add(this);
-
-    protected override void OnBecameInactive() => _active.Remove(this);
+    protected override void OnBecameInactive()
+    {
+        _registry?.Remove(this);
+        _registry = null;
+    }
 
     /// <summary>Width over height of the output.</summary>
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
-using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Engine.Rendering;
@@ -31,8 +30,8 @@ public sealed class MeshRenderer : Behaviour
     public Color DrawnEmissionColor =>
         _block.TryGetColor(MaterialPropertyBlock.EmissionColorId, out var c) ? c : EmissionColor;
 
-    /// <summary>The brick field that draws this renderer as part of its merged meshes, if any.</summary>
-    public BrickField? BrickField { get; internal set; }
+    /// <summary>The batcher that draws this renderer as part of its merged meshes; none draws it on its own.</summary>
+    public IMeshBatcher? Batcher { get; internal set; }
 
     /// <summary>Copies the block's properties onto this renderer; later changes to the block need another call.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock block) => _block.CopyFrom(block);

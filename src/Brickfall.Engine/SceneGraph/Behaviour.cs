@@ -7,6 +7,7 @@ namespace Brickfall.Engine.SceneGraph;
 public abstract class Behaviour
 {
     private bool _enabled = true;
+    private Hosting.EngineRuntime? _runtime;
 
     /// <summary>The object this behaviour sits on; set once when it is added.</summary>
     public SceneObject SceneObject { get; private set; } = null!;
@@ -16,7 +17,17 @@ public abstract class Behaviour
     public string Name => SceneObject.Name;
 
     /// <summary>The engine this behaviour's scene runs in: its platform, content, tweens and physics.</summary>
-    public Hosting.EngineRuntime Runtime => Hosting.EngineRuntime.Current;
+    /// <remarks>
+    /// Found through the object's scene and the stage that scene is loaded on, and kept once found. Creation
+    /// hooks run only once the object is in a scene, so they can rely on it; a behaviour on an object outside
+    /// every scene of a running engine has none.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The object is in no scene loaded on a running engine's stage.</exception>
+    public Hosting.EngineRuntime Runtime => FindRuntime() ?? throw new InvalidOperationException(
+        $"{GetType().Name} on {SceneObject?.Name ?? "no object"} has no engine: its object is in no scene loaded on a running engine's stage.");
+
+    /// <summary>Whether <see cref="Runtime"/> can be reached (the object is in a scene loaded on a running engine).</summary>
+    public bool HasRuntime => FindRuntime() is not null;
 
     internal bool created { get; private set; }
 
@@ -83,4 +94,6 @@ public abstract class Behaviour
     protected virtual void OnDestroyed() { }
 
     public T? GetBehaviour<T>() where T : class => SceneObject.GetBehaviour<T>();
+
+    private Hosting.EngineRuntime? FindRuntime() => _runtime ??= SceneObject?.Scene?.Stage?.Runtime;
 }

@@ -10,6 +10,16 @@ public sealed class Stage
 {
     private readonly List<Scene> _scenes = [];
 
+    /// <summary>A stage of no engine (a test's or a tool's): its behaviours reach no runtime.</summary>
+    public Stage()
+    {
+    }
+
+    internal Stage(Hosting.EngineRuntime runtime) => Runtime = runtime;
+
+    /// <summary>The engine this stage belongs to; null for a stage made on its own.</summary>
+    public Hosting.EngineRuntime? Runtime { get; }
+
     public IReadOnlyList<Scene> Scenes => _scenes;
 
     /// <summary>The scene new objects go to when no scene is named; the first loaded unless set.</summary>
@@ -19,6 +29,7 @@ public sealed class Stage
     {
         if (_scenes.Contains(scene)) return;
         _scenes.Add(scene);
+        scene.Stage = this;
         scene.IsLoaded = true;
         ActiveScene ??= scene;
     }
@@ -27,6 +38,7 @@ public sealed class Stage
     {
         if (!_scenes.Remove(scene)) return;
         scene.DestroyAll();
+        scene.Stage = null;
         if (ActiveScene == scene) ActiveScene = _scenes.Count > 0 ? _scenes[0] : null;
     }
 
@@ -63,6 +75,7 @@ public sealed class Stage
     public void Clear()
     {
         for (var i = _scenes.Count - 1; i >= 0; i--) _scenes[i].DestroyAll();
+        foreach (var scene in _scenes) scene.Stage = null;
         _scenes.Clear();
         ActiveScene = null;
     }

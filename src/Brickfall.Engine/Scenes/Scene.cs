@@ -22,6 +22,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>The stage the scene is loaded on; null before it is added and after it is removed.</summary>
+    public Stage? Stage { get; internal set; }
+
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     /// <summary>Puts an object (and its subtree) at the end of this scene's roots.</summary>

@@ -6,60 +6,24 @@ namespace Brickfall.Engine.Tweening;
 /// <summary>The tweenable values of a <see cref="Transform"/>, one shared property object each.</summary>
 public static class TransformProperties
 {
-    public static readonly TweenProperty<Transform, Vector3> Position = new PositionProperty();
-    public static readonly TweenProperty<Transform, Vector3> LocalPosition = new LocalPositionProperty();
-    public static readonly TweenProperty<Transform, Quaternion> Rotation = new RotationProperty();
-    public static readonly TweenProperty<Transform, Quaternion> LocalRotation = new LocalRotationProperty();
-    public static readonly TweenProperty<Transform, Vector3> EulerAngles = new EulerAnglesProperty();
-    public static readonly TweenProperty<Transform, Vector3> LocalEulerAngles = new LocalEulerAnglesProperty();
-    public static readonly TweenProperty<Transform, Vector3> LocalScale = new LocalScaleProperty();
+    public static readonly TweenProperty<Transform, Vector3> Position =
+        TweenProperty.Of((Transform target) => target.Position, (target, value) => target.Position = value);
 
-    private sealed class PositionProperty : TweenProperty<Transform, Vector3>
-    {
-        public override Vector3 Get(Transform target) => target.Position;
+    public static readonly TweenProperty<Transform, Vector3> LocalPosition =
+        TweenProperty.Of((Transform target) => target.LocalPosition, (target, value) => target.LocalPosition = value);
 
-        public override void Set(Transform target, Vector3 value) => target.Position = value;
-    }
+    public static readonly TweenProperty<Transform, Quaternion> Rotation =
+        TweenProperty.Of((Transform target) => target.Rotation, (target, value) => target.Rotation = value);
 
-    private sealed class LocalPositionProperty : TweenProperty<Transform, Vector3>
-    {
-        public override Vector3 Get(Transform target) => target.LocalPosition;
+    public static readonly TweenProperty<Transform, Quaternion> LocalRotation =
+        TweenProperty.Of((Transform target) => target.LocalRotation, (target, value) => target.LocalRotation = value);
 
-        public override void Set(Transform target, Vector3 value) => target.LocalPosition = value;
-    }
+    public static readonly TweenProperty<Transform, Vector3> EulerAngles =
+        TweenProperty.Of((Transform target) => target.EulerAngles, (target, value) => target.EulerAngles = value);
 
-    private sealed class RotationProperty : TweenProperty<Transform, Quaternion>
-    {
-        public override Quaternion Get(Transform target) => target.Rotation;
+    public static readonly TweenProperty<Transform, Vector3> LocalEulerAngles =
+        TweenProperty.Of((Transform target) => target.LocalEulerAngles, (target, value) => target.LocalEulerAngles = value);
 
-        public override void Set(Transform target, Quaternion value) => target.Rotation = value;
-    }
-
-    private sealed class LocalRotationProperty : TweenProperty<Transform, Quaternion>
-    {
-        public override Quaternion Get(Transform target) => target.LocalRotation;
-
-        public override void Set(Transform target, Quaternion value) => target.LocalRotation = value;
-    }
-
-    private sealed class EulerAnglesProperty : TweenProperty<Transform, Vector3>
-    {
-        public override Vector3 Get(Transform target) => target.EulerAngles;
-
-        public override void Set(Transform target, Vector3 value) => target.EulerAngles = value;
-    }
-
-    private sealed class LocalEulerAnglesProperty : TweenProperty<Transform, Vector3>
-    {
-        public override Vector3 Get(Transform target) => target.LocalEulerAngles;
-
-        public override void Set(Transform target, Vector3 value) => target.LocalEulerAngles = value;
-    }
-
-    private sealed class LocalScaleProperty : TweenProperty<Transform, Vector3>
-    {
-        public override Vector3 Get(Transform target) => target.LocalScale;
-
-        public override void Set(Transform target, Vector3 value) => target.LocalScale = value;
-    }
+    public static readonly TweenProperty<Transform, Vector3> LocalScale =
+        TweenProperty.Of((Transform target) => target.LocalScale, (target, value) => target.LocalScale = value);
 }

@@ -16,12 +16,6 @@ public sealed partial class TweenManager
 
     public TweenManager(Random? random = null) => this.Random = random ?? new Random();
 
-    /// <summary>The ambient manager for code that has no other way to reach one; the host updates it.</summary>
-    public static TweenManager Shared { get; private set; } = new();
-
-    /// <summary>Replaces <see cref="Shared"/> with a fresh manager (a new run, or a test).</summary>
-    public static TweenManager ResetShared(Random? random = null) => Shared = new TweenManager(random);
-
     /// <summary>The ease of value tweens that set none; sequences, punches and shakes default to linear.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 

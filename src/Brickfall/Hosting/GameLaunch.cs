@@ -3,17 +3,11 @@ using Brickfall.Ads.Sdk;
 namespace Brickfall.Hosting;
 
 /// <summary>What the host tells the game before the application scene is created: the choices of the command line or of a test.</summary>
-public static class GameLaunch
+public sealed record GameLaunch
 {
     /// <summary>Replaces the clock seed of the bootstrap, so a run can be repeated exactly; null uses the clock.</summary>
-    public static int? SeedOverride { get; set; }
+    public int? Seed { get; init; }
 
     /// <summary>How the simulated ad network answers in this run.</summary>
-    public static AdNetworkFill AdFill { get; set; } = AdNetworkFill.Fill;
-
-    public static void ResetForTests()
-    {
-        SeedOverride = null;
-        AdFill = AdNetworkFill.Fill;
-    }
+    public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
 }

@@ -1,15 +1,12 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
+using Brickfall.Ads.Sdk;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
-using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Ui;
 
 namespace Brickfall.Hosting;
 
@@ -62,6 +59,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The sounds played, in order, each with its source and the source's settings when it started.</summary>
     public IReadOnlyList<AudioPlayRecord> SoundsPlayed => ((RecordingAudioBackend)_engine.Audio).Plays;
 
+    /// <summary>The videos the simulated ad network showed, each with whether it granted its reward.</summary>
+    public IReadOnlyList<AdvertShown> AdvertsShown => AdMediationSdk.Instance.Shown;
+
     /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
     /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>
     public static HeadlessGame Start(HeadlessOptions options)
@@ -69,21 +69,11 @@ public sealed class HeadlessGame : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (_running is not null)
             throw new InvalidOperationException("A headless game is already running in this process; dispose it before starting another.");
-        if (EngineRuntime.HasCurrent)
-            throw new InvalidOperationException("Another engine runtime is running in this process.");
 
         var platform = new HeadlessPlatformServices(new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
-            Device = new DeviceOptions
-            {
-                ScreenWidth = options.ScreenWidth,
-                ScreenHeight = options.ScreenHeight,
-                Country = options.Country,
-                Language = options.Language,
-                SafeAreaTop = options.SafeAreaTop,
-                SafeAreaBottom = options.SafeAreaBottom,
-            },
+            Device = options.Device,
             HeadlessFrameSeconds = options.FrameSeconds,
             HeadlessStartUtc = options.StartUtc,
         }, new LogFacility());
@@ -95,10 +85,10 @@ public sealed class HeadlessGame : IDisposable
             {
                 ContentRoot = options.ResolveContentRoot(),
                 Assemblies = [typeof(HeadlessGame).Assembly],
-            }).MakeCurrent();
+                Launch = options.ToGameLaunch(),
+            });
             var game = new HeadlessGame(platform, engine);
             _running = game;
-            GameLaunch.SeedOverride = options.Seed;
             engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;
@@ -120,6 +110,19 @@ public sealed class HeadlessGame : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         for (var i = 0; i < count; i++)
             Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> more have passed on the host's clock; returns the frames run.</summary>
+    public int RunSeconds(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        var clock = _platform.ManualClock;
+        // Frame times summed in floating point fall a hair short of whole seconds; that hair is not another frame.
+        var end = clock.MonotonicSeconds + seconds - 1e-9;
+        var frames = 0;
+        for (; clock.MonotonicSeconds < end; frames++)
+            Step();
+        return frames;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before the first and after every frame); returns the frames run.</summary>
@@ -162,6 +165,20 @@ public sealed class HeadlessGame : IDisposable
     public void PressBack()
     {
         _platform.Script.PressBack();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses the debug-panel key (F1 in the window), which opens or closes the debug panel: runs that frame.</summary>
+    public void ToggleDebugPanel()
+    {
+        _platform.Script.PressDebugPanel();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses the action key (Space or Enter in the window): runs that frame.</summary>
+    public void PressAction()
+    {
+        _platform.Script.PressAction();
         RunFrames(1);
     }
 
@@ -223,7 +240,7 @@ public sealed class HeadlessGame : IDisposable
         return null;
     }
 
-    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the resets come after.
+    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the reset comes after.
     private static void Shutdown(EngineRuntime engine)
     {
         try
@@ -233,10 +250,6 @@ public sealed class HeadlessGame : IDisposable
         finally
         {
             ProcessState.ResetForTests();
-            Assets.ResetForTests();
-            GameControllerBehaviour.ResetForTests();
-            GlobalRandom.ResetForTests();
-            GameLaunch.ResetForTests();
         }
     }
 }

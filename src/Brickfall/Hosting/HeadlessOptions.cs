@@ -1,31 +1,20 @@
+using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform.Device;
 
 namespace Brickfall.Hosting;
 
-/// <summary>How a headless run presents the device and steps its frames.</summary>
+/// <summary>How a headless run presents the device, steps its frames and what it tells the game; the game-facing choices are those of the desktop's command line.</summary>
 public sealed record HeadlessOptions
 {
     /// <summary>The preferences file; null keeps the preferences in memory for this run only.</summary>
     public string? PreferencesPath { get; init; }
 
-    /// <summary>The device's two-letter country code; null for none (outside the consent region).</summary>
-    public string? Country { get; init; }
-
-    /// <summary>The device's language name ("English", "German"); null for the default.</summary>
-    public string? Language { get; init; }
+    /// <summary>The screen, the safe-area insets and the country and language the device reports; no country is outside the consent region.</summary>
+    public DeviceOptions Device { get; init; } = new();
 
     /// <summary>The content folder; null for the one found beside the program or above it.</summary>
     public string? ContentRoot { get; init; }
-
-    public int ScreenWidth { get; init; } = 540;
-
-    public int ScreenHeight { get; init; } = 960;
-
-    /// <summary>Simulated top inset of the safe area in pixels.</summary>
-    public int SafeAreaTop { get; init; }
-
-    /// <summary>Simulated bottom inset of the safe area in pixels.</summary>
-    public int SafeAreaBottom { get; init; }
 
     /// <summary>Seconds of game time per frame.</summary>
     public double FrameSeconds { get; init; } = 1.0 / 60.0;
@@ -35,6 +24,12 @@ public sealed record HeadlessOptions
 
     /// <summary>Replaces the clock seed of the bootstrap, so that two runs with the same seed are the same; null seeds from the clock.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>How the simulated ad network answers: with videos, with none, or with videos that fail to display.</summary>
+    public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
+
+    /// <summary>What the run tells the game.</summary>
+    public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
 
     internal string ResolveContentRoot() =>
         ContentRoot ?? ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it.");

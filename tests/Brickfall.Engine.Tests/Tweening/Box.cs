@@ -7,12 +7,6 @@ public sealed class Box
 {
     public float value;
 
-    public static readonly TweenProperty<Box, float> property = new ValueProperty();
-
-    private sealed class ValueProperty : TweenProperty<Box, float>
-    {
-        public override float Get(Box target) => target.value;
-
-        public override void Set(Box target, float value) => target.value = value;
-    }
+    public static readonly TweenProperty<Box, float> property =
+        TweenProperty.Of((Box target) => target.value, (target, value) => target.value = value);
 }

@@ -8,13 +8,8 @@ public sealed class Swatch
 {
     public Color color = Color.White;
 
-    public static readonly TweenProperty<Swatch, Color> colorProperty = new ColorProperty();
+    public static readonly TweenProperty<Swatch, Color> colorProperty =
+        TweenProperty.Of((Swatch target) => target.color, (target, value) => target.color = value);
+
     public static readonly ColorAlphaProperty alphaProperty = new(colorProperty);
-
-    private sealed class ColorProperty : TweenProperty<Swatch, Color>
-    {
-        public override Color Get(Swatch target) => target.color;
-
-        public override void Set(Swatch target, Color value) => target.color = value;
-    }
 }

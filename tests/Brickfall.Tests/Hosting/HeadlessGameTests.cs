@@ -1,3 +1,5 @@
+using Brickfall.Ads.Sdk;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
@@ -24,12 +26,23 @@ public sealed class HeadlessGameTests
         next.UntilGameInitialized();
     }
 
+    [Theory]
+    [InlineData(AdNetworkFill.Fill)]
+    [InlineData(AdNetworkFill.NoFill)]
+    [InlineData(AdNetworkFill.Fail)]
+    public void TheAdNetworksAnswerOfTheOptionsIsTheAnswerOfTheRun(AdNetworkFill fill)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, AdFill = fill });
+
+        Assert.Equal(fill, AdMediationSdk.Instance.Fill);
+    }
+
     [Fact]
     public void ABrokenApplicationSceneFailsTheStartAndLeavesTheProcessReadyForTheNextRun()
     {
         using (var content = ContentCopy.Without("Config/View.yaml"))
         {
-            var error = Record.Exception(() => HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }));
+            var error = Record.Exception(() => HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }));
             Assert.NotNull(error);
             Assert.Contains("Config/View", error.ToString());
         }

@@ -2,7 +2,7 @@ using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
 using Brickfall.Services.Sdk;
-using Brickfall.Tests.Hosting;
+using Brickfall.Ui;
 using Xunit;
 
 namespace Brickfall.Tests.Ads;
@@ -26,6 +26,18 @@ public sealed class AdServiceTests
             game.Dispose();
             throw;
         }
+    }
+
+    private static List<GameEntity> NoAdsPopupRequests(HeadlessGame game) =>
+        game.Contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]).Where(entity => entity.asset!.Value == AdService.NoAdsPopup).ToList();
+
+    /// <summary>The service asked for the popup as a modal popup on the game canvas (its template is not built yet, so it has no view).</summary>
+    private static void AssertOneNoAdsPopupOnTheGameCanvas(HeadlessGame game)
+    {
+        var popup = Assert.Single(NoAdsPopupRequests(game));
+        Assert.True(popup.isModal);
+        Assert.Equal(ModalCategory.Popup, popup.modalCategory!.Value);
+        Assert.Same(game.Contexts.game.gameCanvasEntity!.view!.Value, popup.parent!.Value);
     }
 
     [Fact]
@@ -52,7 +64,7 @@ public sealed class AdServiceTests
         Assert.Equal(0, failures);
         Assert.False(app.isShowingAd, "ShowingAd goes when the request has ended");
         Assert.False(app.isAsyncLoading);
-        Assert.DoesNotContain(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        Assert.Empty(NoAdsPopupRequests(game));
         Assert.DoesNotContain(ServiceSdks.Instance.EngineAnalytics.Log.Lines, line => line.Contains("session_end", StringComparison.Ordinal));
         Assert.Contains(ServiceSdks.Instance.Adjust.Log.Lines, line => line.Contains("bfadwatch001", StringComparison.Ordinal) && line.Contains("\"ad_location\":\"SkipLevel\"", StringComparison.Ordinal));
         Assert.Contains(ServiceSdks.Instance.Facebook.Log.Lines, line => line.StartsWith("{\"event\":\"AdImpression\"", StringComparison.Ordinal) && line.Contains("\"fb_content_type\":\"SkipLevel\"", StringComparison.Ordinal));
@@ -71,8 +83,7 @@ public sealed class AdServiceTests
         Assert.Equal(1, failures);
         Assert.False(app.isShowingAd, "no ad shows without a video");
         Assert.False(app.isAsyncLoading, "the overlay is never raised without a video");
-        game.RunFrames(1);
-        Assert.Contains(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        AssertOneNoAdsPopupOnTheGameCanvas(game);
         Assert.Contains(ServiceSdks.Instance.EngineAnalytics.Log.Lines, line => line.Contains("\"error\":\"204\"", StringComparison.Ordinal));
     }
 
@@ -92,7 +103,7 @@ public sealed class AdServiceTests
         Assert.Equal(1, failures);
         Assert.False(app.isShowingAd);
         Assert.False(app.isAsyncLoading);
-        Assert.Contains(game.Log, line => line.Contains("NoAdsPopup", StringComparison.Ordinal));
+        AssertOneNoAdsPopupOnTheGameCanvas(game);
         Assert.Contains(ServiceSdks.Instance.Firebase.Log.Lines, line => line.StartsWith("{\"event\":\"rewarded_video_fail\"", StringComparison.Ordinal) && line.Contains("\"content\":\"cheat\"", StringComparison.Ordinal));
     }
 
@@ -104,6 +115,27 @@ public sealed class AdServiceTests
         AdService.Instance.ShowRewardedVideo("cheat", null, null);
         game.RunUntil(() => !game.Contexts.app.isShowingAd, maxFrames: 600);
 
+        Assert.False(game.Contexts.app.isShowingAd);
+    }
+
+    [Fact]
+    public void ASecondRequestWhileOneIsInProgressIsRefusedAtOnceAndTheFirstKeepsItsReward()
+    {
+        using var game = StartWithTheNetwork(AdNetworkFill.Fill);
+        var first = new List<bool>();
+        var second = new List<string>();
+
+        AdService.Instance.ShowRewardedVideo("SkipLevel", first.Add, () => first.Add(false));
+        // Still fading in: the network's video is ready, so only the open request can refuse this one.
+        AdService.Instance.ShowRewardedVideo("cheat", _ => second.Add("reward"), () => second.Add("failed"));
+
+        Assert.Equal(["failed"], second);
+        game.RunFrames(1);
+        Assert.Null(game.FindActive(AdService.NoAdsPopup));
+        game.RunUntil(() => first.Count > 0, maxFrames: 600);
+        game.RunFrames(2);
+        Assert.Equal([true], first);
+        Assert.Equal(["failed"], second);
         Assert.False(game.Contexts.app.isShowingAd);
     }
 }

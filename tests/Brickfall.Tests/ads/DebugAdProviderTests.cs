@@ -27,6 +27,6 @@ public sealed class DebugAdProviderTests
         scheduler.Advance(0.01f);
 
         Assert.True(contexts.app.isRewardedVideoAvailable);
-        Assert.Equal(["Show cheat"], tracker.Calls);
+        Assert.Equal(["tracker.TrackRewardedVideoShow(cheat)"], tracker.Calls);
     }
 }

@@ -58,7 +58,7 @@ public sealed class MaxAdProviderTests
         for (var failure = 1; failure <= 3; failure++)
         {
             _scheduler.Advance(_sdk.LoadSeconds);
-            Assert.Equal(failure, _tracker.Calls.Count(call => call == "Fail  204"));
+            Assert.Equal(failure, _tracker.Calls.Count(call => call == "tracker.TrackRewardedVideoFail(, 204)"));
             _scheduler.Advance(1.99f);
             Assert.True(_sdk.LoadRequests == failure, "no reload before 2 s");
             _scheduler.Advance(0.01f);
@@ -67,8 +67,8 @@ public sealed class MaxAdProviderTests
     }
 
     [Theory]
-    [InlineData(false, "Show SkipLevel", false)]
-    [InlineData(true, "Complete SkipLevel", true)]
+    [InlineData(false, "tracker.TrackRewardedVideoShow(SkipLevel)", false)]
+    [InlineData(true, "tracker.TrackRewardedVideoComplete(SkipLevel)", true)]
     public void AClosedVideoCompletesWithTheRewardOnlyWhenItPlayedToTheEnd(bool playToTheEnd, string lastCall, bool expectedReward)
     {
         var provider = Provider();
@@ -99,6 +99,6 @@ public sealed class MaxAdProviderTests
         _scheduler.Advance(_sdk.LoadSeconds);
 
         Assert.Equal(1, failures);
-        Assert.Equal(["Fail  204"], _tracker.Calls);
+        Assert.Equal(["tracker.TrackRewardedVideoFail(, 204)"], _tracker.Calls);
     }
 }

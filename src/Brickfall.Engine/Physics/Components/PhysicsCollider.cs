@@ -44,7 +44,7 @@ public sealed class PhysicsCollider : Behaviour
         var offset = Center;
         if (body is null)
         {
-            var scene = Hosting.EngineRuntime.Current.PhysicsScene;
+            var scene = Runtime.PhysicsScene;
             body = _ownBody = scene.World.CreateBody(Transform.Position, Transform.Rotation, isKinematic: true);
         }
         else if (AttachedRigidbody!.SceneObject != SceneObject)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 
@@ -58,7 +57,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (_body is not null) return _body;
         if (IsDestroyed) throw new InvalidOperationException($"The rigid body of {Name} was destroyed.");
-        _scene = EngineRuntime.Current.PhysicsScene;
+        _scene = Runtime.PhysicsScene;
         _body = _scene.World.CreateBody(Transform.Position, Transform.Rotation, _isKinematic);
         _body.Mass = Mass;
         _body.UseGravity = UseGravity;

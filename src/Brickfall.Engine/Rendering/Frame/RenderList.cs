@@ -2,7 +2,7 @@ namespace Brickfall.Engine.Rendering.Frame;
 
 /// <summary>
 /// Everything one frame draws, gathered from the stage by <see cref="RenderListBuilder"/>: instanced meshes
-/// by kind, merged brick chunks, sprites, texts and particles. Cleared and refilled every frame without allocating.
+/// by kind, merged box chunks, sprites, texts and particles. Cleared and refilled every frame without allocating.
 /// </summary>
 public sealed class RenderList
 {

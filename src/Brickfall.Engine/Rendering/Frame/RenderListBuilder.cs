@@ -1,25 +1,23 @@
 using System.Numerics;
-using Brickfall.Engine.Rendering.Bricks;
 using Brickfall.Engine.Rendering.Particles;
+using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Engine.Rendering.Frame;
 
 /// <summary>
 /// Walks the loaded scenes once per frame, in scene order, and fills a <see cref="RenderList"/> with every
-/// active renderer; particle systems are advanced by the frame's time on the way, so each is touched once.
+/// active renderer. Building reads the scenes and changes nothing in them, so the same frame can be drawn twice.
 /// </summary>
 public sealed class RenderListBuilder
 {
     private RenderList _list = null!;
-    private float _deltaTime;
     private bool _lightFound;
 
     /// <summary>Clears <paramref name="list"/> and fills it from <paramref name="stage"/>.</summary>
-    public void Build(Stage stage, RenderList list, float deltaTime)
+    public void Build(Stage stage, RenderList list)
     {
         _list = list;
-        _deltaTime = deltaTime;
         _lightFound = false;
         list.Clear();
         var scenes = stage.Scenes;
@@ -41,11 +39,11 @@ public sealed class RenderListBuilder
             if (!behaviour.IsActiveAndEnabled) continue;
             switch (behaviour)
             {
-                case MeshRenderer renderer when renderer.BrickField is null:
+                case MeshRenderer renderer when renderer.Batcher is null:
                     _list.Meshes(renderer.Mesh).Add(new MeshDraw(renderer.DrawMatrix, renderer.DrawnColor, renderer.DrawnEmissionColor));
                     break;
-                case BrickField field:
-                    field.Collect(_list);
+                case UnitBoxBatcher batcher:
+                    batcher.Collect(_list);
                     break;
                 case SpriteRenderer sprite:
                     _list.Sprites.Add(new SpriteDraw(sprite.Shape, sprite.Transform.LocalToWorldMatrix, sprite.Size, sprite.Thickness, sprite.Color));
@@ -75,7 +73,6 @@ public sealed class RenderListBuilder
 
     private void AddParticles(ParticleSystem system)
     {
-        system.Simulate(_deltaTime);
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
         {

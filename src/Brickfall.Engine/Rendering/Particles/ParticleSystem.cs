@@ -6,8 +6,9 @@ namespace Brickfall.Engine.Rendering.Particles;
 
 /// <summary>
 /// Emits bursts (and optionally a steady stream) of particles from its object and moves them in world space
-/// under gravity, fading them out over their lifetime. Storage is fixed at <see cref="MaxParticles"/>, so
-/// emitting and simulating allocate nothing.
+/// under gravity, fading them out over their lifetime. The particles advance in the frame's update by the frame
+/// time, never while the frame is drawn. Storage is fixed at <see cref="MaxParticles"/>, so emitting and
+/// simulating allocate nothing.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -118,6 +119,8 @@ public sealed class ParticleSystem : Behaviour
         _count = 0;
         _pendingEmission = 0f;
     }
+
+    protected internal override void OnUpdate() => Simulate(Runtime.Platform.FrameTime.DeltaTime);
 
     protected override void OnBecameInactive() => Clear();
 

@@ -8,16 +8,18 @@ internal sealed class AuthoredMember
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
-    public AuthoredMember(FieldInfo field)
+    public AuthoredMember(FieldInfo field, bool isRequired = false)
     {
         _field = field;
+        IsRequired = isRequired;
         Name = field.Name;
         Type = field.FieldType;
     }
 
-    public AuthoredMember(PropertyInfo property)
+    public AuthoredMember(PropertyInfo property, bool isRequired = false)
     {
         _property = property;
+        IsRequired = isRequired;
         Name = property.Name;
         Type = property.PropertyType;
     }
@@ -25,6 +27,9 @@ internal sealed class AuthoredMember
     public string Name { get; }
 
     public Type Type { get; }
+
+    /// <summary>Whether content must give the member a value other than null.</summary>
+    public bool IsRequired { get; }
 
     public Type DeclaringType => (_field?.DeclaringType ?? _property?.DeclaringType)!;
 

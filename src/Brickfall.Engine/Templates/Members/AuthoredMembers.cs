@@ -6,7 +6,7 @@ namespace Brickfall.Engine.Templates.Members;
 
 /// <summary>
 /// Finds the members content may write on a type. Components and data assets: their public fields and
-/// the members marked [Authored], in this class and its bases. Other value types: the marked members too, or, when none is
+/// the members marked [Authored], in this class and its bases; a mark may make a member required. Other value types: the marked members too, or, when none is
 /// marked, every public instance field and public settable property.
 /// </summary>
 internal static class AuthoredMembers
@@ -15,7 +15,7 @@ internal static class AuthoredMembers
 
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, AuthoredMember>> _byType = new();
 
-    /// <exception cref="InvalidOperationException">The type declares a member it cannot write, or one name twice.</exception>
+    /// <exception cref="InvalidOperationException">The type declares a member it cannot write, a required member that always has a value, or one name twice.</exception>
     public static IReadOnlyDictionary<string, AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Collect);
 
     private static Dictionary<string, AuthoredMember> Collect(Type type)
@@ -27,16 +27,18 @@ internal static class AuthoredMembers
             foreach (var field in current.GetFields(Declared))
             {
                 var isPublicState = isComponentOrAsset && field.IsPublic && !field.IsInitOnly && !field.IsLiteral;
-                if (isPublicState || field.IsDefined(typeof(AuthoredAttribute), false)) Add(members, new AuthoredMember(field));
+                var mark = field.GetCustomAttribute<AuthoredAttribute>(false);
+                if (isPublicState || mark is not null) Add(members, new AuthoredMember(field, IsRequired(mark, current, field.Name, field.FieldType)));
             }
             foreach (var property in current.GetProperties(Declared))
             {
-                if (!property.IsDefined(typeof(AuthoredAttribute), false)) continue;
+                var mark = property.GetCustomAttribute<AuthoredAttribute>(false);
+                if (mark is null) continue;
                 if (property.SetMethod is null)
                 {
                     throw new InvalidOperationException($"{current.Name}.{property.Name} is marked [Authored] but has no setter.");
                 }
-                Add(members, new AuthoredMember(property));
+                Add(members, new AuthoredMember(property, IsRequired(mark, current, property.Name, property.PropertyType)));
             }
         }
         if (members.Count == 0 && !isComponentOrAsset)
@@ -51,6 +53,16 @@ internal static class AuthoredMembers
             }
         }
         return members;
+    }
+
+    private static bool IsRequired(AuthoredAttribute? mark, Type declaringType, string name, Type memberType)
+    {
+        if (mark is not { Required: true }) return false;
+        if (memberType.IsValueType && Nullable.GetUnderlyingType(memberType) is null)
+        {
+            throw new InvalidOperationException($"{declaringType.Name}.{name} is marked required, but a {memberType.Name} always has a value; only a reference or nullable member can be required.");
+        }
+        return true;
     }
 
     private static void Add(Dictionary<string, AuthoredMember> members, AuthoredMember member)

@@ -12,6 +12,7 @@ internal static class DataAssetParser
         var context = new ParseContext(library, file.RelativePath, allowsReferences: false);
         Type? type = null;
         var fields = new List<FieldAssignment>();
+        YamlMapping? given = null;
         var typeNode = document.Get("type")!;
         context.Guard(() =>
         {
@@ -36,12 +37,14 @@ internal static class DataAssetParser
                         if (type is null || value is YamlScalar { IsNull: true }) break;
                         if (value is not YamlMapping mapping) throw context.Problem(value, $"needs a mapping of {type.Name}'s fields, not {value.Kind}.");
                         fields.AddRange(ValueCompiler.CompileFields(mapping, type, context));
+                        given = mapping;
                         break;
                     default:
                         throw context.Problem(key, $"'{key.Value}' is not a key of a data asset (type, fields).");
                 }
             });
         }
+        if (type is not null) ValueCompiler.RequireAll(type, given, typeNode, context);
         context.ThrowIfFailed();
         return (type!, fields);
     }

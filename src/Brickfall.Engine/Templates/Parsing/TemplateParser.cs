@@ -148,9 +148,14 @@ internal static class TemplateParser
                 var type = ComponentType(nameNode, context);
                 var component = new ComponentNode(type, nameNode.Line, nameNode.Column);
                 node.Components.Add(component);
-                if (fields is null || fields is YamlScalar { IsNull: true }) return;
+                if (fields is null || fields is YamlScalar { IsNull: true })
+                {
+                    ValueCompiler.RequireAll(type, given: null, nameNode, context);
+                    return;
+                }
                 if (fields is not YamlMapping mapping) throw context.Problem(fields, $"needs a mapping of {type.Name}'s fields, not {fields.Kind}.");
                 component.Fields.AddRange(ValueCompiler.CompileFields(mapping, type, context));
+                ValueCompiler.RequireAll(type, mapping, nameNode, context);
             });
         }
     }

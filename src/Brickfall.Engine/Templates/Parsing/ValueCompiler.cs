@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Yaml;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates.Members;
@@ -115,21 +116,19 @@ internal static class ValueCompiler
     private static AuthoredValue CompileObject(YamlValue node, Type type, ParseContext context)
     {
         if (node is not YamlMapping mapping) throw context.Problem(node, $"needs a mapping of fields for a {TypeNames.Of(type)}, not {node.Kind}.");
-        return new ObjectValue(type, CompileFields(mapping, type, context));
+        var fields = CompileFields(mapping, type, context);
+        RequireAll(type, mapping, mapping, context);
+        return new ObjectValue(type, fields);
     }
 
-    /// <summary>Reads a mapping of member names to values for the type; a bad entry is recorded and skipped.</summary>
+    /// <summary>
+    /// Reads a mapping of member names to values for the type; a bad entry is recorded and skipped. A required
+    /// member given null is a problem here; one not given at all is for <see cref="RequireAll"/>, since an
+    /// override writes only the members it changes.
+    /// </summary>
     public static List<FieldAssignment> CompileFields(YamlMapping mapping, Type type, ParseContext context)
     {
-        IReadOnlyDictionary<string, AuthoredMember> members;
-        try
-        {
-            members = AuthoredMembers.Of(type);
-        }
-        catch (InvalidOperationException exception)
-        {
-            throw context.Problem(mapping, exception.Message);
-        }
+        var members = MembersOf(type, mapping, context);
         var fields = new List<FieldAssignment>();
         foreach (var (key, value) in mapping.Entries)
         {
@@ -139,10 +138,45 @@ internal static class ValueCompiler
                 {
                     throw context.Problem(key, $"{TypeNames.Of(type)} has no authored field '{key.Value}'{KnownNames(members)}.");
                 }
-                fields.Add(new FieldAssignment(member, Compile(value, member.Type, context), context.File, value.Line, value.Column));
+                var compiled = Compile(value, member.Type, context);
+                if (member.IsRequired && compiled == ConstantValue.Null)
+                {
+                    throw context.Problem(value, $"{TypeNames.Of(type)}.{member.Name} is required and cannot be null.");
+                }
+                fields.Add(new FieldAssignment(member, compiled, context.File, value.Line, value.Column));
             });
         }
         return fields;
+    }
+
+    /// <summary>
+    /// Records a problem at <paramref name="at"/> (the component, data asset or value being declared) for every
+    /// required member of the type that <paramref name="given"/> does not name.
+    /// </summary>
+    public static void RequireAll(Type type, YamlMapping? given, YamlValue at, ParseContext context)
+    {
+        context.Guard(() =>
+        {
+            foreach (var member in MembersOf(type, at, context).Values)
+            {
+                if (member.IsRequired && given?.Get(member.Name) is null)
+                {
+                    context.Errors.Add(new ContentError(context.File, at.Line, at.Column, $"{TypeNames.Of(type)}.{member.Name} is required but has no value."));
+                }
+            }
+        });
+    }
+
+    private static IReadOnlyDictionary<string, AuthoredMember> MembersOf(Type type, YamlValue at, ParseContext context)
+    {
+        try
+        {
+            return AuthoredMembers.Of(type);
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw context.Problem(at, exception.Message);
+        }
     }
 
     private static string KnownNames(IReadOnlyDictionary<string, AuthoredMember> members) =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -28,7 +27,7 @@ public sealed class ShowcaseButton : Behaviour, IPointerClickHandler
     {
         ClickCount++;
         ShowCount();
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         // A click during a punch starts the next one from rest, so the button never drifts in size.
         tweens.Kill(Transform);
         Transform.LocalScale = _restScale;
@@ -43,7 +42,7 @@ public sealed class ShowcaseButton : Behaviour, IPointerClickHandler
 
     protected override void OnDestroyed()
     {
-        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(Transform);
+        if (HasRuntime) Runtime.Tweens.Kill(Transform);
     }
 
     private void ShowCount()

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -19,11 +18,11 @@ public sealed class ShowcaseFadeLoop : Behaviour
     {
         if (_group is null) return;
         _group.Alpha = _from;
-        EngineRuntime.Current.Tweens.To(_group, InterfaceProperties.GroupAlpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
+        Runtime.Tweens.To(_group, InterfaceProperties.GroupAlpha, _to, _duration).SetEase(_ease).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnBecameInactive()
     {
-        if (_group is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_group);
+        if (_group is not null && HasRuntime) Runtime.Tweens.Kill(_group);
     }
 }

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -20,11 +19,11 @@ public sealed class ShowcaseFillLoop : Behaviour
     {
         if (_image is null) return;
         _image.FillAmount = _from;
-        EngineRuntime.Current.Tweens.To(_image, InterfaceProperties.FillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
+        Runtime.Tweens.To(_image, InterfaceProperties.FillAmount, _to, _duration).SetEase(_ease).SetLoops(-1, _loopType);
     }
 
     protected override void OnBecameInactive()
     {
-        if (_image is not null && EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(_image);
+        if (_image is not null && HasRuntime) Runtime.Tweens.Kill(_image);
     }
 }

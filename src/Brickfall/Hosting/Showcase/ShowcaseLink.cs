@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
@@ -11,6 +10,6 @@ public sealed class ShowcaseLink : Behaviour, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (GetBehaviour<Label>() is { } label && label.TryGetLinkAt(eventData.Position, out var link))
-            EngineRuntime.Current.Platform.UrlOpener.Open(link.Id);
+            Runtime.Platform.UrlOpener.Open(link.Id);
     }
 }

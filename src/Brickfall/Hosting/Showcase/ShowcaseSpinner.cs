@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -16,7 +15,7 @@ public sealed class ShowcaseSpinner : Behaviour
     {
         var turn = _period >= 0f ? -360f : 360f;
         var start = Transform.LocalEulerAngles;
-        EngineRuntime.Current.Tweens
+        Runtime.Tweens
             .RotateLocal(Transform, start with { Z = start.Z + turn }, MathF.Abs(_period), RotateMode.Euler)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
@@ -24,6 +23,6 @@ public sealed class ShowcaseSpinner : Behaviour
 
     protected override void OnBecameInactive()
     {
-        if (EngineRuntime.HasCurrent) EngineRuntime.Current.Tweens.Kill(Transform);
+        if (HasRuntime) Runtime.Tweens.Kill(Transform);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
@@ -45,7 +44,7 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
     public void OnTriggerEnter(PhysicsCollider trigger, Collider other)
     {
         if (!_swinging) return;
-        var world = EngineRuntime.Current.PhysicsScene.World;
+        var world = Runtime.PhysicsScene.World;
         var count = world.OverlapSphere(_rigidbody!.Position, ReleaseRadius, _overlaps, PhysicsLayers.Mask(BrickLayer));
         for (var i = 0; i < count; i++)
         {
@@ -58,7 +57,7 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
         if (!_swinging || _collided) return;
         _collided = true;
         var centre = _rigidbody!.Position;
-        var world = EngineRuntime.Current.PhysicsScene.World;
+        var world = Runtime.PhysicsScene.World;
         var count = world.OverlapSphere(centre, ExplosionRadius, _overlaps, PhysicsLayers.Mask(BrickLayer));
         for (var i = 0; i < count; i++)
         {
@@ -82,7 +81,7 @@ public sealed class ShowcaseWreckingBall : Behaviour, ITriggerEnterHandler, ICol
 
     protected override void OnUpdate()
     {
-        _clock += EngineRuntime.Current.Platform.FrameTime.DeltaTime;
+        _clock += Runtime.Platform.FrameTime.DeltaTime;
         if (!_swinging && _clock >= WaitBeforeSwing)
         {
             _swinging = true;

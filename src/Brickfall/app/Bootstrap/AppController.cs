@@ -6,8 +6,10 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
+using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
@@ -39,6 +41,7 @@ public sealed class AppController
         int appSeed,
         int viewSeed,
         ITimeProvider timeProvider,
+        AdNetworkFill adFill,
         EngineRuntime engine)
     {
         _contexts = contexts;
@@ -67,6 +70,7 @@ public sealed class AppController
         RandomService.App = new RandomService(appSeed);
         RandomService.View = new RandomService(viewSeed);
         TimeService.Instance = new TimeService(timeProvider);
+        SavegameService.Instance = new SavegameService(platform.Preferences, platform.Logging);
 
         var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging);
         ServiceSdks.Instance = sdks;
@@ -84,9 +88,15 @@ public sealed class AppController
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
-        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = GameLaunch.AdFill };
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher)
+        {
+            Fill = adFill,
+            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, engine.Templates, platform.Logging),
+        };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
+        var mediationDebugger = new MediationDebugger(AdMediationSdk.Instance, MaxConfigExtension.RewardedAdUnitId(serviceConfig));
+        DebugOptions.Current = new DebugOptions(contexts, platform.Preferences, platform.Logging, mediationDebugger);
 
         GameServices.Initialize(contexts);
         _appSystems = new AppSystems(contexts, mainThread, engine);

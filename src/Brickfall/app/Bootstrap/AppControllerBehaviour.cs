@@ -37,6 +37,9 @@ public sealed class AppControllerBehaviour : Behaviour
     public AudioSource? GameAudioSource;
 
     private AppController? _appController;
+
+    /// <summary>The seed every random stream of this run comes from; --seed repeats a run with it.</summary>
+    public int Seed { get; private set; }
     private ApplicationLifecycle? _lifecycle;
     private bool _initialized;
     private bool _initializedThisFrame;
@@ -44,12 +47,14 @@ public sealed class AppControllerBehaviour : Behaviour
     protected override void OnCreated()
     {
         RequireSceneData();
-        var engine = EngineRuntime.Current;
+        var engine = Runtime;
         var platform = engine.Platform;
+        var launch = LaunchOf(engine);
 
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
-        var seeds = new Random(GameLaunch.SeedOverride ?? ClockSeed(platform.Clock));
+        Seed = launch.Seed ?? ClockSeed(platform.Clock);
+        var seeds = new Random(Seed);
         GlobalRandom.Seed(seeds.Next());
         engine.Tweens.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();
@@ -70,12 +75,13 @@ public sealed class AppControllerBehaviour : Behaviour
             ServiceConfig,
             MainCamera,
             AppCanvas,
-            AppAudioSource ?? new AudioSource(),
-            GameAudioSource ?? new AudioSource(),
+            AppAudioSource ?? new AudioSource { Backend = engine.Audio },
+            GameAudioSource ?? new AudioSource { Backend = engine.Audio },
             mainThread,
             appSeed,
             viewSeed,
             timeProvider,
+            launch.AdFill,
             engine);
 
         _lifecycle = platform.Lifecycle;
@@ -122,6 +128,15 @@ public sealed class AppControllerBehaviour : Behaviour
     private void OnResumed() => _appController!.Resume();
 
     private void OnQuitting() => _appController!.TearDown();
+
+    // A host that tells the game nothing launches it with the defaults; one that tells it something else is refused loudly.
+    private static GameLaunch LaunchOf(EngineRuntime engine) => engine.Launch switch
+    {
+        GameLaunch launch => launch,
+        null => new GameLaunch(),
+        var other => throw new InvalidOperationException(
+            "The host launched the game with a " + other.GetType().Name + "; the game is launched with a " + nameof(GameLaunch) + "."),
+    };
 
     private static int ClockSeed(IClock clock)
     {

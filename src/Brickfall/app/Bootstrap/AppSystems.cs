@@ -1,14 +1,14 @@
 using Brickfall.App.FrameServices;
-using Brickfall.Audio;
 using Brickfall.App.Scenes;
 using Brickfall.App.Startup;
+using Brickfall.Audio;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
-using Brickfall.Services.Settings;
 using Brickfall.Services.Sdk;
+using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
@@ -52,7 +52,7 @@ public sealed class AppSystems : Feature
         Add(viewBarrier);
 
         Add(new ModalSystems(contexts));
-        Add(new AddViewFromResourcesSystem(contexts));
+        Add(new AddViewFromResourcesSystem(contexts, new Assets(engine), platform.Logging));
         Add(new AppEventSystems(contexts));
         Add(new ConfigEventSystems(contexts));
         Add(new GameEventSystems(contexts));

@@ -1,6 +1,9 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
+using Brickfall.App.Bootstrap;
+using Brickfall.Game;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
@@ -8,10 +11,13 @@ using Brickfall.Services.Tracking;
 
 namespace Brickfall.App.FrameServices;
 
-/// <summary>The process-wide objects of a run: the shared contexts and the services' instances.</summary>
+/// <summary>
+/// The owner of the process-wide objects of a run: the shared contexts, the services' instances, the live game
+/// controller and the engine-side random generator. Everything else a run holds belongs to its engine runtime.
+/// </summary>
 public static class ProcessState
 {
-    /// <summary>Forgets the shared contexts and every service instance, so that the next run in this process starts fresh. Tests and the headless host only.</summary>
+    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. Tests and the headless host only.</summary>
     public static void ResetForTests()
     {
         TimeService.ResetForTests();
@@ -22,7 +28,10 @@ public static class ProcessState
         ServiceSdks.ResetForTests();
         AdMediationSdk.ResetForTests();
         AdService.ResetForTests();
+        DebugOptions.ResetForTests();
         SavegameService.ResetForTests();
+        GameControllerBehaviour.ResetForTests();
+        GlobalRandom.ResetForTests();
         Contexts.ResetSharedInstanceForTests();
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.App.FrameServices;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
@@ -93,7 +92,7 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
         Background.Color = background.WithAlpha(0f);
         StopFadeIn();
 
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         _fadeInTween = tweens.Sequence()
             .Append(tweens.Value(background.WithAlpha(0f), background, theme.AsyncLoadingFadeInDuration, color => Background.Color = color))
             .AppendCallback(() =>
@@ -122,7 +121,7 @@ public sealed class AsyncLoadingView : EntityView, IUiElementDelegate, IAnyAsync
     {
         _fadeInTween?.Kill();
         _fadeInTween = null;
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         tweens.Kill(Inner);
         tweens.Kill(Outer);
     }

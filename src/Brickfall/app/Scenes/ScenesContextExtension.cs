@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Scenes;
 
 namespace Brickfall.App.Scenes;
@@ -6,10 +5,6 @@ namespace Brickfall.App.Scenes;
 /// <summary>Background scene loads as app entities.</summary>
 public static class ScenesContextExtension
 {
-    /// <summary>Starts loading the scene of <paramref name="sceneBuildIndex"/> with the running engine's scene manager.</summary>
-    public static AppEntity LoadSceneAsync(this AppContext app, int sceneBuildIndex, LoadSceneMode loadSceneMode) =>
-        app.LoadSceneAsync(EngineRuntime.Current.Scenes, sceneBuildIndex, loadSceneMode);
-
     /// <summary>Starts loading a scene and returns its entity, with <c>SceneBuildIndex</c>, <c>Progress</c> 0 and the running <c>AsyncOperation</c>.</summary>
     public static AppEntity LoadSceneAsync(this AppContext app, SceneManager scenes, int sceneBuildIndex, LoadSceneMode loadSceneMode)
     {

@@ -27,4 +27,16 @@ public sealed class AimButton : Behaviour, IPointerDownHandler
         if (Interactible)
             _onClick?.Invoke();
     }
+
+    /// <summary>
+    /// The action key presses the area as a finger on its centre would: only while nothing covers that
+    /// point, so a popup or menu over the level keeps the key from firing the ball.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!Interactible || _rectTransform is null || !Runtime.Platform.Input.ActionWentDown) return;
+        var top = Runtime.Ui.Raycast(_rectTransform.ScreenRect.Center);
+        if (top is not null && top.SceneObject == SceneObject)
+            _onClick?.Invoke();
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
@@ -45,7 +44,7 @@ public sealed class AimCrossView : Behaviour
         hLine.Alpha = 0f;
         vLine.Alpha = 0f;
         _sequence.Kill();
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         _sequence = tweens.Sequence()
             .Append(tweens.Fade(circle, 1f, CircleFadeInDuration))
             .Join(tweens.PunchScale(circle.Transform, _circlePunch, CircleFadeInDuration, 10, 1f))
@@ -60,7 +59,7 @@ public sealed class AimCrossView : Behaviour
         if (!SceneObject.ActiveSelf)
             return;
         _sequence.Kill();
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         _sequence = tweens.Sequence()
             .Append(tweens.Fade(circle, 0f, FadeOutDuration))
             .Append(tweens.Fade(hLine, 0f, FadeOutDuration))

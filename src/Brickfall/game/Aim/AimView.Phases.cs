@@ -1,8 +1,8 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
+using Brickfall.Ui;
 
 namespace Brickfall.Game;
 
@@ -10,7 +10,6 @@ public sealed partial class AimView
 {
     private const float GuideFadeDuration = 0.3f;
     private const float PowerSwingDuration = 0.8f;
-    private const float CastRadius = 2f;
     private const float PerfectFlashDuration = 0.1f;
     private const int PerfectFlashCount = 7;
     private const float PerfectTextRise = 160f;
@@ -25,21 +24,21 @@ public sealed partial class AimView
     public void HandleHorizontal()
     {
         RequestImpactHaptic(ImpactFeedback.Medium);
-        var size = box.Rect.Size;
+        var size = _box.Rect.Size;
         KillTweens();
 
-        circle.SceneObject.SetParent(vertical.SceneObject, worldPositionStays: true);
-        circle.RectTransform.AnchoredPosition = Vector2.Zero;
+        _circle.SceneObject.SetParent(_vertical.SceneObject, worldPositionStays: true);
+        _circle.RectTransform.AnchoredPosition = Vector2.Zero;
 
         _sweepLimit = size.X / 2f;
         _sweepTime = size.X / _scrollSpeed;
 
-        tweens.Fade(axisHorizontal, 1f, GuideFadeDuration);
-        tweens.Fade(indicatorHorizontal, 1f, GuideFadeDuration);
-        var indicator = indicatorHorizontal.RectTransform!;
+        tweens.Fade(_axisImageHorizontal, 1f, GuideFadeDuration);
+        tweens.Fade(_indicatorImageHorizontal, 1f, GuideFadeDuration);
+        var indicator = _indicatorImageHorizontal.RectTransform!;
         indicator.AnchoredPosition = indicator.AnchoredPosition with { X = _sweepLimit };
 
-        _tweener = tweens.MoveAnchoredX(vertical.RectTransform, _sweepLimit, _sweepTime / 2f)
+        _tweener = tweens.MoveAnchoredX(_vertical.RectTransform, _sweepLimit, _sweepTime / 2f)
             .SetEase(Ease.InOutSine)
             .OnComplete(_startHorizontalSweep);
         _currentAimingState = AmingState.Vertical;
@@ -48,21 +47,21 @@ public sealed partial class AimView
     /// <summary>Up-down sweep of the horizontal line (first press: the vertical line stays where it is).</summary>
     public void HandleVertical()
     {
-        var size = box.Rect.Size;
+        var size = _box.Rect.Size;
         KillTweens();
 
         _sweepLimit = size.Y / 2f;
         _sweepTime = size.Y / _scrollSpeed;
 
-        circle.SceneObject.SetParent(horizontal.SceneObject, worldPositionStays: true);
-        circle.RectTransform.AnchoredPosition = new Vector2(vertical.RectTransform.AnchoredPosition.X, 0f);
+        _circle.SceneObject.SetParent(_horizontal.SceneObject, worldPositionStays: true);
+        _circle.RectTransform.AnchoredPosition = new Vector2(_vertical.RectTransform.AnchoredPosition.X, 0f);
 
-        tweens.Fade(axisVertical, 1f, GuideFadeDuration);
-        tweens.Fade(indicatorVertical, 1f, GuideFadeDuration);
-        var indicator = indicatorVertical.RectTransform!;
+        tweens.Fade(_axisImageVertical, 1f, GuideFadeDuration);
+        tweens.Fade(_indicatorImageVertical, 1f, GuideFadeDuration);
+        var indicator = _indicatorImageVertical.RectTransform!;
         indicator.AnchoredPosition = indicator.AnchoredPosition with { Y = _sweepLimit };
 
-        _tweener = tweens.MoveAnchoredY(horizontal.RectTransform, _sweepLimit, _sweepTime / 2f)
+        _tweener = tweens.MoveAnchoredY(_horizontal.RectTransform, _sweepLimit, _sweepTime / 2f)
             .SetEase(Ease.InOutSine)
             .OnComplete(_startVerticalSweep);
         _currentAimingState = AmingState.Force;
@@ -72,8 +71,8 @@ public sealed partial class AimView
     public void HandleForce()
     {
         RequestImpactHaptic(ImpactFeedback.Medium);
-        powerView.SetPowerPercentage(0f);
-        powerView.SetVisible(true);
+        _powerView.SetPowerPercentage(0f);
+        _powerView.SetVisible(true);
         KillTweens();
         // Eased in: the power lingers near 0 and passes quickly through the top.
         _tweener = tweens.Value(0f, 1f, PowerSwingDuration, _onPowerValue)
@@ -90,49 +89,48 @@ public sealed partial class AimView
         // A press during a perfect shot's flourish aims again: the shot is still published only once.
         _closeFade.Kill();
 
-        circle.SceneObject.SetParent(guideLinesParent.SceneObject, worldPositionStays: true);
+        _circle.SceneObject.SetParent(_guidLinesParent.SceneObject, worldPositionStays: true);
         // The canvas is a screen-space one: a world position on it is a screen point.
-        var point = circle.Transform.Position;
+        var point = _circle.Transform.Position;
         var ray = Contexts.app.mainCamera!.Value.Cam.ScreenPointToRay(point);
 
         var game = Contexts.game;
         if (game.hasBallCount)
             game.ReplaceBallCountDisplay(game.ballCount!.Value - 1);
 
-        var world = EngineRuntime.Current.PhysicsScene.World;
-        if (!world.SphereCast(ray.Origin, CastRadius, ray.Direction, out var hit, _targetLayerMask))
+        var result = AimResolution.Resolve(Runtime.PhysicsScene.World, ray, _targetLayerMask, _power, Contexts.config.game.PerfectHitPercentage);
+        if (!result.IsHit)
         {
             ShowMissed(point);
             return;
         }
 
         _targetMissed = false;
-        if (_power > Contexts.config.game.PerfectHitPercentage)
+        if (result.Outcome == AimOutcome.Perfect)
         {
-            ShowPerfect(point, hit.Point);
+            ShowPerfect(point, result.ImpactPosition);
             return;
         }
-        game.ReplaceTarget(_power, hit.Point);
+        game.ReplaceTarget(_power, result.ImpactPosition);
         FlagDestroyed();
     }
 
     private void ShowPerfect(Vector3 point, Vector3 impactPosition)
     {
         RequestNotificationHaptic(NotificationFeedback.Success);
-        powerView.SetPowerPercentage(1f);
+        _powerView.SetPowerPercentage(1f);
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
-        var text = missText;
-        text.Text = "Perfect!";
-        text.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
+        _missText.Text = LocalizedText(LocalizationKeys.AimPerfect);
+        _missText.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
-            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration));
+            .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(ResultFadeInDuration, tweens.Fade(_missText, 0f, ResultFadeOutDuration));
 
         // The ball is fired only as the view starts to fade, after the flourish has been seen.
         _impactPosition = impactPosition;
-        _closeFade = tweens.Fade(canvasGroup, 0f, PerfectCloseDuration)
+        _closeFade = tweens.Fade(_canvasGroup, 0f, PerfectCloseDuration)
             .SetDelay(PerfectCloseDelay)
             .OnStart(_publishTarget)
             .OnComplete(_flagDestroyed);
@@ -144,24 +142,26 @@ public sealed partial class AimView
         // Rewriting the hit count unchanged starts the shot's resolution without a ball.
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
 
-        var text = missText;
-        text.Text = "Missed!";
-        text.Color = Color.Black.WithAlpha(text.Color.A);
-        text.Transform.Position = point;
+        _missText.Text = LocalizedText(LocalizationKeys.AimMissed);
+        _missText.Color = Color.Black.WithAlpha(_missText.Color.A);
+        _missText.Transform.Position = point;
         _sequence = tweens.Sequence()
-            .Insert(0f, tweens.Fade(text, 1f, ResultFadeInDuration))
-            .Insert(0f, tweens.PunchScale(text.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
-            .Insert(0f, tweens.Fade(canvasGroup, 0f, MissedGroupFadeDuration))
-            .Insert(ResultFadeInDuration, tweens.Fade(text, 0f, ResultFadeOutDuration))
+            .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
+            .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
+            .Insert(0f, tweens.Fade(_canvasGroup, 0f, MissedGroupFadeDuration))
+            .Insert(ResultFadeInDuration, tweens.Fade(_missText, 0f, ResultFadeOutDuration))
             .OnComplete(_flagDestroyed);
         _targetMissed = true;
     }
 
+    // Before the first texts are loaded the key itself is shown, as for a key the texts lack.
+    private string LocalizedText(string key) => Contexts.app.hasLocalization ? Contexts.app.localization!.value[key] : key;
+
     private void StartHorizontalSweep() =>
-        _sequence = StartSweep(InterfaceProperties.AnchoredX, vertical.RectTransform, indicatorHorizontal.RectTransform!);
+        _sequence = StartSweep(InterfaceProperties.AnchoredX, _vertical.RectTransform, _indicatorImageHorizontal.RectTransform!);
 
     private void StartVerticalSweep() =>
-        _sequence = StartSweep(InterfaceProperties.AnchoredY, horizontal.RectTransform, indicatorVertical.RectTransform!);
+        _sequence = StartSweep(InterfaceProperties.AnchoredY, _horizontal.RectTransform, _indicatorImageVertical.RectTransform!);
 
     // Back and forth between the limits, one sweep time per crossing, the indicator riding along.
     private Sequence StartSweep(ITweenProperty<float> axis, object line, object indicator)
@@ -177,21 +177,20 @@ public sealed partial class AimView
     private void OnPowerValue(float value)
     {
         _power = value;
-        powerView.SetPowerPercentage(value);
+        _powerView.SetPowerPercentage(value);
     }
 
     private void OnPerfectFlash(float value)
     {
-        powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.White, 1f - value));
+        _powerView.SetColor(Color.LerpUnclamped(_activeColor, Color.White, 1f - value));
         // The flash tints the text; its opacity stays with the fades.
-        var text = missText;
-        text.Color = Color.LerpUnclamped(_activeColor, Color.White, value).WithAlpha(text.Color.A);
+        _missText.Color = Color.LerpUnclamped(_activeColor, Color.White, value).WithAlpha(_missText.Color.A);
     }
 
     private void PublishTarget()
     {
         // The ball is on its way: later presses must not fire it again.
-        button.Interactible = false;
+        _aimButton.Interactible = false;
         Contexts.game.ReplaceTarget(_power, _impactPosition);
     }
 }

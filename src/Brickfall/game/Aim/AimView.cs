@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
@@ -21,23 +20,23 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private const float MissedCloseFadeDuration = 0.5f;
     private static readonly Color _emptyPowerColor = new(0.5f, 0.5f, 0.5f, 1f);
 
-    [Authored]
-    private AimUiElement? _horizontal = default;
+    [Authored(Required = true)]
+    private AimUiElement _horizontal = null!;
 
-    [Authored]
-    private AimUiElement? _vertical = default;
+    [Authored(Required = true)]
+    private AimUiElement _vertical = null!;
 
-    [Authored]
-    private AimUiElement? _circle = default;
+    [Authored(Required = true)]
+    private AimUiElement _circle = null!;
 
-    [Authored]
-    private AimButton? _aimButton = default;
+    [Authored(Required = true)]
+    private AimButton _aimButton = null!;
 
-    [Authored]
-    private RectTransform? _box = default;
+    [Authored(Required = true)]
+    private RectTransform _box = null!;
 
-    [Authored]
-    private PowerView? _powerView = default;
+    [Authored(Required = true)]
+    private PowerView _powerView = null!;
 
     [Authored]
     private AnimationCurve? _animationCurve = default;
@@ -45,26 +44,26 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     [Authored]
     private int _targetLayerMask = default;
 
-    [Authored]
-    private CanvasGroup? _canvasGroup = default;
+    [Authored(Required = true)]
+    private CanvasGroup _canvasGroup = null!;
 
-    [Authored]
-    private Label? _missText = default;
+    [Authored(Required = true)]
+    private Label _missText = null!;
 
-    [Authored]
-    private Transform? _guidLinesParent = default;
+    [Authored(Required = true)]
+    private Transform _guidLinesParent = null!;
 
-    [Authored]
-    private Image? _axisImageVertical = default;
+    [Authored(Required = true)]
+    private Image _axisImageVertical = null!;
 
-    [Authored]
-    private Image? _indicatorImageVertical = default;
+    [Authored(Required = true)]
+    private Image _indicatorImageVertical = null!;
 
-    [Authored]
-    private Image? _axisImageHorizontal = default;
+    [Authored(Required = true)]
+    private Image _axisImageHorizontal = null!;
 
-    [Authored]
-    private Image? _indicatorImageHorizontal = default;
+    [Authored(Required = true)]
+    private Image _indicatorImageHorizontal = null!;
 
     private readonly Action _startHorizontalSweep;
     private readonly Action _startVerticalSweep;
@@ -99,25 +98,11 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         _onPerfectFlash = OnPerfectFlash;
         _publishTarget = PublishTarget;
         _flagDestroyed = FlagDestroyed;
-        _makeInteractible = () => button.Interactible = true;
+        _makeInteractible = () => _aimButton.Interactible = true;
         _cleanupAfterFade = () => Cleanup(_cleanupPooled);
     }
 
-    private static TweenManager tweens => EngineRuntime.Current.Tweens;
-
-    private AimUiElement horizontal => _horizontal ?? throw Missing(nameof(_horizontal));
-    private AimUiElement vertical => _vertical ?? throw Missing(nameof(_vertical));
-    private AimUiElement circle => _circle ?? throw Missing(nameof(_circle));
-    private AimButton button => _aimButton ?? throw Missing(nameof(_aimButton));
-    private RectTransform box => _box ?? throw Missing(nameof(_box));
-    private PowerView powerView => _powerView ?? throw Missing(nameof(_powerView));
-    private CanvasGroup canvasGroup => _canvasGroup ?? throw Missing(nameof(_canvasGroup));
-    private Label missText => _missText ?? throw Missing(nameof(_missText));
-    private Transform guideLinesParent => _guidLinesParent ?? throw Missing(nameof(_guidLinesParent));
-    private Image axisVertical => _axisImageVertical ?? throw Missing(nameof(_axisImageVertical));
-    private Image indicatorVertical => _indicatorImageVertical ?? throw Missing(nameof(_indicatorImageVertical));
-    private Image axisHorizontal => _axisImageHorizontal ?? throw Missing(nameof(_axisImageHorizontal));
-    private Image indicatorHorizontal => _indicatorImageHorizontal ?? throw Missing(nameof(_indicatorImageHorizontal));
+    private TweenManager tweens => Runtime.Tweens;
 
     /// <summary>The phase the next press runs.</summary>
     public AmingState CurrentAimingState => _currentAimingState;
@@ -125,7 +110,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     /// <summary>The power meter's value, 0 to 1.</summary>
     public float Power => _power;
 
-    protected override void OnCreated() => button.AddListener(AimAnimation);
+    protected override void OnCreated() => _aimButton.AddListener(AimAnimation);
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -138,25 +123,25 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         entity.AddAnyStartLevelListener(this);
 
         _currentAimingState = AmingState.Horizontal;
-        horizontal.RectTransform.AnchoredPosition = default;
-        vertical.RectTransform.AnchoredPosition = default;
-        circle.RectTransform.AnchoredPosition = default;
+        _horizontal.RectTransform.AnchoredPosition = default;
+        _vertical.RectTransform.AnchoredPosition = default;
+        _circle.RectTransform.AnchoredPosition = default;
 
-        button.Interactible = false;
-        canvasGroup.Alpha = 0f;
-        tweens.Fade(canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
+        _aimButton.Interactible = false;
+        _canvasGroup.Alpha = 0f;
+        tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
 
-        missText.Color = missText.Color.WithAlpha(0f);
+        _missText.Color = _missText.Color.WithAlpha(0f);
 
-        powerView.SetVisibleInstant(false);
+        _powerView.SetVisibleInstant(false);
         _activeColor = contexts.config.view.PowerUiColor;
-        powerView.Setup(_emptyPowerColor, _activeColor);
+        _powerView.Setup(_emptyPowerColor, _activeColor);
 
-        var hidden = axisVertical.Color.WithAlpha(0f);
-        axisVertical.Color = hidden;
-        indicatorVertical.Color = hidden;
-        axisHorizontal.Color = hidden;
-        indicatorHorizontal.Color = hidden;
+        var hidden = _axisImageVertical.Color.WithAlpha(0f);
+        _axisImageVertical.Color = hidden;
+        _indicatorImageVertical.Color = hidden;
+        _axisImageHorizontal.Color = hidden;
+        _indicatorImageHorizontal.Color = hidden;
 
         AimAnimation();
         SceneObject.SetAsFirstSibling();
@@ -194,18 +179,18 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
         KillTweens();
         var all = tweens;
-        all.Kill(canvasGroup);
-        all.Kill(circle.RectTransform);
-        all.Kill(circle.Image);
-        all.Kill(axisVertical);
-        all.Kill(indicatorVertical);
-        all.Kill(axisHorizontal);
-        all.Kill(indicatorHorizontal);
-        all.Kill(missText);
-        all.Kill(missText.Transform);
-        powerView.DoKill();
-        if (indicatorVertical.RectTransform is { } verticalRect) all.Kill(verticalRect);
-        if (indicatorHorizontal.RectTransform is { } horizontalRect) all.Kill(horizontalRect);
+        all.Kill(_canvasGroup);
+        all.Kill(_circle.RectTransform);
+        all.Kill(_circle.Image);
+        all.Kill(_axisImageVertical);
+        all.Kill(_indicatorImageVertical);
+        all.Kill(_axisImageHorizontal);
+        all.Kill(_indicatorImageHorizontal);
+        all.Kill(_missText);
+        all.Kill(_missText.Transform);
+        _powerView.DoKill();
+        if (_indicatorImageVertical.RectTransform is { } verticalRect) all.Kill(verticalRect);
+        if (_indicatorImageHorizontal.RectTransform is { } horizontalRect) all.Kill(horizontalRect);
         FlagDestroyed();
     }
 
@@ -213,14 +198,14 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     {
         KillTweens();
         // The entity is gone: a press during the closing fade must not aim again for a shot that has ended.
-        button.Interactible = false;
+        _aimButton.Interactible = false;
         if (!_targetMissed)
         {
             base.OnDestroyed(entity);
             return;
         }
         _cleanupPooled = entity.isPooled;
-        tweens.Fade(canvasGroup, 0f, MissedCloseFadeDuration).OnComplete(_cleanupAfterFade);
+        tweens.Fade(_canvasGroup, 0f, MissedCloseFadeDuration).OnComplete(_cleanupAfterFade);
     }
 
     private void KillTweens()
@@ -240,6 +225,4 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private void RequestImpactHaptic(ImpactFeedback feedback) => Contexts.app.CreateEntity().AddTapticImpactFeedback(feedback);
 
     private void RequestNotificationHaptic(NotificationFeedback feedback) => Contexts.app.CreateEntity().AddTapticNotificationFeedback(feedback);
-
-    private InvalidOperationException Missing(string field) => new(Name + " has no " + field + " set in its template.");
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
@@ -43,11 +42,11 @@ public sealed class PowerView : Behaviour
         _fullColor = fullColor;
     }
 
-    public void SetVisible(bool visible) => EngineRuntime.Current.Tweens.Fade(group, visible ? 1f : 0f, FadeDuration);
+    public void SetVisible(bool visible) => Runtime.Tweens.Fade(group, visible ? 1f : 0f, FadeDuration);
 
     public void SetVisibleInstant(bool visible) => group.Alpha = visible ? 1f : 0f;
 
-    public void DoKill() => EngineRuntime.Current.Tweens.Kill(group);
+    public void DoKill() => Runtime.Tweens.Kill(group);
 
     public void SetPowerPercentage(float fill)
     {

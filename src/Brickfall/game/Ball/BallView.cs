@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
@@ -93,7 +93,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     /// <summary>Floats the flavour text up from in front of the impact point and fades it out.</summary>
     public void ShowText(Vector3 impactPoint)
     {
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         var text = _flavourText.Transform;
         tweens.Kill(text);
         tweens.Kill(_flavourText);
@@ -189,7 +189,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     protected override void OnUpdate()
     {
         if (!_swinging || _releasedThisSwing) return;
-        var deltaTime = EngineRuntime.Current.Platform.FrameTime.DeltaTime;
+        var deltaTime = TimeService.Instance.DeltaTime;
         _timeSinceRelease += deltaTime;
         if (!_passedBelowPivot)
         {
@@ -209,7 +209,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         var app = _contexts.app;
         if (!app.hasMainCamera) return;
         var camera = app.mainCamera!.Value.Transform;
-        var tweens = EngineRuntime.Current.Tweens;
+        var tweens = Runtime.Tweens;
         tweens.ShakePosition(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
         tweens.ShakeRotation(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
     }

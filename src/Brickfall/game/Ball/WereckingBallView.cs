@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
@@ -36,7 +35,7 @@ public sealed class WereckingBallView : Behaviour
     /// <summary>Holds the ball, ready to swing through <paramref name="impactPosition"/>, with the pivot above the shape of the given height.</summary>
     public void Set(Vector3 impactPosition, float height)
     {
-        EngineRuntime.Current.Tweens.Kill(Transform);
+        Runtime.Tweens.Kill(Transform);
         _ball.Rigidbody.IsKinematic = true;
         _ball.Reset();
 
@@ -75,7 +74,7 @@ public sealed class WereckingBallView : Behaviour
     {
         _ball.Rigidbody.IsKinematic = true;
         _ball.EndSwing();
-        EngineRuntime.Current.Tweens.Move(Transform, Transform.Position + new Vector3(0f, LiftHeight, 0f), LiftDuration).SetEase(Ease.InQuad);
+        Runtime.Tweens.Move(Transform, Transform.Position + new Vector3(0f, LiftHeight, 0f), LiftDuration).SetEase(Ease.InQuad);
     }
 
     public void SetBallColor(Color color)

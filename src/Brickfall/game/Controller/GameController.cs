@@ -26,7 +26,7 @@ public sealed class GameController
         canvas.isGameCanvas = true;
         canvas.AddView(gameCanvas);
 
-        _gameSystems = new GameSystems(contexts, engine.Platform.Preferences, SavegameService.Instance);
+        _gameSystems = new GameSystems(contexts, engine.Platform.Preferences, SavegameService.Instance, engine.Tweens, engine.Platform.Logging);
         _gameAfterEventsSystems = new GameAfterEventsSystems();
     }
 

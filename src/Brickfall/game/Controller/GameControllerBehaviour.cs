@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Ui;
 
@@ -22,7 +21,7 @@ public sealed class GameControllerBehaviour : Behaviour
         if (_gameController is not null)
             throw new InvalidOperationException("The game controller is initialised once.");
 
-        var engine = EngineRuntime.Current;
+        var engine = Runtime;
         var gameScene = engine.Scenes.GetSceneByBuildIndex(_contexts.config.scene.StartIndex) ?? SceneObject.Scene;
         if (gameScene is not null)
             engine.Scenes.SetActiveScene(gameScene);

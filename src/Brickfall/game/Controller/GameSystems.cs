@@ -1,5 +1,7 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Game;
@@ -7,13 +9,13 @@ namespace Brickfall.Game;
 /// <summary>The game's systems, appended to the application's "ViewBarrier" list when the game starts.</summary>
 public sealed class GameSystems : Feature
 {
-    public GameSystems(Contexts contexts, IPreferences preferences, SavegameService savegame)
+    public GameSystems(Contexts contexts, IPreferences preferences, SavegameService savegame, TweenManager tweens, LogFacility logging)
         : base("GameSystems")
     {
         Add(new HighScoreUserDataSystem(contexts, preferences));
-        Add(new StartRoundSystem(contexts, savegame));
+        Add(new StartRoundSystem(contexts, savegame, logging));
         Add(new HighScoreSystem(contexts));
-        Add(new LevelFeature(contexts, savegame));
+        Add(new LevelFeature(contexts, savegame, tweens, logging));
         Add(new GameCleanupSystems(contexts));
         Add(new GameStateEventSystems(contexts));
         Add(new GameStateCleanupSystems(contexts));

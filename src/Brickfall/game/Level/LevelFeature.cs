@@ -1,4 +1,6 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Game;
@@ -6,14 +8,14 @@ namespace Brickfall.Game;
 /// <summary>The systems of one level, from its start to its outcome.</summary>
 public sealed class LevelFeature : Feature
 {
-    public LevelFeature(Contexts contexts, SavegameService savegame)
+    public LevelFeature(Contexts contexts, SavegameService savegame, TweenManager tweens, LogFacility logging)
         : base("LevelFeature")
     {
         Add(new TimerSystem(contexts));
-        Add(new StartLevelSystem(contexts, savegame));
+        Add(new StartLevelSystem(contexts, savegame, logging));
         Add(new BrickTimerSystem(contexts));
-        Add(new BrickCountSystem(contexts));
-        Add(new LevelFailedSystem(contexts));
-        Add(new LevelCompleteSystem(contexts));
+        Add(new BrickCountSystem(contexts, logging));
+        Add(new LevelFailedSystem(contexts, tweens, logging));
+        Add(new LevelCompleteSystem(contexts, tweens, logging));
     }
 }

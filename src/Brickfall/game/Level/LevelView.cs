@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
-using Brickfall.Engine.Hosting;
+using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
@@ -30,11 +29,10 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
 
     private readonly MaterialPropertyBlock _block = new();
     private readonly Dictionary<Rigidbody, Vector3Int> _rigidBodyToPosition = [];
-    private readonly Stack<Vector3Int> _searchStack = new();
+    private readonly List<Vector3Int> _releasedCells = [];
     private float _height;
     private Bounds _bounds;
-    private bool[,,] _grid = new bool[0, 0, 0];
-    private bool[,,] _gridVisited = new bool[0, 0, 0];
+    private SupportSearch _support = new(0, 0, 0);
     private Rigidbody?[,,] _positionToRigidBody = new Rigidbody?[0, 0, 0];
     private int _xMax;
     private int _yMax;
@@ -53,12 +51,12 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     public float Height => _height;
 
     /// <summary>Whether the brick of the cell still stands in the structure.</summary>
-    public bool IsStanding(int x, int y, int z) => _grid[x, y, z];
+    public bool IsStanding(int x, int y, int z) => _support.IsStanding(x, y, z);
 
     /// <summary>The brick of a cell, or null where there is none.</summary>
     public Rigidbody? BrickAt(int x, int y, int z) => _positionToRigidBody[x, y, z];
 
-    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(LevelView));
+    private Logger logger => _logger ??= Runtime.Platform.Logging.GetLogger(typeof(LevelView));
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -70,7 +68,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         entity.AddAnyTargetListener(this);
         entity.AddAnyHitCountListener(this);
         // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
-        EngineRuntime.Current.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
+        Runtime.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
         if (_wreckingBall is not null)
         {
             _wreckingBall.AddOnCubeHitListener(OnBallHit);
@@ -124,7 +122,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         var names = game.levelNames.Value;
         var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
-        var copy = EngineRuntime.Current.Templates.Instantiate(ShapesFolder + name, SceneObject);
+        var copy = Runtime.Templates.Instantiate(ShapesFolder + name, SceneObject);
         var shape = copy?.GetBehaviour<VoxelizedShape>();
         if (copy is null || shape is null)
         {
@@ -162,27 +160,27 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
 
     private void BuildGrid(VoxelizedShape shape)
     {
-        _grid = new bool[_xMax, _yMax, _zMax];
-        _gridVisited = new bool[_xMax, _yMax, _zMax];
+        _support = new SupportSearch(_xMax, _yMax, _zMax);
         _positionToRigidBody = new Rigidbody?[_xMax, _yMax, _zMax];
         _rigidBodyToPosition.Clear();
         foreach (var voxel in shape.Voxels)
         {
             var cell = voxel.Position;
-            if (voxel.Rigidbody is not { } body || !IsInside(cell))
+            if (voxel.Rigidbody is not { } body || !_support.Contains(cell))
             {
                 logger.Error($"A brick of the shape at {cell} has no rigid body or lies outside its grid; it is left out.");
                 continue;
             }
             _rigidBodyToPosition[body] = cell;
             _positionToRigidBody[cell.X, cell.Y, cell.Z] = body;
-            _grid[cell.X, cell.Y, cell.Z] = true;
+            _support.Place(cell);
         }
     }
 
     private void ColourBricks()
     {
-        var random = RandomService.View;
+        // The engine's generator: the view stream is left to the popups' emoji and titles.
+        var random = GlobalRandom.Value;
         var opaqueBlack = new Color(0f, 0f, 0f, 1f);
         for (var y = 0; y < _yMax; y++)
         {
@@ -193,14 +191,11 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
                 for (var x = 0; x < _xMax; x++)
                 {
                     // One draw per cell, also for empty ones, so that a layer's shades don't depend on its holes.
-                    _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(c, opaqueBlack, random.Float(0f, 0.2f)));
+                    _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(c, opaqueBlack, random.NextSingle() * 0.2f));
                     if (_positionToRigidBody[x, y, z] is { } brick && brick.GetBehaviour<MeshRenderer>() is { } renderer)
                         renderer.SetPropertyBlock(_block);
                 }
             }
         }
     }
-
-    private bool IsInside(Vector3Int cell) =>
-        cell.X >= 0 && cell.Y >= 0 && cell.Z >= 0 && cell.X < _xMax && cell.Y < _yMax && cell.Z < _zMax;
 }

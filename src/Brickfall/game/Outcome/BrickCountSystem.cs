@@ -1,5 +1,4 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Ui;
 
@@ -9,15 +8,14 @@ namespace Brickfall.Game;
 public sealed class BrickCountSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private Logger? _logger;
+    private readonly Logger _logger;
 
-    public BrickCountSystem(Contexts contexts)
+    public BrickCountSystem(Contexts contexts, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
+        _logger = logging.GetLogger(typeof(BrickCountSystem));
     }
-
-    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(BrickCountSystem));
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Timer.Removed());
@@ -46,7 +44,7 @@ public sealed class BrickCountSystem : ReactiveSystem<GameEntity>
         {
             game.CreateGameCanvasView(LevelRules.AimViewAssetName, false);
         }
-        logger.Debug("Changing ball count in brick system");
+        _logger.Debug("Changing ball count in brick system");
         game.ReplaceBallCount(balls - 1);
     }
 }

@@ -1,5 +1,6 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Services.Tracking;
 using Brickfall.Ui;
@@ -7,22 +8,19 @@ using Brickfall.Ui;
 namespace Brickfall.Game;
 
 /// <summary>Reports a completed level and opens its popup 3 s later: the all-levels popup, with a success haptic, after the last level.</summary>
+/// <remarks>A level start during the wait cancels the popup: it belongs to a level that is no longer played.</remarks>
 public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private readonly Action _openLevelComplete;
-    private readonly Action _openAllLevelsComplete;
+    private readonly TweenManager _tweens;
+    private readonly Logger _logger;
 
-    public LevelCompleteSystem(Contexts contexts)
+    public LevelCompleteSystem(Contexts contexts, TweenManager tweens, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
-        _openLevelComplete = () => _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
-        _openAllLevelsComplete = () =>
-        {
-            _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
-            _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
-        };
+        _tweens = tweens;
+        _logger = logging.GetLogger(typeof(LevelCompleteSystem));
     }
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -36,15 +34,25 @@ public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
         var level = game.currentLevel!.Value;
         var tracking = TrackingService.Instance;
         tracking.TrackLevelComplete(level);
-        var tweens = EngineRuntime.Current.Tweens;
+        var outcome = new PendingOutcome(_contexts, _logger);
         if (LevelRules.IsLastLevel(level, game.levelNames!.Value.Count))
         {
             tracking.TrackAllLevelsCompleted(level);
-            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openAllLevelsComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
+            {
+                if (!outcome.IsStillCurrent(OutcomeRules.AllLevelsCompletePopup))
+                    return;
+                _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
+                _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
+            });
         }
         else
         {
-            tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openLevelComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
+            {
+                if (outcome.IsStillCurrent(OutcomeRules.LevelCompletePopup))
+                    _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
+            });
         }
     }
 }

@@ -3,9 +3,10 @@ using Brickfall.Engine.Logging;
 namespace Brickfall.Services.Sdk;
 
 /// <summary>The social network's app-events service as the desktop builds simulate it; events are recorded once it is initialised.</summary>
-public sealed class FacebookSdk(string? folder, LogFacility logging, SdkCompletion completion = SdkCompletion.AtOnce)
+public sealed class FacebookSdk(string? folder, LogFacility logging, SdkCompletion? completion = null)
 {
     private readonly ServiceEventLog _log = new("facebook", folder, logging);
+    private readonly SdkCompletion _completion = completion ?? SdkCompletion.AtOnce;
     private volatile bool _isInitialized;
     private int _initCount;
 
@@ -20,7 +21,7 @@ public sealed class FacebookSdk(string? folder, LogFacility logging, SdkCompleti
     public void Init(Action? onInitComplete)
     {
         Interlocked.Increment(ref _initCount);
-        completion.Run(() =>
+        _completion.Post(() =>
         {
             if (!_isInitialized)
             {

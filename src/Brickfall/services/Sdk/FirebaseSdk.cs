@@ -3,8 +3,8 @@ using Brickfall.Engine.Logging;
 namespace Brickfall.Services.Sdk;
 
 /// <summary>The mobile platform's analytics and push messaging as the desktop builds simulate them.</summary>
-/// <remarks>Analytics events are recorded while collection is enabled (the default). The dependency check and the messaging events report on a worker thread unless the completion is <see cref="SdkCompletion.AtOnce"/>.</remarks>
-public sealed class FirebaseSdk(string? folder, LogFacility logging, SdkCompletion completion = SdkCompletion.AtOnce)
+/// <remarks>Analytics events are recorded while collection is enabled (the default). The dependency check and the token registration report through the completion: at once unless another is given.</remarks>
+public sealed class FirebaseSdk(string? folder, LogFacility logging, SdkCompletion? completion = null)
 {
     /// <summary>The token the simulated messaging registers.</summary>
     public const string DesktopMessagingToken = "brickfall-desktop-messaging-token";
@@ -18,6 +18,7 @@ public sealed class FirebaseSdk(string? folder, LogFacility logging, SdkCompleti
     public const string ParameterValue = "value";
 
     private readonly ServiceEventLog _log = new("firebase", folder, logging);
+    private readonly SdkCompletion _completion = completion ?? SdkCompletion.AtOnce;
     private volatile bool _collectionEnabled = true;
     private int _dependencyChecks;
 
@@ -43,7 +44,7 @@ public sealed class FirebaseSdk(string? folder, LogFacility logging, SdkCompleti
     {
         Interlocked.Increment(ref _dependencyChecks);
         var status = DependencyStatus;
-        completion.Run(() =>
+        _completion.Post(() =>
         {
             if (status == FirebaseDependencyStatus.Available)
                 DefaultInstance ??= new FirebaseApp();
@@ -55,7 +56,7 @@ public sealed class FirebaseSdk(string? folder, LogFacility logging, SdkCompleti
     public void EnableTokenRegistrationOnInit()
     {
         TokenRegistrationOnInitEnabled = true;
-        completion.Run(() => ReceiveToken(DesktopMessagingToken));
+        _completion.Post(() => ReceiveToken(DesktopMessagingToken));
     }
 
     /// <summary>The messaging service hands out a (new) registration token.</summary>

@@ -1,11 +1,16 @@
 namespace Brickfall.Services.Sdk;
 
 /// <summary>Where a simulated service reports the end of an asynchronous call.</summary>
-public enum SdkCompletion
+public abstract class SdkCompletion
 {
-    /// <summary>On the calling thread, before the call returns.</summary>
-    AtOnce,
+    /// <summary>On the calling thread, before the call returns: the desktop builds' services.</summary>
+    public static SdkCompletion AtOnce { get; } = new Immediate();
 
-    /// <summary>On a worker thread, some time after the call returned.</summary>
-    WorkerThread,
+    /// <summary>Hands over the report that ends a call.</summary>
+    public abstract void Post(Action report);
+
+    private sealed class Immediate : SdkCompletion
+    {
+        public override void Post(Action report) => report();
+    }
 }

@@ -12,7 +12,7 @@ public sealed class ServiceSdks
 
     private static readonly ProcessSingleton<ServiceSdks> _instance = new("ServiceSdks.Instance");
 
-    public ServiceSdks(string? folder, string tenjinApiKey, LogFacility logging, SdkCompletion completion = SdkCompletion.AtOnce)
+    public ServiceSdks(string? folder, string tenjinApiKey, LogFacility logging, SdkCompletion? completion = null)
     {
         Folder = folder;
         Adjust = new AdjustSdk(folder, logging);

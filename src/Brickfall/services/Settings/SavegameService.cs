@@ -1,4 +1,4 @@
-using Brickfall.Engine.Hosting;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 
@@ -9,7 +9,7 @@ public sealed class SavegameService
 {
     private const string HighestLevelKey = PreferenceKeys.HighestLevel;
 
-    private static SavegameService? _instance;
+    private static readonly ProcessSingleton<SavegameService> _instance = new("SavegameService.Instance");
 
     private readonly IPreferences _preferences;
     private readonly Logger _logger;
@@ -21,18 +21,11 @@ public sealed class SavegameService
         _logger = logging.GetLogger(typeof(SavegameService));
     }
 
-    /// <summary>The service of the process, created on first use over the running engine's preferences.</summary>
+    /// <summary>The service of the process; set once by the application root, over the platform's preferences.</summary>
     public static SavegameService Instance
     {
-        get
-        {
-            if (_instance is null)
-            {
-                var platform = EngineRuntime.Current.Platform;
-                _instance = new SavegameService(platform.Preferences, platform.Logging);
-            }
-            return _instance;
-        }
+        get => _instance.Value;
+        set => _instance.Value = value;
     }
 
     /// <summary>The level last started (0 when none was); written at once.</summary>
@@ -54,5 +47,5 @@ public sealed class SavegameService
         }
     }
 
-    internal static void ResetForTests() => _instance = null;
+    internal static void ResetForTests() => _instance.Reset();
 }

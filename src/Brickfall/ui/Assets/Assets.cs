@@ -5,18 +5,29 @@ using Brickfall.Engine.Templates;
 
 namespace Brickfall.Ui;
 
-/// <summary>Loads assets by name through one cache per asset type, and makes copies of templates.</summary>
-public static class Assets
+/// <summary>Loads an engine's assets by name through one cache per asset type, and makes copies of templates.</summary>
+public sealed class Assets
 {
-    private static readonly Dictionary<Type, IAssetCache> _assetCaches = [];
+    private readonly Dictionary<Type, IAssetCache> _assetCaches = [];
+    private readonly EngineRuntime _engine;
+    private readonly Logger _logger;
+    private readonly Logger _cacheLogger;
+
+    public Assets(EngineRuntime engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+        _logger = engine.Platform.Logging.GetLogger(typeof(Assets));
+        _cacheLogger = engine.Platform.Logging.GetLogger("AssetCache");
+    }
 
     /// <summary>The asset of type <typeparamref name="T"/> at the resource path <paramref name="name"/>, or nothing (logged as a warning).</summary>
-    public static T? Load<T>(string name)
+    public T? Load<T>(string name)
         where T : class
     {
         if (!_assetCaches.TryGetValue(typeof(T), out var cache))
         {
-            cache = new AssetCache<T>();
+            cache = new AssetCache<T>(_engine.Resources, _cacheLogger);
             _assetCaches.Add(typeof(T), cache);
         }
         return ((AssetCache<T>)cache).Load(name);
@@ -24,16 +35,16 @@ public static class Assets
 
     /// <summary>A copy of the template <paramref name="name"/> as the last root of the active scene.</summary>
     /// <returns>The copy's root object when <typeparamref name="T"/> is <see cref="SceneObject"/>, else the first <typeparamref name="T"/> on it; nothing when the template is missing or has no <typeparamref name="T"/> on its root.</returns>
-    public static T? Instantiate<T>(string name)
+    public T? Instantiate<T>(string name)
         where T : class
     {
         var template = Load<Template>(name);
         if (template is null)
             return null;
-        var scene = EngineRuntime.Current.Stage.ActiveScene;
+        var scene = _engine.Stage.ActiveScene;
         if (scene is null)
         {
-            Log().Error("No scene is loaded to hold a copy of " + name + ".");
+            _logger.Error("No scene is loaded to hold a copy of " + name + ".");
             return null;
         }
         return RootOf<T>(template.Instantiate(scene), name);
@@ -41,7 +52,7 @@ public static class Assets
 
     /// <summary>A copy of the template <paramref name="name"/> under <paramref name="parent"/>, keeping its authored local placement.</summary>
     /// <returns>As <see cref="Instantiate{T}(string)"/>.</returns>
-    public static T? Instantiate<T>(string name, SceneObject parent)
+    public T? Instantiate<T>(string name, SceneObject parent)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -50,32 +61,21 @@ public static class Assets
             return null;
         if (parent.IsDestroyed)
         {
-            Log().Error("The parent " + parent.Name + " of a copy of " + name + " was destroyed; no copy is made.");
+            _logger.Error("The parent " + parent.Name + " of a copy of " + name + " was destroyed; no copy is made.");
             return null;
         }
         return RootOf<T>(template.Instantiate(parent), name);
     }
 
-    /// <summary>Forgets every loaded asset. Tests and the headless host only.</summary>
-    internal static void ResetForTests()
-    {
-        foreach (var cache in _assetCaches.Values)
-            cache.Clear();
-        _assetCaches.Clear();
-    }
-
-    private static T? RootOf<T>(SceneObject copy, string name)
+    private T? RootOf<T>(SceneObject copy, string name)
         where T : class
     {
         if (copy is T root)
             return root;
         if (copy.GetBehaviour<T>() is { } behaviour)
             return behaviour;
-        Log().Error("The template " + name + " has no " + typeof(T).Name + " on its root; its copy is destroyed.");
+        _logger.Error("The template " + name + " has no " + typeof(T).Name + " on its root; its copy is destroyed.");
         copy.Destroy();
         return null;
     }
-
-    private static Logger Log() =>
-        EngineRuntime.Current.Platform.Logging.GetLogger(typeof(Assets));
 }

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Ui;
@@ -32,6 +31,6 @@ public sealed class UiLabelLink : Behaviour
             return;
         if (!label.TryGetLinkAt(ClickRelay.ClickPosition, out var link))
             return;
-        EngineRuntime.Current.Platform.UrlOpener.Open(UseTextAsLink ? link.Text : link.Id);
+        Runtime.Platform.UrlOpener.Open(UseTextAsLink ? link.Text : link.Id);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Audio;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -74,14 +73,14 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
     /// <summary>Places the knob and, when themeable, redraws the parts from the current theme; the animated flag is used up.</summary>
     public void UpdateState()
     {
-        var animated = _isAnimated && EngineRuntime.HasCurrent;
+        var animated = _isAnimated && HasRuntime;
         _isAnimated = false;
         _tween.Kill();
         if (Knob?.GetBehaviour<RectTransform>() is { } knobRect)
         {
             var target = _isToggled ? ToggleOnPosition : ToggleOffPosition;
             if (animated)
-                _tween = EngineRuntime.Current.Tweens.To(() => knobRect.AnchoredPosition, value => knobRect.AnchoredPosition = value, target, ToggleDuration);
+                _tween = Runtime.Tweens.To(() => knobRect.AnchoredPosition, value => knobRect.AnchoredPosition = value, target, ToggleDuration);
             else
                 knobRect.AnchoredPosition = target;
         }
@@ -106,7 +105,7 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
                 : _isToggled ? theme.SwitchInnerDisabledOnColor : theme.SwitchInnerDisabledOffColor;
             _innerTween.Kill();
             if (animated && Inner.Image is { } innerImage)
-                _innerTween = EngineRuntime.Current.Tweens.To(innerImage, InterfaceProperties.GraphicColor, color, ToggleDuration);
+                _innerTween = Runtime.Tweens.To(innerImage, InterfaceProperties.GraphicColor, color, ToggleDuration);
             else
                 Inner.Color = color;
         }

@@ -82,4 +82,8 @@ public sealed partial class Localization
     public string ComingSoon => this[LocalizationKeys.ComingSoon];
 
     public string SkipButtonLabel => this[LocalizationKeys.SkipButtonLabel];
+
+    public string AimPerfect => this[LocalizationKeys.AimPerfect];
+
+    public string AimMissed => this[LocalizationKeys.AimMissed];
 }

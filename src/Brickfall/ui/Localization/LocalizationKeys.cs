@@ -46,6 +46,8 @@ public static class LocalizationKeys
     public const string LevelSelectorTitle = "LevelSelector.Title";
     public const string ComingSoon = "ComingSoon";
     public const string SkipButtonLabel = "SkipButton.Label";
+    public const string AimPerfect = "Aim.Perfect";
+    public const string AimMissed = "Aim.Missed";
 
     /// <summary>Every key above, in the order of the base text resource.</summary>
     public static IReadOnlyList<string> All { get; } =
@@ -61,5 +63,6 @@ public static class LocalizationKeys
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
         LevelSelectorTitle, ComingSoon, SkipButtonLabel,
+        AimPerfect, AimMissed,
     ];
 }

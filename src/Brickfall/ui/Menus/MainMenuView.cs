@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Tweening;
 
 namespace Brickfall.Ui;
@@ -69,7 +68,7 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
             return;
         var transform = PlayButton.SceneObject.Transform;
         transform.LocalScale = new Vector3(PulseScale);
-        _playButtonTween = EngineRuntime.Current.Tweens.Scale(transform, Vector3.One, PulseDuration)
+        _playButtonTween = Runtime.Tweens.Scale(transform, Vector3.One, PulseDuration)
             .SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo);
     }

@@ -1,9 +1,6 @@
 namespace Brickfall.Ui;
 
 /// <summary>A concrete popup: wires its own buttons while it is fully shown.</summary>
-public interface IUiPopupDelegate
+public interface IUiPopupDelegate : IUiModalDelegate
 {
-    void AddListeners();
-
-    void RemoveListeners();
 }

@@ -1,9 +1,6 @@
 namespace Brickfall.Ui;
 
 /// <summary>A concrete screen: wires its own buttons while it is fully shown.</summary>
-public interface IUiScreenDelegate
+public interface IUiScreenDelegate : IUiModalDelegate
 {
-    void AddListeners();
-
-    void RemoveListeners();
 }

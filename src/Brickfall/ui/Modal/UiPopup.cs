@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Hosting;
-using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
@@ -10,60 +8,19 @@ namespace Brickfall.Ui;
 /// The animator of a popup: fades and scales it in and out, keeps its back-key entry (one that does nothing when
 /// its back button is inactive), wires its buttons while it is shown and gives its panel the theme's popup look.
 /// </summary>
-public sealed class UiPopup : Behaviour, IUiElementDelegate
+public sealed class UiPopup : UiModalBase<IUiPopupDelegate>, IUiElementDelegate
 {
     private static readonly Vector3 _hiddenScale = new(0.8f, 0.8f, 1f);
 
     public Image? Popup;
-    public UiImageButton? BackButton;
 
-    private IUiPopupDelegate? _delegate;
-    private bool _delegateLookedUp;
     private CanvasGroup? _canvasGroup;
     private UiElement? _uiElement;
-    private Tween _showTween;
-    private Tween _hideTween;
-    private Tween _suspendTween;
-    private Tween _resumeTween;
-    private Action? _close;
-    private UiImageButton.UiButtonClickDelegate? _closeOnClick;
     private Action? _doNothing;
-    private Contexts? _contexts;
-    private Action? _undoEntry;
-
-    /// <summary>True while the back button's object is active and the popup's entity is still alive and not closed.</summary>
-    public bool CanUndo => BackButton is { SceneObject.ActiveSelf: true } && LinkedEntity is { isEnabled: true, isDestroyed: false };
-
-    internal Contexts contexts
-    {
-        get => _contexts ?? Contexts.sharedInstance;
-        set => _contexts = value;
-    }
 
     private CanvasGroup canvasGroup => _canvasGroup ??= GetBehaviour<CanvasGroup>() ?? SceneObject.AddBehaviour<CanvasGroup>();
 
-    private IUiPopupDelegate? Delegate
-    {
-        get
-        {
-            if (!_delegateLookedUp)
-            {
-                _delegate = GetBehaviour<IUiPopupDelegate>();
-                _delegateLookedUp = true;
-            }
-            return _delegate;
-        }
-    }
-
-    private GameEntity? LinkedEntity => SceneObject.GetLinkedEntity() as GameEntity;
-
-    private Action CloseAction => _close ??= Close;
-
-    private UiImageButton.UiButtonClickDelegate CloseOnClick => _closeOnClick ??= _ => Close();
-
     private Action DoNothingAction => _doNothing ??= DoNothing;
-
-    private static TweenManager Tweens => EngineRuntime.Current.Tweens;
 
     protected override void OnCreated()
     {
@@ -80,63 +37,21 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
 
     public void OnThemeChanged(IThemeConfig theme) => Restyle();
 
-    public void Show(Action onComplete)
-    {
-        StopAll();
-        _undoEntry = CanUndo ? CloseAction : DoNothingAction;
-        UndoActions()?.Add(_undoEntry);
-        _showTween = Animate(1f, Vector3.One, shown: true).OnComplete(() =>
-        {
-            AddListeners();
-            onComplete();
-        });
-    }
-
-    public void Hide(Action onComplete)
-    {
-        StopAll();
-        RemoveListeners();
-        // The entry of the kind added at the show: by now the entity may be destroyed, which would pick the wrong kind.
-        if (_undoEntry is not null)
-            UndoActions()?.Remove(_undoEntry);
-        _undoEntry = null;
-        _hideTween = Animate(0f, _hiddenScale, shown: false).OnComplete(onComplete);
-    }
-
-    public void Suspend(Action onComplete)
-    {
-        StopAll();
-        RemoveListeners();
-        _suspendTween = Animate(0f, _hiddenScale, shown: false).OnComplete(onComplete);
-    }
-
-    public void Resume(Action onComplete)
-    {
-        StopAll();
-        _resumeTween = Animate(1f, Vector3.One, shown: true).OnComplete(() =>
-        {
-            AddListeners();
-            onComplete();
-        });
-    }
+    // A popup without an active back button still takes the back key, so that the key does nothing while it is on top.
+    protected override Action UndoEntryOnShow() => CanUndo ? CloseAction : DoNothingAction;
 
     // Opacity always fades with the default ease; the scale takes the theme's ease on the way in.
-    private Sequence Animate(float alpha, Vector3 scale, bool shown)
+    protected override Tween Animate(ModalState operation)
     {
+        var shown = operation is ModalState.Show or ModalState.Resume;
         var theme = contexts.config.theme;
         var duration = theme.PopupAnimationDuration;
         var group = canvasGroup;
-        var fade = Tweens.Value(group.Alpha, alpha, duration, value => group.Alpha = value);
-        var grow = Tweens.Scale(Transform, scale, duration);
+        var fade = Tweens.Value(group.Alpha, shown ? 1f : 0f, duration, value => group.Alpha = value);
+        var grow = Tweens.Scale(Transform, shown ? Vector3.One : _hiddenScale, duration);
         if (shown)
             grow.SetEase(theme.PopupAnimationEase);
         return Tweens.Sequence().Append(fade).Join(grow).SetTarget(this);
-    }
-
-    private List<Action>? UndoActions()
-    {
-        var app = contexts.app;
-        return app.hasUndoActions ? app.undoActions.Value : null;
     }
 
     private void Restyle()
@@ -145,32 +60,6 @@ public sealed class UiPopup : Behaviour, IUiElementDelegate
             return;
         Popup.Sprite = theme.PopupSprite;
         Popup.Color = theme.PopupColor;
-    }
-
-    private void StopAll()
-    {
-        _showTween.Kill();
-        _hideTween.Kill();
-        _suspendTween.Kill();
-        _resumeTween.Kill();
-    }
-
-    private void AddListeners()
-    {
-        BackButton?.AddClickListener(CloseOnClick);
-        Delegate?.AddListeners();
-    }
-
-    private void RemoveListeners()
-    {
-        BackButton?.RemoveAllClickListeners();
-        Delegate?.RemoveListeners();
-    }
-
-    private void Close()
-    {
-        if (LinkedEntity is { isEnabled: true, isDestroyed: false } entity)
-            entity.isDestroyed = true;
     }
 
     private void DoNothing()

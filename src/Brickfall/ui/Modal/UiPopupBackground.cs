@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
@@ -102,7 +101,7 @@ public sealed class UiPopupBackground : Behaviour, IAnyModalStackListener, IUiEl
     private Tween FadeTo(Color color, float duration)
     {
         var image = Background!;
-        return EngineRuntime.Current.Tweens.Value(image.Color, color, duration, value => image.Color = value).SetTarget(this);
+        return Runtime.Tweens.Value(image.Color, color, duration, value => image.Color = value).SetTarget(this);
     }
 
     private void Restyle()

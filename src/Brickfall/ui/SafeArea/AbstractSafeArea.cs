@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 
@@ -15,7 +14,7 @@ public abstract class AbstractSafeArea : Behaviour, IAnySafeAreaListener
     /// <summary>The part of the screen inside the insets, in screen pixels, origin bottom left.</summary>
     public Rect CalculateSafeAreaRect(int top, int bottom, int left, int right)
     {
-        var device = EngineRuntime.Current.Platform.Device;
+        var device = Runtime.Platform.Device;
         return Rect.MinMax(left, bottom, device.ScreenWidth - right, device.ScreenHeight - top);
     }
 

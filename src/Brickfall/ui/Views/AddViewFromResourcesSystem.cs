@@ -1,5 +1,4 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 
 namespace Brickfall.Ui;
@@ -16,15 +15,16 @@ namespace Brickfall.Ui;
 public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
-    private Logger? _logger;
+    private readonly Assets _assets;
+    private readonly Logger _logger;
 
-    public AddViewFromResourcesSystem(Contexts contexts)
+    public AddViewFromResourcesSystem(Contexts contexts, Assets assets, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
+        _assets = assets;
+        _logger = logging.GetLogger(typeof(AddViewFromResourcesSystem));
     }
-
-    private Logger logger => _logger ??= EngineRuntime.Current.Platform.Logging.GetLogger(typeof(AddViewFromResourcesSystem));
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Asset.Added());
@@ -40,7 +40,7 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
             var view = entity.isPooled ? TakeFromPool(assetName, parent) : Instantiate(assetName, parent);
             if (view is null)
             {
-                logger.Error("No view could be built from " + assetName + " for " + entity + "; the entity stays without a view.");
+                _logger.Error("No view could be built from " + assetName + " for " + entity + "; the entity stays without a view.");
                 continue;
             }
 
@@ -50,8 +50,8 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
         }
     }
 
-    private static IView? Instantiate(string assetName, IView? parent) =>
-        parent is null ? Assets.Instantiate<IView>(assetName) : Assets.Instantiate<IView>(assetName, parent.SceneObject);
+    private IView? Instantiate(string assetName, IView? parent) =>
+        parent is null ? _assets.Instantiate<IView>(assetName) : _assets.Instantiate<IView>(assetName, parent.SceneObject);
 
     private IView? TakeFromPool(string assetName, IView? parent)
     {
@@ -79,6 +79,6 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
     }
 
     // The pool keeps building under the parent of the request that created it, as long as that parent lasts.
-    private static IView? InstantiateForPool(string assetName, IView? firstParent) =>
+    private IView? InstantiateForPool(string assetName, IView? firstParent) =>
         Instantiate(assetName, firstParent is { SceneObject.IsDestroyed: false } ? firstParent : null);
 }

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
 
 namespace Brickfall.Ui;
@@ -58,7 +57,7 @@ public class EntityView : Behaviour, IView, IGameDestroyedListener
         if (poolEntity is null)
         {
             // Flagged pooled after it was built without a pool: there is nowhere to return it.
-            EngineRuntime.Current.Platform.Logging.GetLogger(typeof(EntityView))
+            Runtime.Platform.Logging.GetLogger(typeof(EntityView))
                 .Error("No pool holds views of " + SceneObject.Name + "; the view is destroyed instead.");
             SceneObject.Destroy();
             return;

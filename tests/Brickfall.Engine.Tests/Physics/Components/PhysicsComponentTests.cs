@@ -6,7 +6,6 @@ using Brickfall.Engine.Tests.Support;
 
 namespace Brickfall.Engine.Tests.Physics.Components;
 
-[Collection(CurrentRuntimeCollection.Name)]
 public class PhysicsComponentTests
 {
     private const string Scene = """
@@ -90,7 +89,7 @@ public class PhysicsComponentTests
         {
             ContentRoot = content.root,
             Assemblies = [typeof(PhysicsComponentTests).Assembly],
-        }).MakeCurrent();
+        });
 
     private static void Frames(EngineRuntime runtime, int count)
     {

@@ -35,7 +35,7 @@ public class RenderListBuilderTests
         Add("Disabled", new MeshRenderer()).Enabled = false;
         Add("Shown", new MeshRenderer { Mesh = MeshKind.Cylinder });
 
-        _builder.Build(_stage, _list, 0f);
+        _builder.Build(_stage, _list);
 
         Assert.Equal(0, _list.Meshes(MeshKind.Cube).Count);
         Assert.Equal(1, _list.Meshes(MeshKind.Cylinder).Count);
@@ -50,8 +50,8 @@ public class RenderListBuilderTests
         light.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         Add("Sprite", new SpriteRenderer { Shape = SpriteShape.Ring, Color = Color.Red.WithAlpha(0.5f) });
 
-        _builder.Build(_stage, _list, 0f);
-        _builder.Build(_stage, _list, 0f);
+        _builder.Build(_stage, _list);
+        _builder.Build(_stage, _list);
 
         Assert.Same(camera, _list.Camera);
         Assert.True(Vector3.Distance(new Vector3(0, -1, 0), _list.Light.Direction) < 1e-5f, $"light travels {_list.Light.Direction}");
@@ -64,23 +64,31 @@ public class RenderListBuilderTests
     public void TextIsDrawnOnlyWhileItHasCharactersAndIsNotFullyTransparent()
     {
         var text = Add("Flavour", new TextMesh { Text = "Perfect!", Alpha = 0f });
-        _builder.Build(_stage, _list, 0f);
+        _builder.Build(_stage, _list);
         Assert.Equal(0, _list.Texts.Count);
 
         text.Alpha = 1f;
-        _builder.Build(_stage, _list, 0f);
+        _builder.Build(_stage, _list);
         Assert.Equal("Perfect!", _list.Texts[0].Text);
     }
 
     [Fact]
-    public void ParticlesAreAdvancedByTheFramesTimeAndDrawnFaded()
+    public void ParticlesAreDrawnFadedByTheirAgeAndBuildingTheListTwiceDoesNotAdvanceThem()
     {
         var particles = Add("Debris", new ParticleSystem { StartLifetime = 2f, RandomSeed = 3 });
         particles.Emit(50);
+        particles.Simulate(0.5f);
+        var first = new Vector3[50];
+        _builder.Build(_stage, _list);
+        for (var i = 0; i < first.Length; i++) first[i] = _list.Particles[i].Position;
 
-        _builder.Build(_stage, _list, 0.5f);
+        _builder.Build(_stage, _list);
 
         Assert.Equal(50, _list.Particles.Count);
-        foreach (var particle in _list.Particles.AsSpan()) Assert.Equal(0.75f, particle.Color.A, 4);
+        for (var i = 0; i < first.Length; i++)
+        {
+            Assert.Equal(first[i], _list.Particles[i].Position);
+            Assert.Equal(0.75f, _list.Particles[i].Color.A, 4);
+        }
     }
 }

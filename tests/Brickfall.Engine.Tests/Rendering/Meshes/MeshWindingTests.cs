@@ -1,8 +1,8 @@
 using System.Numerics;
-using Brickfall.Engine.Rendering;
-using Brickfall.Engine.Rendering.Bricks;
-using Brickfall.Engine.Rendering.Meshes;
 using Brickfall.Engine.Mathematics;
+using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Rendering.Meshes;
+using Brickfall.Engine.Rendering.UnitBoxes;
 
 namespace Brickfall.Engine.Tests.Rendering.Meshes;
 
@@ -37,9 +37,9 @@ public class MeshWindingTests
     [Fact]
     public void ChunkFacesWindClockwiseAndSitOnTheirCells()
     {
-        var grid = new BrickGrid(3, 1, 1, cellSize: 2f, origin: new Vector3(10, 0, 0));
-        grid.Add(new BrickCell(0, 0, 0), Color.White, Color.Black);
-        grid.Add(new BrickCell(2, 0, 0), Color.White, Color.Black);
+        var grid = new UnitBoxGrid(3, 1, 1, cellSize: 2f, origin: new Vector3(10, 0, 0));
+        grid.Add(new UnitBoxCell(0, 0, 0), Color.White, Color.Black);
+        grid.Add(new UnitBoxCell(2, 0, 0), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
         var chunk = grid.Chunks[0];
         var indices = new ushort[chunk.IndexCount];

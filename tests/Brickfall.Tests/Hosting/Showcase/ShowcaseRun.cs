@@ -3,27 +3,22 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Ui;
-using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Hosting.Showcase;
 
 /// <summary>A showcase scene of the real content booted on the headless backend (540 × 960), stepped frame by frame.</summary>
 internal sealed class ShowcaseRun : IDisposable
 {
+    private readonly EngineWorld _engine = EngineWorld.OverGameContent();
+
     public ShowcaseRun(string scene = "Interface")
     {
-        platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
-        runtime = new EngineRuntime(platform, new EngineOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("The content folder was not found above the test's folder."),
-            Assemblies = [typeof(GameLaunch).Assembly],
-        }).MakeCurrent();
         runtime.Scenes.LoadSceneAtPath("Scenes/Showcase/" + scene);
     }
 
-    public HeadlessPlatformServices platform { get; }
+    public HeadlessPlatformServices platform => _engine.Platform;
 
-    public EngineRuntime runtime { get; }
+    public EngineRuntime runtime => _engine.Runtime;
 
     /// <summary>The lines logged at error level or above.</summary>
     public IEnumerable<string> errors => platform.LogRecorder.Entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Line);
@@ -34,14 +29,7 @@ internal sealed class ShowcaseRun : IDisposable
     /// <summary>The middle of an element on the screen, as of the last frame's layout.</summary>
     public Vector2 CentreOf(string path) => Find<RectTransform>(path).ScreenRect.Center;
 
-    public void RunFrames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            runtime.BeginFrame();
-            runtime.RunFrame();
-        }
-    }
+    public void RunFrames(int count) => _engine.Frames(count);
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose() => _engine.Dispose();
 }

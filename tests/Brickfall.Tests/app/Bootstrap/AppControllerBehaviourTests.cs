@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickfall.App.Bootstrap;
 using Brickfall.App.FrameServices;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Bootstrap;
 

@@ -36,7 +36,7 @@ public sealed class ProcessStateTests : IDisposable
     public void TheResetForgetsEveryInstanceAndTheSharedContexts()
     {
         ProcessState.ResetForTests();
-        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), new LogFacility())).MakeCurrent();
+        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), new LogFacility()));
         var contexts = Contexts.sharedInstance;
         TimeService.Instance = new TimeService(new EngineTimeProvider(runtime.Platform));
         RandomService.App = new RandomService(1);
@@ -45,7 +45,7 @@ public sealed class ProcessStateTests : IDisposable
         LocaleService.Instance = new LocaleService(new DeviceInfo(540, 960, "DE", "German"));
         TrackingService.Instance = new TrackingService([]);
         TapticFeedbackService.Instance = new TapticFeedbackService(runtime.Platform.Vibrator);
-        var savegame = SavegameService.Instance;
+        SavegameService.Instance = new SavegameService(runtime.Platform.Preferences, runtime.Platform.Logging);
 
         ProcessState.ResetForTests();
 
@@ -56,7 +56,7 @@ public sealed class ProcessStateTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => LocaleService.Instance);
         Assert.Throws<InvalidOperationException>(() => TrackingService.Instance);
         Assert.Throws<InvalidOperationException>(() => TapticFeedbackService.Instance);
-        Assert.NotSame(savegame, SavegameService.Instance);
+        Assert.Throws<InvalidOperationException>(() => SavegameService.Instance);
         Assert.NotSame(contexts, Contexts.sharedInstance);
     }
 }

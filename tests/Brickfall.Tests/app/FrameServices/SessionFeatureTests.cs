@@ -1,7 +1,6 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Timing;
 using Brickfall.Services.Tracking;
-using Brickfall.Tests.Services.Tracking;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,6 +1,5 @@
 using Brickfall.App.Scenes;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Scenes;
 
@@ -49,12 +48,14 @@ public sealed class AsyncLoadingTests
         Assert.False(view.Inner.SceneObject.ActiveSelf, "the spinner waits for the background");
         Assert.True(view.Background.Color.A < theme.AsyncLoadingBackground.Color.A);
 
-        game.RunFrames(FramesFor(theme.AsyncLoadingFadeInDuration) + 1);
+        game.RunSeconds(theme.AsyncLoadingFadeInDuration);
+        game.RunFrames(1);
         Assert.Equal(theme.AsyncLoadingBackground.Color, view.Background.Color);
         Assert.True(view.Inner.SceneObject.ActiveSelf);
         Assert.True(view.Inner.Color.A < 1f, "the spinner is still fading in");
 
-        game.RunFrames(FramesFor(0.5f) + 1);
+        game.RunSeconds(0.5);
+        game.RunFrames(1);
         Assert.Equal(1f, view.Inner.Color.A);
         Assert.Equal(1f, view.Outer.Color.A);
     }
@@ -78,6 +79,4 @@ public sealed class AsyncLoadingTests
         var overlay = Assert.Single(game.Contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]), entity => entity.asset!.Value == AsyncLoadingSystem.AssetName);
         return Assert.IsType<AsyncLoadingView>(overlay.view!.Value);
     }
-
-    private static int FramesFor(float seconds) => (int)Math.Ceiling(seconds * 60f);
 }

@@ -1,5 +1,4 @@
 using Brickfall.App.Scenes;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.App.Scenes;
 

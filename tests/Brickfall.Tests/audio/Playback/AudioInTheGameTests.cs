@@ -1,6 +1,5 @@
 using Brickfall.Audio;
 using Brickfall.Engine.Audio;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Audio.Playback;
 

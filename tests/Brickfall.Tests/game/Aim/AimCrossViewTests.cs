@@ -1,8 +1,8 @@
 using System.Numerics;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Rendering;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Game.Aim;
@@ -30,7 +30,7 @@ public sealed class AimCrossViewTests
     {
         using var content = new ContentCopy().Write("CrossFixture.yaml", Template);
         using var game = Start(content);
-        var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
+        var cross = new Assets(game.Engine).Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
         Assert.False(cross.SceneObject.ActiveSelf, "the cross waits for a target");
 
         cross.Show();
@@ -48,7 +48,7 @@ public sealed class AimCrossViewTests
     {
         using var content = new ContentCopy().Write("CrossFixture.yaml", Template);
         using var game = Start(content);
-        var cross = Assets.Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
+        var cross = new Assets(game.Engine).Instantiate<AimCrossView>("CrossFixture", game.FindActive("GameSceneRoot")!)!;
         cross.Show();
         game.RunFrames(40);
 
@@ -63,7 +63,7 @@ public sealed class AimCrossViewTests
     }
 
     private static HeadlessGame Start(ContentCopy content) =>
-        HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+        HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 
     private static SpriteRenderer Line(AimCrossView cross, string part) => cross.SceneObject.Find(part)!.RequireBehaviour<SpriteRenderer>();
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Aim;
 
@@ -96,6 +97,42 @@ public sealed class AimViewTests
         game.RunUntil(() => aim.SceneObject.IsDestroyed, 120);
     }
 
+    [Theory]
+    [InlineData("German", true, "Perfekt!")]
+    [InlineData("German", false, "Daneben!")]
+    [InlineData("French", true, "Parfait !")]
+    [InlineData("French", false, "Raté !")]
+    [InlineData("Spanish", true, "¡Perfecto!")]
+    [InlineData("Spanish", false, "¡Fallaste!")]
+    public void TheResultIsShownInTheGamesLanguage(string language, bool perfectHit, string shown)
+    {
+        using var game = StartLevelAndAimAt(wall: perfectHit, language);
+        var aim = OpenAimView(game);
+
+        TapTwice(game);
+        game.RunUntil(() => aim.Power > game.Contexts.config.game.PerfectHitPercentage + 0.01f, 120);
+        Tap(game);
+
+        Assert.Equal(shown, ResultText(aim).Text);
+    }
+
+    [Fact]
+    public void AnAimViewTemplateWithoutARequiredReferenceIsNotBuiltAndTheLevelPlaysOnWithTheErrorLogged()
+    {
+        var template = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "AimView.yaml"));
+        var withoutBox = string.Join('\n', template.Split('\n').Where(line => !line.TrimStart().StartsWith("_box:", StringComparison.Ordinal)));
+        using var content = new ContentCopy().Write("AimView.yaml", withoutBox);
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
+
+        game.Contexts.gameState.isStartRound = true;
+        game.RunFrames(10);
+
+        Assert.Null(FindAimView(game));
+        Assert.NotNull(game.FindActive("Level"));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal)
+            && line.Contains("AimView.yaml:6:", StringComparison.Ordinal) && line.Contains("AimView._box is required", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void PressesBeforeTheOpeningFadeHasEndedAreIgnored()
     {
@@ -107,6 +144,25 @@ public sealed class AimViewTests
 
         game.RunFrames(30);
         Tap(game);
+        Assert.Equal(AmingState.Force, aim.CurrentAimingState);
+    }
+
+    [Fact]
+    public void TheActionKeyPressesTheAimAsATapWouldUnlessSomethingCoversIt()
+    {
+        using var game = StartLevelAndAimAt(wall: false);
+        var aim = OpenAimView(game);
+        Assert.Equal(AmingState.Vertical, aim.CurrentAimingState);
+
+        game.PressAction();
+        Assert.Equal(AmingState.Force, aim.CurrentAimingState);
+
+        var cover = new SceneObject("Cover");
+        cover.SetParent(game.FindActive("GameCanvas")!, worldPositionStays: false);
+        cover.AddBehaviour(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        cover.AddBehaviour(new Image());
+        game.RunFrames(1);
+        game.PressAction();
         Assert.Equal(AmingState.Force, aim.CurrentAimingState);
     }
 
@@ -161,9 +217,10 @@ public sealed class AimViewTests
         Assert.Equal(1, OpenAimViews(game));
     }
 
-    private static HeadlessGame StartLevelAndAimAt(bool wall)
+    private static HeadlessGame StartLevelAndAimAt(bool wall, string? language = null)
     {
-        var game = HeadlessRun.Start().UntilGameInitialized();
+        var game = (language is null ? HeadlessRun.Start() : HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", Language = language } }))
+            .UntilGameInitialized();
         // What the main menu does once it is shown: the splash screen goes and no longer covers the game.
         game.Contexts.app.isGameReady = true;
         game.RunUntil(() => game.FindActive("SplashScreen") is null, 300);

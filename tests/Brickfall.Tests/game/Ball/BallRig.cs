@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Brickfall.App;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Game;
 
@@ -18,28 +18,18 @@ internal sealed class BallRig : IDisposable
 {
     public const int BrickLayer = 8;
 
-    private readonly string _contentRoot;
+    private readonly EngineWorld _engine;
     private readonly EngineRuntime _runtime;
 
     public BallRig(float perfectHitPercentage = 0.9f)
     {
-        Contexts.ResetSharedInstanceForTests();
+        ProcessState.ResetForTests();
         Contexts = Contexts.sharedInstance;
         Contexts.config.SetGameConfig(new PerfectHitConfig(perfectHitPercentage));
 
-        _contentRoot = Directory.CreateTempSubdirectory("brickfall-ball-").FullName;
-        var content = ContentLocator.Find() ?? throw new InvalidOperationException("The game's content folder was not found.");
-        Directory.CreateDirectory(Path.Combine(_contentRoot, "Level"));
-        Directory.CreateDirectory(Path.Combine(_contentRoot, "Scenes"));
-        foreach (var file in new[] { "Level/WreckingBall.yaml", "Level/ChainLink.yaml" })
-            File.Copy(Path.Combine(content, file), Path.Combine(_contentRoot, file));
-        File.WriteAllText(Path.Combine(_contentRoot, "Scenes", "BallTest.yaml"), SceneYaml());
-
-        _runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions()), new EngineOptions
-        {
-            ContentRoot = _contentRoot,
-            Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
+        _engine = new EngineWorld("ball", [("Scenes/BallTest", SceneYaml())], ["Level/WreckingBall.yaml", "Level/ChainLink.yaml"]);
+        _runtime = _engine.Runtime;
+        TimeService.Instance = new TimeService(new EngineTimeProvider(_runtime.Platform));
         _runtime.Scenes.LoadSceneAtPath("Scenes/BallTest");
 
         var root = _runtime.Stage.Find("WreckingBall") ?? throw new InvalidOperationException("The rig was not instantiated.");
@@ -63,22 +53,14 @@ internal sealed class BallRig : IDisposable
 
     public List<Rigidbody> Bricks { get; } = [];
 
-    public float FrameSeconds { get; } = (float)new PlatformOptions().HeadlessFrameSeconds;
+    public float FrameSeconds => _engine.FrameSeconds;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _runtime.BeginFrame();
-            _runtime.RunFrame();
-        }
-    }
+    public void Frames(int count) => _engine.Frames(count);
 
     public void Dispose()
     {
-        _runtime.Dispose();
-        Contexts.ResetSharedInstanceForTests();
-        Directory.Delete(_contentRoot, recursive: true);
+        _engine.Dispose();
+        ProcessState.ResetForTests();
     }
 
     private static string SceneYaml()

@@ -1,5 +1,5 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Controller;
 
@@ -32,5 +32,5 @@ public sealed class GameControllerTests
     }
 
     private static HeadlessGame Start(ContentCopy content) =>
-        HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root }).UntilGameInitialized();
+        HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 }

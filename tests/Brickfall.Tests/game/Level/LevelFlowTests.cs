@@ -1,7 +1,6 @@
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 

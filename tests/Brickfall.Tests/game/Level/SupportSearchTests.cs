@@ -1,104 +1,118 @@
-using System.Globalization;
-using System.Text;
-using Brickfall.Engine.Physics.Components;
 using Brickfall.Game;
-using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 
-[Collection(ProcessWideStateCollection.Name)]
 public sealed class SupportSearchTests
 {
-    // One slice (z = 0), drawn top row first: a bar on a pillar, a brick hanging from the bar's corner, a brick
-    // held by the edges of two bottom bricks, and a bottom brick standing alone.
-    private static readonly string[] _fixture =
-    [
-        "...#.",
-        "###..",
-        ".#...",
-        ".#.#.",
-        "###.#",
-    ];
-
-    [Fact]
-    public void KnockingOutThePillarReleasesEverythingAboveItAndNothingElse()
+    // A fixture is drawn in rows, top row first; slices of depth (z = 0, 1, ...) stand side by side, split by '|'.
+    // '#' a brick that keeps standing, 'o' a brick that loses its support and falls, 'x' a brick the ball takes
+    // out, '.' an empty cell.
+    [Theory]
+    [InlineData("supported bottom layer", new[] { "####" })]
+    [InlineData("a tower", new[] { "#", "#", "#" })]
+    [InlineData("a floating brick", new[] { ".o.", "...", "###" })]
+    [InlineData("a floating bar over a gap", new[] { "ooo", "...", "#.#" })]
+    [InlineData("a staircase by corners", new[] { "...#", "..#.", ".#..", "#..." })]
+    [InlineData("an overhang by an edge", new[] { "####", "#...", "#..." })]
+    [InlineData("removed pillar", new[] { "ooo", ".x.", "###" })]
+    [InlineData("removed pillar with a chain on top", new[] { "..o", "ooo", ".x.", "###" })]
+    [InlineData("removed pillar, the bar still held by a corner", new[] { "###.", ".x.#", "####" })]
+    [InlineData("removed base of a tower", new[] { "o", "o", "x" })]
+    [InlineData("a bottom brick stands alone", new[] { "x#x" })]
+    [InlineData("the shape of the level flow test", new[] { "...o.", "ooo..", ".x...", ".#.#.", "###.#" })]
+    [InlineData("held by a corner in depth", new[] { "...|.#.", "#..|..." })]
+    [InlineData("floating in depth", new[] { ".o.|...", "...|...", "#..|..#" })]
+    [InlineData("removed pillar in depth", new[] { "o|o", "x|.", "#|#" })]
+    [InlineData("an empty grid", new[] { "...", "..." })]
+    public void ExactlyTheBricksWithoutAChainToTheBottomLayerFall(string name, string[] rows)
     {
-        using var content = new ContentCopy()
-            .Write("Shapes/Fixture.yaml", FixtureShape(_fixture))
-            .Write("Shapes/_names.json", """{ "ShapeNames": ["Fixture"] }""");
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root });
-        game.UntilGameInitialized();
-        var view = game.StartLevel(0);
-        var pillarTop = view.BrickAt(1, 2, 0)!;
-        pillarTop.IsKinematic = false;
+        var fixture = Fixture.Parse(rows);
+        var search = fixture.Build();
+        foreach (var cell in fixture.TakenOut)
+            search.Remove(cell);
 
-        view.OnBallHit([pillarTop]);
+        var released = new List<Vector3Int>();
+        var count = search.ReleaseUnsupported(released);
 
-        var released = new List<(int, int)>();
-        var standing = new List<(int, int)>();
-        for (var y = 0; y < _fixture.Length; y++)
-        {
-            for (var x = 0; x < _fixture[0].Length; x++)
-            {
-                if (view.BrickAt(x, y, 0) is not { } brick || brick == pillarTop)
-                    continue;
-                (brick.IsKinematic ? standing : released).Add((x, y));
-                Assert.Equal(brick.IsKinematic, view.IsStanding(x, y, 0));
-            }
-        }
-        Assert.Equal([(0, 3), (1, 3), (2, 3), (3, 4)], released.Order());
-        Assert.Equal([(0, 0), (1, 0), (1, 1), (2, 0), (3, 1), (4, 0)], standing.Order());
-        Assert.Equal(4, game.Contexts.game.hitCount!.Value);
+        Assert.True(fixture.Falling.SetEquals(released), $"{name}: expected {Cells(fixture.Falling)} to fall, got {Cells(released)}");
+        Assert.Equal(released.Count, count);
+        foreach (var cell in fixture.Standing)
+            Assert.True(search.IsStanding(cell.X, cell.Y, cell.Z), $"{name}: {cell} should still stand");
+        foreach (var cell in fixture.Falling.Concat(fixture.TakenOut))
+            Assert.False(search.IsStanding(cell.X, cell.Y, cell.Z), $"{name}: {cell} should be out of the grid");
     }
 
     [Fact]
-    public void ASearchThatReleasesNothingStartsTheHitCountAtZeroButLeavesAnExistingOneAlone()
+    public void ReleasedBricksComeOutInOrderXThenYThenZAndAreReleasedOnlyOnce()
     {
-        using var game = HeadlessRun.Start().UntilGameInitialized();
-        var view = game.StartLevel(0);
-        var changes = 0;
-        game.Contexts.game.CreateEntity().AddAnyHitCountListener(new HitCountCounter(() => changes++));
+        var fixture = Fixture.Parse(["oo|o.", "xx|..", "##|.."]);
+        var search = fixture.Build();
+        foreach (var cell in fixture.TakenOut)
+            search.Remove(cell);
+        var released = new List<Vector3Int> { new(9, 9, 9) };
 
-        view.OnBallHit([]);
-        game.RunFrames(1);
-        view.OnBallHit([]);
-        game.RunFrames(1);
+        search.ReleaseUnsupported(released);
+        Assert.Equal([new(0, 2, 0), new(0, 2, 1), new Vector3Int(1, 2, 0)], released);
 
-        Assert.Equal(0, game.Contexts.game.hitCount!.Value);
-        Assert.Equal(1, changes);
+        Assert.Equal(0, search.ReleaseUnsupported(released));
+        Assert.Empty(released);
     }
 
-    private sealed class HitCountCounter(Action onChange) : IAnyHitCountListener
-    {
-        public void OnAnyHitCount(GameEntity entity, int value) => onChange();
-    }
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(2, 3, 4, true)]
+    [InlineData(3, 0, 0, false)]
+    [InlineData(0, 4, 0, false)]
+    [InlineData(0, 0, 5, false)]
+    [InlineData(-1, 0, 0, false)]
+    [InlineData(0, 0, -1, false)]
+    public void ACellIsInsideTheGridOnlyWithinItsSizeOnEveryAxis(int x, int y, int z, bool inside) =>
+        Assert.Equal(inside, new SupportSearch(3, 4, 5).Contains(new Vector3Int(x, y, z)));
 
-    /// <summary>A shape template of one slice in the shapes' own format, rows given top first.</summary>
-    private static string FixtureShape(string[] rows)
+    private static string Cells(IEnumerable<Vector3Int> cells) => "[" + string.Join(", ", cells) + "]";
+
+    private sealed class Fixture
     {
-        int width = rows[0].Length, height = rows.Length;
-        var cells = new List<(int X, int Y)>();
-        for (var row = 0; row < height; row++)
+        private Vector3Int _size;
+
+        public HashSet<Vector3Int> Standing { get; } = [];
+
+        public HashSet<Vector3Int> Falling { get; } = [];
+
+        public List<Vector3Int> TakenOut { get; } = [];
+
+        public static Fixture Parse(string[] rows)
         {
-            for (var x = 0; x < width; x++)
+            var fixture = new Fixture();
+            var slices = rows[0].Split('|');
+            fixture._size = new Vector3Int(slices[0].Length, rows.Length, slices.Length);
+            for (var row = 0; row < rows.Length; row++)
             {
-                if (rows[row][x] == '#')
-                    cells.Add((x, height - 1 - row));
+                var y = rows.Length - 1 - row;
+                var parts = rows[row].Split('|');
+                for (var z = 0; z < parts.Length; z++)
+                {
+                    for (var x = 0; x < parts[z].Length; x++)
+                    {
+                        var cell = new Vector3Int(x, y, z);
+                        switch (parts[z][x])
+                        {
+                            case '#': fixture.Standing.Add(cell); break;
+                            case 'o': fixture.Falling.Add(cell); break;
+                            case 'x': fixture.TakenOut.Add(cell); break;
+                        }
+                    }
+                }
             }
+            return fixture;
         }
-        static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
-        var text = new StringBuilder("name: Fixture\ncomponents:\n  - VoxelizedShape:\n");
-        text.Append($"      _bounds: {{ Center: [0, 0, 0], Extents: [{F(width / 2f - 0.05f)}, {F(height / 2f - 0.05f)}, 0.45] }}\n");
-        text.Append($"      _brickCount: {cells.Count}\n      _voxelDatas:\n");
-        foreach (var (x, y) in cells)
-            text.Append($"        - {{ Position: {{ X: {x}, Y: {y}, Z: 0 }}, Rigidbody: !ref B_{x}_{y} }}\n");
-        text.Append("children:\n");
-        foreach (var (x, y) in cells)
+
+        public SupportSearch Build()
         {
-            text.Append($"  - {{ name: B_{x}_{y}, layer: 8, position: [{F(x - (width - 1) / 2f)}, {F(y - (height - 1) / 2f)}, 0], ")
-                .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+            var search = new SupportSearch(_size.X, _size.Y, _size.Z);
+            foreach (var cell in Standing.Concat(Falling).Concat(TakenOut))
+                search.Place(cell);
+            return search;
         }
-        return text.ToString();
     }
 }

@@ -1,7 +1,6 @@
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Tests.Game.Level;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Outcome;
 
@@ -30,7 +29,7 @@ public sealed class ShotResolutionTests
         game.RunFrames(JustAfterSettled);
 
         Assert.Equal(2, contexts.game.ballCount!.Value);
-        Assert.Equal(5f / 216f, contexts.game.levelProgress!.Value, 5);
+        Assert.Equal(5f / contexts.game.levelEntity!.cubeCount!.Value, contexts.game.levelProgress!.Value, 5);
         Assert.Equal(2, requests.Count(LevelRules.AimViewAssetName));
         Assert.False(contexts.game.isLevelComplete);
         Assert.False(contexts.game.isLevelFailed);

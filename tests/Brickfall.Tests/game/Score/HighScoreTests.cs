@@ -1,5 +1,4 @@
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Score;
 

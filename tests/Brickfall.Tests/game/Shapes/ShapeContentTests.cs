@@ -2,7 +2,6 @@ using System.Text.Json;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
 using Brickfall.Tests.Game.Level;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Shapes;
 

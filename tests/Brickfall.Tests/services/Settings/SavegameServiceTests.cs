@@ -1,8 +1,7 @@
-using Brickfall.App.FrameServices;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.App.FrameServices;
 
@@ -48,19 +47,12 @@ public sealed class SavegameServiceTests
     }
 
     [Fact]
-    public void TheInstanceIsMadeOnFirstUseOverTheRunningEnginesPreferences()
+    public void TheApplicationRootSetsTheInstanceOverTheRunsPreferences()
     {
-        ProcessState.ResetForTests();
-        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), _logging)).MakeCurrent();
-        runtime.Platform.Preferences.SetInt("HighestLevel", 5);
-        try
-        {
-            Assert.Equal(5, SavegameService.Instance.HighestLevel);
-            Assert.Same(SavegameService.Instance, SavegameService.Instance);
-        }
-        finally
-        {
-            ProcessState.ResetForTests();
-        }
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
+
+        game.Platform.Preferences.SetInt("HighestLevel", 5);
+
+        Assert.Equal(5, SavegameService.Instance.HighestLevel);
     }
 }

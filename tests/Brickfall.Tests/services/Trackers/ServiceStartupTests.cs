@@ -4,7 +4,6 @@ using Brickfall.Services;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
-using Brickfall.Tests.Hosting;
 using Xunit;
 
 namespace Brickfall.Tests.Services.Trackers;
@@ -73,8 +72,9 @@ public sealed class ServiceStartupTests
         var logging = new LogFacility();
         var dispatcher = new MainThreadDispatcher(Thread.CurrentThread);
         contexts.app.SetMainThreadDispatcher(dispatcher);
-        var facebook = new FacebookSdk(null, logging, SdkCompletion.WorkerThread);
-        var firebase = new FirebaseSdk(null, logging, SdkCompletion.WorkerThread);
+        var completion = new QueuedSdkCompletion();
+        var facebook = new FacebookSdk(null, logging, completion);
+        var firebase = new FirebaseSdk(null, logging, completion);
         var initFacebook = new InitFacebookSystem(contexts, facebook);
         var initFirebase = new InitFirebaseSystem(contexts, firebase, logging);
         initFacebook.Initialize();
@@ -86,11 +86,15 @@ public sealed class ServiceStartupTests
         initFirebase.Execute();
         Assert.Equal(2, pending.count);
 
-        for (var attempt = 0; attempt < 500 && (pending.count > 0 || !contexts.app.hasFirebaseMessagingToken); attempt++)
-        {
-            Thread.Sleep(10);
-            dispatcher.Run();
-        }
+        // The services report from a worker thread; their reports wait in the dispatcher for the main thread.
+        var worker = new Thread(() => completion.Drain());
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, completion.PendingCount);
+        Assert.Equal(2, pending.count);
+        Assert.False(contexts.app.hasFirebaseMessagingToken, "the token is set on the main thread only");
+
+        dispatcher.Run();
 
         Assert.True(pending.count == 0, "both services report ready through the dispatcher");
         Assert.True(facebook.IsInitialized);

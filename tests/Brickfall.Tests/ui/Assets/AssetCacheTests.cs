@@ -14,8 +14,8 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void EveryLoadOfAMissingNameWarnsAndGivesNothing()
     {
-        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Missing"));
-        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Missing"));
+        Assert.Null(_world.Assets.Load<Template>("Views/Missing"));
+        Assert.Null(_world.Assets.Load<Template>("Views/Missing"));
 
         Assert.Equal(
             ["[WARN]  AssetCache: Loaded Views/Missing but was null", "[WARN]  AssetCache: Loaded Views/Missing but was null"],
@@ -25,8 +25,8 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void AFoundAssetIsLoadedOnceAndLoadsQuietly()
     {
-        var first = Brickfall.Ui.Assets.Load<Template>("Views/Badge");
-        var second = Brickfall.Ui.Assets.Load<Template>("Views/Badge");
+        var first = _world.Assets.Load<Template>("Views/Badge");
+        var second = _world.Assets.Load<Template>("Views/Badge");
 
         Assert.NotNull(first);
         Assert.Same(first, second);
@@ -36,7 +36,7 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void AMalformedAssetIsLoggedAsAnErrorAndGivesNothing()
     {
-        Assert.Null(Brickfall.Ui.Assets.Load<Template>("Views/Broken"));
+        Assert.Null(_world.Assets.Load<Template>("Views/Broken"));
 
         Assert.Contains(_world.LogLines, line => line.StartsWith("[ERROR] AssetCache: Could not load Views/Broken", StringComparison.Ordinal));
         Assert.Contains("[WARN]  AssetCache: Loaded Views/Broken but was null", _world.LogLines);

@@ -1,5 +1,5 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Ui.Localization;
 
@@ -27,7 +27,7 @@ public sealed class LocalizationInTheGameTests
     public void AMalformedLanguageTextIsLoggedAndTheGameStartsOnTheBaseTexts()
     {
         using var content = new ContentCopy().Write("German.txt", "Settings.Title = Einstellungen\nthis line has no separator\n");
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", Language = "German", ContentRoot = content.Root });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", Language = "German" }, ContentRoot = content.Root });
 
         game.UntilGameInitialized();
 
@@ -36,5 +36,5 @@ public sealed class LocalizationInTheGameTests
     }
 
     private static HeadlessGame Start(string preferencesPath, string deviceLanguage) =>
-        HeadlessGame.Start(new HeadlessOptions { Country = "US", Language = deviceLanguage, PreferencesPath = preferencesPath });
+        HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", Language = deviceLanguage }, PreferencesPath = preferencesPath });
 }

@@ -1,5 +1,4 @@
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Menus;

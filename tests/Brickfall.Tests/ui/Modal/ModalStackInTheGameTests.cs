@@ -1,5 +1,5 @@
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Modal;
@@ -44,7 +44,7 @@ public sealed class ModalStackInTheGameTests
     public void EachPressOfTheBackKeyClosesTheModalShownLastUntilNoneIsLeft()
     {
         using var content = new ContentCopy().Write("TestScreen.yaml", Screen).Write("TestPopup.yaml", Popup);
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ContentRoot = content.Root });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root });
         game.UntilGameInitialized().RunFrames(5);
         var contexts = game.Contexts;
         var screens = contexts.app.GetEntityWithModalStack(ModalCategory.Screen)!.modalStack!.Value;

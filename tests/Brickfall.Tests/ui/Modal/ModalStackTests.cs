@@ -14,6 +14,10 @@ public sealed class ModalStackTests : IDisposable
 
     private static SceneObject ObjectOf(GameEntity entity) => entity.view!.Value.SceneObject;
 
+    private GameEntity Open(ModalCategory category) => category == ModalCategory.Screen ? _world.OpenScreen() : _world.OpenPopup();
+
+    private float DurationOf(ModalCategory category) => category == ModalCategory.Screen ? _world.ScreenDuration : _world.PopupDuration;
+
     private static float OffsetOf(GameEntity entity) => ObjectOf(entity).GetBehaviour<RectTransform>()!.AnchorMin.X;
 
     [Fact]
@@ -126,19 +130,43 @@ public sealed class ModalStackTests : IDisposable
         Assert.Empty(_world.UndoActions);
     }
 
-    [Fact]
-    public void TheBackButtonClosesAScreenOnlyOnceItIsFullyShown()
+    [Theory]
+    [InlineData(ModalCategory.Screen)]
+    [InlineData(ModalCategory.Popup)]
+    public void TheBackButtonClosesAModalOnlyOnceItIsFullyShown(ModalCategory category)
     {
-        var screen = _world.OpenScreen();
+        var modal = Open(category);
         _world.RunFrame();
-        var button = ObjectOf(screen).Children[0].GetBehaviour<UiImageButton>()!;
+        var button = ObjectOf(modal).Children[0].GetBehaviour<UiImageButton>()!;
 
         button.OnPointerClick(null!);
-        Assert.False(screen.isDestroyed, "the back button is wired only when the show animation has ended");
+        Assert.False(modal.isDestroyed, "the back button is wired only when the show animation has ended");
 
-        _world.Wait(_world.ScreenDuration);
+        _world.Wait(DurationOf(category));
         button.OnPointerClick(null!);
-        Assert.True(screen.isDestroyed);
+        Assert.True(modal.isDestroyed);
+    }
+
+    [Theory]
+    [InlineData(ModalCategory.Screen)]
+    [InlineData(ModalCategory.Popup)]
+    public void ACoveredModalKeepsItsBackKeyEntryAndClosingEachTakesOutItsOwn(ModalCategory category)
+    {
+        var below = Open(category);
+        _world.Wait(DurationOf(category));
+        var above = Open(category);
+        _world.Wait(DurationOf(category));
+        Assert.Equal(ModalState.Suspend, below.modalState!.Value);
+        Assert.Equal(2, _world.UndoActions.Count);
+
+        above.isDestroyed = true;
+        _world.RunFrame();
+        Assert.Single(_world.UndoActions);
+
+        _world.RunFrame(pressBack: true);
+        Assert.False(below.isEnabled, "the entry left should close the modal below");
+        _world.RunFrame();
+        Assert.Empty(_world.UndoActions);
     }
 
     [Theory]

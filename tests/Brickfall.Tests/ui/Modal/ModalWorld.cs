@@ -55,7 +55,7 @@ internal sealed class ModalWorld : IDisposable
               - UiImageButton
         """;
 
-    private readonly string _contentRoot;
+    private readonly EngineWorld _engine;
     private readonly EngineRuntime _runtime;
     private readonly HeadlessPlatformServices _platform;
     private readonly Feature _systems;
@@ -63,19 +63,15 @@ internal sealed class ModalWorld : IDisposable
 
     public ModalWorld()
     {
-        _contentRoot = Directory.CreateTempSubdirectory("brickfall-modal-").FullName;
-        Write("Screens/Screen", ScreenTemplate.Replace("{0}", "true", StringComparison.Ordinal));
-        Write("Screens/Locked", ScreenTemplate.Replace("{0}", "false", StringComparison.Ordinal));
-        Write("Popups/Popup", PopupTemplate.Replace("{0}", "true", StringComparison.Ordinal));
-        Write("Popups/Stuck", PopupTemplate.Replace("{0}", "false", StringComparison.Ordinal));
-
-        _platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
-        _runtime = new EngineRuntime(_platform, new EngineOptions
-        {
-            ContentRoot = _contentRoot,
-            Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
-        Brickfall.Ui.Assets.ResetForTests();
+        _engine = new EngineWorld("modal",
+        [
+            ("Screens/Screen", ScreenTemplate.Replace("{0}", "true", StringComparison.Ordinal)),
+            ("Screens/Locked", ScreenTemplate.Replace("{0}", "false", StringComparison.Ordinal)),
+            ("Popups/Popup", PopupTemplate.Replace("{0}", "true", StringComparison.Ordinal)),
+            ("Popups/Stuck", PopupTemplate.Replace("{0}", "false", StringComparison.Ordinal)),
+        ]);
+        _platform = _engine.Platform;
+        _runtime = _engine.Runtime;
 
         _scene = new Scene("Modal", 0);
         _runtime.Stage.AddScene(_scene);
@@ -89,7 +85,7 @@ internal sealed class ModalWorld : IDisposable
         _systems = new Feature("Modal");
         _systems.Add(new UndoSystem(Contexts, _platform.Input, _platform.FrameTime));
         _systems.Add(new ModalSystems(Contexts));
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, new Brickfall.Ui.Assets(_runtime), _platform.Logging));
         _systems.Add(new AppEventSystems(Contexts));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
@@ -145,19 +141,7 @@ internal sealed class ModalWorld : IDisposable
         RunFrame();
     }
 
-    public void Dispose()
-    {
-        _runtime.Dispose();
-        Brickfall.Ui.Assets.ResetForTests();
-        Directory.Delete(_contentRoot, recursive: true);
-    }
-
-    private void Write(string path, string yaml)
-    {
-        var file = Path.Combine(_contentRoot, path + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, yaml);
-    }
+    public void Dispose() => _engine.Dispose();
 
     private sealed class WideGameConfig : IGameConfig
     {

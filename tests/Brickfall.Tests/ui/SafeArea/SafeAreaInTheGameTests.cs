@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Layout;
@@ -13,7 +14,7 @@ public sealed class SafeAreaInTheGameTests
     [Fact]
     public void ACanvasKeepsClearOfTheSimulatedInsetsAndItsBackgroundReachesUnderThem()
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Country = "US", ScreenWidth = 540, ScreenHeight = 960, SafeAreaTop = 60, SafeAreaBottom = 24 });
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = 540, ScreenHeight = 960, SafeAreaTop = 60, SafeAreaBottom = 24 } });
         game.RunFrames(1);
         var safeArea = game.Contexts.app.safeArea;
         Assert.Equal((60, 24), (safeArea.Top, safeArea.Bottom));

@@ -1,7 +1,4 @@
 using Brickfall.Ecs;
-using Brickfall.Engine.Hosting;
-using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Ui;
@@ -14,31 +11,24 @@ namespace Brickfall.Tests.Ui.Views;
 /// </summary>
 internal sealed class ViewWorld : IDisposable
 {
-    private readonly string _contentRoot;
-    private readonly EngineRuntime _runtime;
-    private readonly HeadlessPlatformServices _platform;
+    private readonly EngineWorld _engine;
     private readonly Feature _systems;
 
     public ViewWorld()
     {
-        _contentRoot = Directory.CreateTempSubdirectory("brickfall-views-").FullName;
-        Write("Views/Badge", "position: [3, 4, 0]\ncomponents:\n  - EntityView\n");
-        Write("Views/Bare", "components: []\n");
-        Write("Views/Broken", "components:\n  - NoSuchBehaviour\n");
-
-        _platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
-        _runtime = new EngineRuntime(_platform, new EngineOptions
-        {
-            ContentRoot = _contentRoot,
-            Assemblies = [typeof(Contexts).Assembly],
-        }).MakeCurrent();
-        Brickfall.Ui.Assets.ResetForTests();
+        _engine = new EngineWorld("views",
+        [
+            ("Views/Badge", "position: [3, 4, 0]\ncomponents:\n  - EntityView\n"),
+            ("Views/Bare", "components: []\n"),
+            ("Views/Broken", "components:\n  - NoSuchBehaviour\n"),
+        ]);
+        Assets = new Brickfall.Ui.Assets(_engine.Runtime);
 
         Scene = new Scene("Views", 0);
-        _runtime.Stage.AddScene(Scene);
+        _engine.Runtime.Stage.AddScene(Scene);
 
         _systems = new Feature("Views");
-        _systems.Add(new AddViewFromResourcesSystem(Contexts));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, Assets, _engine.Platform.Logging));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));
     }
@@ -47,7 +37,10 @@ internal sealed class ViewWorld : IDisposable
 
     public Scene Scene { get; }
 
-    public IReadOnlyList<string> LogLines => _platform.LogRecorder.Lines;
+    /// <summary>The assets of this world's content, as the view systems load them.</summary>
+    public Brickfall.Ui.Assets Assets { get; }
+
+    public IReadOnlyList<string> LogLines => _engine.LogLines;
 
     /// <summary>A view made in code at the scene root, to hang requested views under; it gets a child of its own.</summary>
     public IView AddCanvas(string name)
@@ -73,17 +66,5 @@ internal sealed class ViewWorld : IDisposable
         _systems.Cleanup();
     }
 
-    public void Dispose()
-    {
-        _runtime.Dispose();
-        Brickfall.Ui.Assets.ResetForTests();
-        Directory.Delete(_contentRoot, recursive: true);
-    }
-
-    private void Write(string path, string yaml)
-    {
-        var file = Path.Combine(_contentRoot, path + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, yaml);
-    }
+    public void Dispose() => _engine.Dispose();
 }

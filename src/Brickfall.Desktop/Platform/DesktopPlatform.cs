@@ -1,0 +1,41 @@
+using Brickfall.Engine.Input;
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Device;
+using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Engine.Platform.Vibration;
+
+namespace Brickfall.Desktop.Platform;
+
+/// <summary>Builds the platform services of the desktop.</summary>
+internal static class DesktopPlatform
+{
+    /// <summary>The system clock, standard error, the preferences file, the system's URL opener and no vibrator.</summary>
+    public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null)
+    {
+        logging ??= LogFacility.Shared;
+        return new PlatformServices(
+            new SystemClock(),
+            new InputState(),
+            OpenPreferences(options.PreferencesPath, logging),
+            logging,
+            new StandardErrorLogSink(),
+            DeviceInfo.Create(options.Device, SystemLocale.Read(), logging),
+            new DesktopUrlOpener(logging),
+            new NoVibrator(),
+            Thread.CurrentThread);
+    }
+
+    /// <summary>The preferences file used when no path is given: "prefs.json" in the game's application data folder.</summary>
+    public static string? DefaultPreferencesPath() =>
+        ApplicationDataFolder.ForThisSystem() is { } folder ? Path.Combine(folder, "prefs.json") : null;
+
+    private static IPreferences OpenPreferences(string? path, LogFacility logging)
+    {
+        path ??= DefaultPreferencesPath();
+        if (path is not null)
+            return PreferenceStore.Open(path, logging);
+        logging.GetLogger(typeof(DesktopPlatform)).Error("There is no application data folder for the preferences; this run's settings are not saved.");
+        return PreferenceStore.InMemory();
+    }
+}
