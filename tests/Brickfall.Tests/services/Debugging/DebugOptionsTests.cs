@@ -160,6 +160,13 @@ public sealed class DebugOptionsTests
         DebugOptions.Current.OnPropertyChanged("Gdpr");
         Assert.StartsWith("OptIn,", panel.Values.Consent, StringComparison.Ordinal);
 
+        game.TapOn("DebugPanel/Card/Compact");
+        Assert.True(panel.IsCompact);
+        Assert.Null(game.FindActive("DebugPanel/Card/Actions"));
+        Assert.NotNull(game.FindActive("DebugPanel/Card/Frame/Value"));
+        game.TapOn("DebugPanel/Card/Compact");
+        Assert.NotNull(game.FindActive("DebugPanel/Card/Actions/OptIn"));
+
         game.ToggleDebugPanel();
         Assert.False(panel.IsOpen);
         Assert.Null(game.FindActive("DebugPanel/Card"));
