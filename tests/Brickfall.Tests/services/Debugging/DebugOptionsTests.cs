@@ -52,6 +52,7 @@ public sealed class DebugOptionsTests
             Assert.True(app.isUserAffectedByGdpr, "the forced device counts as inside the region");
             Assert.Equal(GdprConsent.RequiresUserInput, app.gdpr!.Value);
             Assert.Contains(forced.Contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]), entity => entity.asset!.Value == "GdprPopup");
+            Assert.NotNull(forced.FindActive("GdprPopup/Panel/OptInButton"));
             Assert.False(app.hasContinueWithGdprConsent, "start-up waits for the answer");
             Assert.False(app.isAppInitialized);
             forced.ToggleDebugPanel();
