@@ -18,6 +18,8 @@ public static class Program
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
         ["soak"] = Game.SoakBenchmark.Run,
+        ["game-frame"] = Game.GameFrameBenchmark.Run,
+        ["startup-window"] = Game.WindowStartupBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -25,6 +25,7 @@ internal sealed class DesktopHost
     private readonly WindowLifecycle _lifecycle;
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
+    private readonly StartupMilestones _startup;
     private readonly AutoplayBot? _bot;
     private readonly TourPictures? _tour;
     private readonly WindowPlacement? _placement;
@@ -44,6 +45,7 @@ internal sealed class DesktopHost
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
+        _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
     }
 
     public static int Run(LaunchOptions options, string contentRoot)
@@ -122,6 +124,7 @@ internal sealed class DesktopHost
             _tour?.Look(frames, _bot!.Sight);
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
+            _startup.AfterFrameShown();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
         }
 
