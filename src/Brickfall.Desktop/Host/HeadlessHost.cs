@@ -1,4 +1,5 @@
 using Brickfall.Desktop.Platform;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Hosting;
 
@@ -13,15 +14,27 @@ internal static class HeadlessHost
     /// <summary>Frames run when --frames is not given: ten seconds of game time.</summary>
     public const int DefaultFrames = 600;
 
-    public static int Run(LaunchOptions options, string contentRoot)
+    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null)
     {
-        var platform = new HeadlessPlatformServices(new PlatformOptions
-        {
-            PreferencesPath = options.PreferencesPath,
-            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+        logging ??= LogFacility.Shared;
+        // Attached before the platform is built, so that what building it finds (a settings file set aside, an
+        // unknown language) reaches the console too, not only the platform's own recorder.
         var console = new StandardErrorLogSink();
-        platform.Logging.AddSink(console);
+        logging.AddSink(console);
+        HeadlessPlatformServices platform;
+        try
+        {
+            platform = new HeadlessPlatformServices(new PlatformOptions
+            {
+                PreferencesPath = options.PreferencesPath,
+                Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
+            }, logging);
+        }
+        catch
+        {
+            logging.RemoveSink(console);
+            throw;
+        }
         try
         {
             using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());

@@ -30,6 +30,10 @@ public class LaunchOptionsTests
     [InlineData("--ad-fill", "sometimes", "--ad-fill: 'sometimes' is not a valid value")]
     [InlineData("--ad-fill", "1", "--ad-fill: '1' is not a valid value")]
     [InlineData("--colour", "red", "unknown option '--colour'")]
+    [InlineData("--prefs", "", "--prefs: '' is not a file path")]
+    [InlineData("--prefs", "  ", "--prefs: '  ' is not a file path")]
+    [InlineData("--screenshot", "", "--screenshot: '' is not a file path")]
+    [InlineData("--screenshot", "a\0b", "--screenshot: 'a\0b' is not a file path")]
     public void ABadArgumentIsRefusedWithTheReason(string name, string value, string expected)
     {
         Assert.Null(LaunchOptions.Parse([name, value], out var error));
