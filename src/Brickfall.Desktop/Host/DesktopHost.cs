@@ -90,7 +90,7 @@ internal sealed class DesktopHost
     {
         var platform = _runtime.Platform;
         var frames = 0;
-        while (!_window.ShouldClose)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
@@ -108,7 +108,10 @@ internal sealed class DesktopHost
             if (last) return written ? ExitCode.Success : ExitCode.Failure;
         }
 
-        // Closed by the player: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
+        // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
+        if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+
+        // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
         if (_options.ScreenshotPath is null) return ExitCode.Success;
         Raylib.BeginDrawing();
         Draw();

@@ -43,12 +43,13 @@ internal static class HeadlessHost
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
             var frames = options.Frames ?? DefaultFrames;
-            for (var i = 0; i < frames; i++)
+            var lifecycle = platform.Lifecycle;
+            for (var i = 0; i < frames && !lifecycle.IsQuitRequested; i++)
             {
                 runtime.BeginFrame();
                 runtime.RunFrame();
             }
-            return ExitCode.Success;
+            return lifecycle.HasFailed ? ExitCode.Failure : ExitCode.Success;
         }
         finally
         {

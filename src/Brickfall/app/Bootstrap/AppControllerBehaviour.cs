@@ -78,7 +78,8 @@ public sealed class AppControllerBehaviour : Behaviour
             viewSeed,
             timeProvider,
             launch.AdFill,
-            engine);
+            engine,
+            launch.ServiceCompletion);
 
         _lifecycle = platform.Lifecycle;
         _lifecycle.Paused += OnPaused;

@@ -18,6 +18,7 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     [Authored] private string _androidRewardedAdUnitId = "";
     [Authored] private string _tenjinApiKey = "";
     [Authored] private List<XpromoEntry> _xpromoEntries = [];
+    [Authored] private float _serviceStartTimeout = 10f;
 
     public string AdjustAppToken => _adjustAppToken;
 
@@ -44,4 +45,6 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     public string TenjinApiKey => _tenjinApiKey;
 
     public IReadOnlyList<XpromoEntry> XpromoEntries => _xpromoEntries;
+
+    public float ServiceStartTimeout => _serviceStartTimeout;
 }

@@ -1,5 +1,6 @@
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Services.Settings;
 using Brickfall.Ui;
@@ -12,6 +13,7 @@ public sealed class GameController
     private readonly Contexts _contexts;
     private readonly ResourceTree _resources;
     private readonly Logger _logger;
+    private readonly ApplicationLifecycle _lifecycle;
     private readonly GameSystems _gameSystems;
     private readonly GameAfterEventsSystems _gameAfterEventsSystems;
 
@@ -21,6 +23,7 @@ public sealed class GameController
         _contexts = contexts;
         _resources = engine.Resources;
         _logger = engine.Platform.Logging.GetLogger(typeof(GameController));
+        _lifecycle = engine.Platform.Lifecycle;
 
         var canvas = contexts.game.CreateEntity();
         canvas.isGameCanvas = true;
@@ -32,7 +35,14 @@ public sealed class GameController
 
     public void Initialize()
     {
-        _contexts.game.SetLevelNames(LoadLevelNames());
+        var levelNames = LoadLevelNames();
+        _contexts.game.SetLevelNames(levelNames);
+        if (levelNames.Count == 0)
+        {
+            // A game without levels would stand empty for ever behind its menu.
+            _logger.Fatal("The game has no level to play (see the error above); it cannot go on.");
+            _lifecycle.RequestQuit(failed: true);
+        }
 
         var app = _contexts.app;
         app.appSystemsViewBarrier.Value.Add(_gameSystems);
@@ -65,6 +75,14 @@ public sealed class GameController
             _logger.Error("The level list " + LevelInfo.ResourcePath + " names no shape, so the game has no levels.");
             return [];
         }
-        return [.. names];
+        var usable = new List<string>(names.Length);
+        for (var place = 0; place < names.Length; place++)
+        {
+            if (string.IsNullOrWhiteSpace(names[place]))
+                _logger.Error("The level list " + LevelInfo.ResourcePath + " has no shape name at place " + place + "; it is left out.");
+            else
+                usable.Add(names[place]);
+        }
+        return usable;
     }
 }

@@ -18,4 +18,5 @@ internal sealed class TestServiceConfig : IServiceConfig
     public string AndroidRewardedAdUnitId => "unit";
     public string TenjinApiKey => "TENJINKEY";
     public IReadOnlyList<XpromoEntry> XpromoEntries => [];
+    public float ServiceStartTimeout => 5f;
 }
