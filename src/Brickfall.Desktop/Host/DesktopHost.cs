@@ -33,7 +33,7 @@ internal sealed class DesktopHost
         _logger = logger;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
-        var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
+        var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
     }
 
@@ -65,6 +65,22 @@ internal sealed class DesktopHost
             // Already done when the window ran; this covers the runs that never got that far.
             runtime.Dispose();
             window?.Dispose();
+        }
+    }
+
+    // The native rasteriser trusts the file it is given; a font is handed to it only once our own reader accepted it.
+    internal static string? UsableFontFile(string? path, Logger logger)
+    {
+        if (path is null) return null;
+        try
+        {
+            Engine.Ui.Text.Font.Load(path, path);
+            return path;
+        }
+        catch (Exception e) when (e is Engine.Ui.Text.FontFormatException or IOException or UnauthorizedAccessException)
+        {
+            logger.Error($"The font file {path} cannot be used ({e.Message}); texts in the scene are drawn in the built-in font.");
+            return null;
         }
     }
 
