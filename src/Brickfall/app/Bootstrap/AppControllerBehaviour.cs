@@ -45,6 +45,7 @@ public sealed class AppControllerBehaviour : Behaviour
     {
         RequireSceneData();
         var engine = Runtime;
+        ConfigurationCheck.Verify(SceneConfig, GameConfig, ServiceConfig, ThemeConfigs, engine.Scenes.SceneCountInBuildList);
         var platform = engine.Platform;
         var launch = LaunchOf(engine);
 
