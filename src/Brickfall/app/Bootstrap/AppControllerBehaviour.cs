@@ -45,7 +45,10 @@ public sealed class AppControllerBehaviour : Behaviour
     {
         RequireSceneData();
         var engine = Runtime;
-        ConfigurationCheck.Verify(SceneConfig, GameConfig, ServiceConfig, ThemeConfigs, engine.Scenes.SceneCountInBuildList);
+        var degraded = ConfigurationCheck.Verify(SceneConfig, GameConfig, ServiceConfig, ThemeConfigs, engine.Scenes.SceneCountInBuildList);
+        var logger = engine.Platform.Logging.GetLogger(typeof(AppControllerBehaviour));
+        foreach (var problem in degraded)
+            logger.Error(problem);
         var platform = engine.Platform;
         var launch = LaunchOf(engine);
 

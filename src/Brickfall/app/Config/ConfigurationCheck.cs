@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
@@ -18,8 +19,9 @@ public static class ConfigurationCheck
     private const string DefaultThemeId = "Default";
     private const string OptionalThemeValue = nameof(IThemeConfig.Music);
 
+    /// <summary>Checks the configuration; returns what plays on in a lesser way (a theme sound that could not be read stays silent).</summary>
     /// <exception cref="ContentException">Every problem found, each naming its file.</exception>
-    public static void Verify(
+    public static IReadOnlyList<string> Verify(
         ISceneConfig scene,
         IGameConfig game,
         IServiceConfig service,
@@ -31,9 +33,11 @@ public static class ConfigurationCheck
         CheckGame(game, errors);
         if (!float.IsFinite(service.ServiceStartTimeout) || service.ServiceStartTimeout <= 0f)
             errors.Add(Error(service, $"_serviceStartTimeout is {service.ServiceStartTimeout}; it must be a number of seconds above 0"));
-        CheckThemes(themes, errors);
+        var degraded = new List<string>();
+        CheckThemes(themes, errors, degraded);
         if (errors.Count > 0)
             throw new ContentException(errors);
+        return degraded;
     }
 
     private static void CheckScenes(ISceneConfig scene, int scenesInBuildList, List<ContentError> errors)
@@ -60,7 +64,7 @@ public static class ConfigurationCheck
 
     private static bool IsShare(float value) => value is >= 0f and <= 1f;
 
-    private static void CheckThemes(IReadOnlyList<IThemeConfig> themes, List<ContentError> errors)
+    private static void CheckThemes(IReadOnlyList<IThemeConfig> themes, List<ContentError> errors, List<string> degraded)
     {
         var byId = new Dictionary<string, IThemeConfig>(StringComparer.Ordinal);
         foreach (var theme in themes)
@@ -71,7 +75,7 @@ public static class ConfigurationCheck
                 errors.Add(Error(theme, $"the theme id \"{theme.Id}\" is already the id of {FileOf(first)}"));
             else
                 byId.Add(theme.Id, theme);
-            CheckComplete(theme, errors);
+            CheckComplete(theme, errors, degraded);
         }
         if (!byId.ContainsKey(DefaultThemeId))
         {
@@ -81,7 +85,7 @@ public static class ConfigurationCheck
     }
 
     // A block left out of a theme file reads as an empty style: no sprite to draw, no font to write with.
-    private static void CheckComplete(IThemeConfig theme, List<ContentError> errors)
+    private static void CheckComplete(IThemeConfig theme, List<ContentError> errors, List<string> degraded)
     {
         foreach (var property in typeof(IThemeConfig).GetProperties())
         {
@@ -97,8 +101,11 @@ public static class ConfigurationCheck
             {
                 foreach (var field in property.PropertyType.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 {
-                    if ((field.FieldType == typeof(Sprite) || field.FieldType == typeof(Font)) && field.GetValue(value) is null)
+                    var member = field.GetValue(value);
+                    if ((field.FieldType == typeof(Sprite) || field.FieldType == typeof(Font)) && member is null)
                         errors.Add(Error(theme, $"{name} has no {field.Name}"));
+                    else if (member is AudioClip { Problem: { } problem })
+                        degraded.Add($"{FileOf(theme)}: the sound of {name} cannot be played and stays silent ({problem})");
                 }
             }
         }

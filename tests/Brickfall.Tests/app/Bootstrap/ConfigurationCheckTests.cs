@@ -31,4 +31,18 @@ public sealed class ConfigurationCheckTests
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("Sounds/Click.wav")]
+    [InlineData("Sounds/Press.wav")]
+    public void AThemeSoundThatCannotBeReadStaysSilentWithAnErrorAndTheGameStarts(string sound)
+    {
+        using var content = new ContentCopy().Write(sound, "RIFF....WAVEnot really");
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root });
+
+        game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 120);
+
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.App.Bootstrap.AppControllerBehaviour: Themes/", StringComparison.Ordinal)
+            && line.Contains(sound, StringComparison.Ordinal) && line.Contains("stays silent", StringComparison.Ordinal));
+    }
 }
