@@ -16,6 +16,7 @@ public static class Program
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
+        ["fuzz"] = args => Environment.ExitCode = Fuzz.FuzzBenchmark.Run(args),
     };
 
     public static int Main(string[] args)
@@ -26,6 +27,6 @@ public static class Program
             return 2;
         }
         run(args[1..]);
-        return 0;
+        return Environment.ExitCode;
     }
 }

@@ -55,6 +55,9 @@ internal static class PreferenceFile
     {
         if (bytes.StartsWith(Utf8ByteOrderMark))
             bytes = bytes[Utf8ByteOrderMark.Length..];
+        // The JSON reader checks the text's encoding only where it turns names and strings into text, too late to refuse the file whole.
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+            return Empty(PreferenceReadOutcome.Damaged, "it is not UTF-8 text");
         try
         {
             using var json = JsonDocument.Parse(bytes.ToArray());
@@ -69,13 +72,17 @@ internal static class PreferenceFile
                 else if (section.NameEquals(StringsProperty))
                     ReadStrings(section.Value, document, dropped);
                 else
-                    dropped.Add("the unknown entry \"" + section.Name + "\"");
+                    dropped.Add("the unknown entry \"" + NameOf(section) + "\"");
             }
             return new PreferenceReading(document, PreferenceReadOutcome.Read, null, dropped);
         }
         catch (JsonException e)
         {
             return Empty(PreferenceReadOutcome.Damaged, e.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            return Empty(PreferenceReadOutcome.Damaged, "a section's name is not valid text (a broken escape)");
         }
     }
 
@@ -90,10 +97,12 @@ internal static class PreferenceFile
         }
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value))
-                document.Integers[entry.Name] = value;
+            if (!TryName(entry, out var name))
+                dropped.Add("an integer setting whose name is not valid text");
+            else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value))
+                document.Integers[name] = value;
             else
-                dropped.Add("the integer setting \"" + entry.Name + "\", which holds " + Describe(entry.Value));
+                dropped.Add("the integer setting \"" + name + "\", which holds " + Describe(entry.Value));
         }
     }
 
@@ -106,10 +115,14 @@ internal static class PreferenceFile
         }
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.String)
-                dropped.Add("the string setting \"" + entry.Name + "\", which holds " + Describe(entry.Value));
+            if (!TryName(entry, out var name))
+                dropped.Add("a string setting whose name is not valid text");
+            else if (entry.Value.ValueKind != JsonValueKind.String)
+                dropped.Add("the string setting \"" + name + "\", which holds " + Describe(entry.Value));
+            else if (!TryText(entry.Value, out var text))
+                dropped.Add("the string setting \"" + name + "\", whose text is not valid (a broken escape)");
             else
-                document.Strings[entry.Name] = entry.Value.GetString()!;
+                document.Strings[name] = text;
         }
         // A key holds one value of one type; a file that gives both keeps the integer.
         foreach (var key in document.Strings.Keys.Where(document.Integers.ContainsKey).ToList())
@@ -118,6 +131,37 @@ internal static class PreferenceFile
             dropped.Add("the string setting \"" + key + "\", which is also stored as an integer");
         }
     }
+
+    // A name or text with a lone surrogate escape ("\ud800") is valid JSON but no text; the reader says so by throwing.
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try
+        {
+            name = entry.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    private static bool TryText(JsonElement value, out string text)
+    {
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    private static string NameOf(JsonProperty section) => TryName(section, out var name) ? name : "(a name that is not valid text)";
 
     private static string Describe(JsonElement value)
     {

@@ -200,6 +200,19 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatIsNotUtf8IsKeptAsideAsDamaged()
+    {
+        byte[] damaged = [.. "{\"Integers\": {\"High"u8, 0xF3, .. "\": 1}}"u8];
+        File.WriteAllBytes(_path, damaged);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.False(store.HasKey("High"));
+        Assert.Equal(damaged, File.ReadAllBytes(_path + ".corrupt-1"));
+        Assert.Contains("not UTF-8", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AByteOrderMarkBeforeTheSettingsIsAccepted()
     {
         File.WriteAllBytes(_path, [0xEF, 0xBB, 0xBF, .. "{\"Integers\": {\"HighestLevel\": 3}}"u8.ToArray()]);
