@@ -7,15 +7,16 @@ namespace Brickfall.App.Startup;
 
 /// <summary>
 /// Ends a start-up that can no longer finish, rather than leave the splash screen up for ever: once the game has
-/// started, its first screen must be up within <see cref="GameReadyTimeout"/>; once consent is settled, the
+/// started, its first screen must be up within <see cref="GameReadyFrames"/> frames; once consent is settled, the
 /// application must be initialised within the services' time-out plus <see cref="SceneLoadAllowance"/>. Either
 /// miss is a fatal error that names the stage which never came, and the run ends with a failure.
 /// </summary>
 /// <remarks>Waiting for the player's consent answer is not bounded: that wait is the player's.</remarks>
 public sealed class StartupWatchdogSystem : IExecuteSystem
 {
-    /// <summary>Seconds from the game's start to its first screen: building the views takes one frame.</summary>
-    public const float GameReadyTimeout = 2f;
+    /// <summary>Frames from the game's start to its first screen: building the views takes one. Counted in frames, not
+    /// seconds, as the frame that starts the game may itself be long on a slow machine.</summary>
+    public const int GameReadyFrames = 30;
 
     /// <summary>Seconds the scenes may take to load, beyond the services' time-out.</summary>
     public const float SceneLoadAllowance = 30f;
@@ -25,7 +26,7 @@ public sealed class StartupWatchdogSystem : IExecuteSystem
     private readonly ApplicationLifecycle _lifecycle;
     private readonly Logger _logger;
     private DateTime? _consentUtc;
-    private DateTime? _gameInitializedUtc;
+    private int _framesSinceGameInitialized;
     private bool _finished;
 
     public StartupWatchdogSystem(Contexts contexts, TimeService time, ApplicationLifecycle lifecycle, LogFacility logging)
@@ -52,8 +53,7 @@ public sealed class StartupWatchdogSystem : IExecuteSystem
         _consentUtc ??= now;
         if (app.isGameInitialized)
         {
-            _gameInitializedUtc ??= now;
-            if ((now - _gameInitializedUtc.Value).TotalSeconds >= GameReadyTimeout)
+            if (++_framesSinceGameInitialized > GameReadyFrames)
                 Fail("the game started but its main menu never came up (see the errors above)");
             return;
         }

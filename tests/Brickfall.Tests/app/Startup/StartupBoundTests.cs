@@ -57,6 +57,18 @@ public sealed class StartupBoundTests
         Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.App.Startup.StartupWatchdogSystem: Start-up cannot finish: the game started but its main menu never came up", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AGameSceneThatNeverLoadsEndsTheRunWithAFatalErrorAfterTheAllowance()
+    {
+        using var content = new ContentCopy().Write("Scenes/_build.yaml", "- Scenes/App\n- Scenes/Missing\n");
+        using var game = Start(content, null);
+
+        game.RunUntil(() => game.Platform.Lifecycle.IsQuitRequested, maxFrames: 60 * 40);
+
+        Assert.True(game.Platform.Lifecycle.HasFailed);
+        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.App.Startup.StartupWatchdogSystem: Start-up cannot finish: the game's scenes never finished loading", StringComparison.Ordinal));
+    }
+
     private static HeadlessGame Start(ContentCopy content, SdkCompletion? completion) =>
         HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root, ServiceCompletion = completion });
 }
