@@ -45,9 +45,21 @@ internal static class PreferenceFile
         {
             return Empty(PreferenceReadOutcome.Unreadable, e.Message);
         }
+        if (!LooksLikeSettings(bytes))
+            return Empty(PreferenceReadOutcome.NotASettingsFile, "it does not begin as a settings object");
         if (bytes.Length > MaxBytes)
             return Empty(PreferenceReadOutcome.Damaged, "it is larger than " + MaxBytes + " bytes");
         return Parse(bytes);
+    }
+
+    // A settings file that was damaged still begins as one (or is empty, or zeros from a lost write); anything else
+    // at the path is someone else's file, which is not the game's to rename or replace.
+    private static bool LooksLikeSettings(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(Utf8ByteOrderMark))
+            bytes = bytes[Utf8ByteOrderMark.Length..];
+        var start = bytes.IndexOfAnyExcept(" \t\r\n"u8);
+        return start < 0 || bytes[start] == (byte)'{' || !bytes.ContainsAnyExcept((byte)0);
     }
 
     /// <summary>Reads settings from the bytes of a file: a JSON object with an "Integers" and a "Strings" object.</summary>

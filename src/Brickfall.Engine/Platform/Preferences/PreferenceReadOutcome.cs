@@ -17,4 +17,7 @@ internal enum PreferenceReadOutcome
 
     /// <summary>The path names a folder, a device or a pipe: it is neither read nor set aside nor written.</summary>
     NotARegularFile,
+
+    /// <summary>The file holds something else than settings (it does not even begin as a JSON object): it is another program's or the player's, and is left alone.</summary>
+    NotASettingsFile,
 }

@@ -51,6 +51,10 @@ public sealed class PreferenceStore : IPreferences
                 logger.Error("The preferences file \"" + path + "\" cannot be read (" + reading.Reason
                     + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");
                 return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
+            case PreferenceReadOutcome.NotASettingsFile:
+                logger.Error("The preferences path \"" + path + "\" names a file that holds no settings (" + reading.Reason
+                    + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");
+                return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
             case PreferenceReadOutcome.NotARegularFile:
                 logger.Error("The preferences path \"" + path + "\" names a folder, a device or a pipe, not a file; it is neither read nor changed, and this run's settings are not saved.");
                 return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);

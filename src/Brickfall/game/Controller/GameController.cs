@@ -67,7 +67,7 @@ public sealed class GameController
 
         if (info is null)
         {
-            _logger.Error("The level list " + LevelInfo.ResourcePath + " is missing, so the game has no levels.");
+            _logger.Error("The level list " + LevelInfo.ResourcePath + (_resources.Exists(LevelInfo.ResourcePath) ? " holds no list" : " is missing") + ", so the game has no levels.");
             return [];
         }
         if (info.ShapeNames is not { Length: > 0 } names)

@@ -88,11 +88,10 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("{\"Integers\": {\"HighestLevel\": 3")]
-    [InlineData("not json at all")]
+    [InlineData("{ not json at all")]
+    [InlineData("  \n {\"Integers\": [1, 2]")]
     [InlineData("")]
-    [InlineData("null")]
-    [InlineData("[1, 2]")]
-    [InlineData("\"just a string\"")]
+    [InlineData("\0\0\0\0\0\0")]
     public void ADamagedFileIsKeptAsideWithAnErrorAndTheGameStartsOnDefaults(string damaged)
     {
         File.WriteAllText(_path, damaged);
@@ -123,14 +122,14 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void ASecondDamagedFileIsKeptBesideTheFirstNeverOverIt()
     {
-        File.WriteAllText(_path, "first damage");
+        File.WriteAllText(_path, "{first damage");
         PreferenceStore.Open(_path, _logging);
-        File.WriteAllText(_path, "second damage");
+        File.WriteAllText(_path, "{second damage");
 
         PreferenceStore.Open(_path, _logging);
 
-        Assert.Equal("first damage", File.ReadAllText(_path + ".corrupt-1"));
-        Assert.Equal("second damage", File.ReadAllText(_path + ".corrupt-2"));
+        Assert.Equal("{first damage", File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal("{second damage", File.ReadAllText(_path + ".corrupt-2"));
     }
 
     [Fact]
@@ -210,6 +209,26 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(store.HasKey("High"));
         Assert.Equal(damaged, File.ReadAllBytes(_path + ".corrupt-1"));
         Assert.Contains("not UTF-8", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("my notes: buy milk")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"just a string\"")]
+    [InlineData("#!/bin/sh\necho hello\n")]
+    public void AFileThatHoldsSomethingElseThanSettingsIsLeftAsItIsAndNeverWritten(string foreign)
+    {
+        File.WriteAllText(_path, foreign);
+
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 2);
+        store.Save();
+
+        Assert.Equal(2, store.GetInt("HighestLevel"));
+        Assert.Equal(foreign, File.ReadAllText(_path));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Contains("holds no settings", Assert.Single(_log.Lines), StringComparison.Ordinal);
     }
 
     [Fact]
