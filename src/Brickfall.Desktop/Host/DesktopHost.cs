@@ -5,6 +5,7 @@ using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Raylib_cs;
 
@@ -92,6 +93,12 @@ internal sealed class DesktopHost
         {
             if (!scene.TryOpen(_runtime)) return ExitCode.Failure;
             return RunFrames();
+        }
+        catch (ContentException exception)
+        {
+            // The last guard: content found broken in the middle of a frame, which nothing nearer could work around.
+            _logger.Fatal("The game's content is broken and the game cannot go on: " + exception.Message);
+            return ExitCode.Failure;
         }
         finally
         {

@@ -1,6 +1,7 @@
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 
 namespace Brickfall.Desktop.Host;
@@ -44,10 +45,19 @@ internal static class HeadlessHost
 
             var frames = options.Frames ?? DefaultFrames;
             var lifecycle = platform.Lifecycle;
-            for (var i = 0; i < frames && !lifecycle.IsQuitRequested; i++)
+            try
             {
-                runtime.BeginFrame();
-                runtime.RunFrame();
+                for (var i = 0; i < frames && !lifecycle.IsQuitRequested; i++)
+                {
+                    runtime.BeginFrame();
+                    runtime.RunFrame();
+                }
+            }
+            catch (ContentException exception)
+            {
+                // The last guard: content found broken in the middle of a frame, which nothing nearer could work around.
+                platform.Logging.GetLogger(typeof(HeadlessHost)).Fatal("The game's content is broken and the game cannot go on: " + exception.Message);
+                return ExitCode.Failure;
             }
             return lifecycle.HasFailed ? ExitCode.Failure : ExitCode.Success;
         }

@@ -59,9 +59,9 @@ public sealed class GameController
         {
             info = _resources.LoadJson(LevelInfo.ResourcePath, LevelInfoJsonContext.Default.LevelInfo);
         }
-        catch (ContentException exception)
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
-            _logger.Error("The level list cannot be read, so the game has no levels: " + exception.Message);
+            _logger.Error("The level list " + LevelInfo.ResourcePath + " cannot be read, so the game has no levels: " + exception.Message);
             return [];
         }
 

@@ -128,7 +128,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         {
             copy = Runtime.Templates.Instantiate(ShapesFolder + name, SceneObject);
         }
-        catch (ContentException exception)
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
         {
             SkipBrokenShape(name, exception.Message);
             return;

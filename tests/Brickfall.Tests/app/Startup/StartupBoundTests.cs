@@ -58,6 +58,19 @@ public sealed class StartupBoundTests
     }
 
     [Fact]
+    public void AMainMenuWhoseSpriteIsBrokenEndsTheRunWithAFatalErrorAndNoStackTrace()
+    {
+        using var content = new ContentCopy().Write("Sprites/Disc.png", "not a picture");
+        using var game = Start(content, null);
+
+        game.RunUntil(() => game.Platform.Lifecycle.IsQuitRequested, maxFrames: 300);
+
+        Assert.True(game.Platform.Lifecycle.HasFailed);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Ui.AddViewFromResourcesSystem: The view MainMenu cannot be built: ", StringComparison.Ordinal)
+            && line.Contains("Sprites/Disc.png", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AGameSceneThatNeverLoadsEndsTheRunWithAFatalErrorAfterTheAllowance()
     {
         using var content = new ContentCopy().Write("Scenes/_build.yaml", "- Scenes/App\n- Scenes/Missing\n");
