@@ -33,6 +33,9 @@ public sealed class PreferenceStore : IPreferences
     /// <summary>The file the preferences live in; null for a store kept only in memory.</summary>
     public string? FilePath => _path;
 
+    /// <summary>Whether changes go to <see cref="FilePath"/>; false when the path names no file of ours (a device, someone else's file) or it could not be read.</summary>
+    public bool IsSaved => _path is not null && _canWrite;
+
     /// <summary>A store that lives only as long as the process, for tests and runs that keep nothing.</summary>
     public static PreferenceStore InMemory() => new(null, null, new PreferenceDocument(), canWrite: false);
 
