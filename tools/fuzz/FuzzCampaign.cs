@@ -6,6 +6,7 @@ namespace Brickfall.Fuzz;
 public static class FuzzCampaign
 {
     /// <summary>Reads <paramref name="inputs"/> generated inputs; <paramref name="seed"/> repeats an earlier run exactly (null: a new one).</summary>
+    /// <remarks>A seeded run reads on one thread, so that it meets the same inputs every time; a new one uses every core the reader allows.</remarks>
     public static FuzzReport Run(ReaderTarget target, long inputs, string? seed = null)
     {
         long read = 0, refused = 0;
@@ -21,7 +22,7 @@ public static class FuzzCampaign
                 writeLine: _ => { },
                 seed: seed,
                 iter: inputs,
-                threads: target.IsThreadSafe ? -1 : 1,
+                threads: seed is null && target.IsThreadSafe ? -1 : 1,
                 print: Describe);
         }
         catch (Exception exception)

@@ -22,6 +22,9 @@ internal sealed class ShapeTarget : ReaderTarget
 
     public override string Name => "shapes";
 
+    // Safe on several threads, but slower there: building the bricks' objects contends across threads.
+    public override bool IsThreadSafe => false;
+
     public override IReadOnlyList<byte[]> Seeds { get; }
 
     public override IReadOnlyList<byte[]> Tokens { get; } = ContentFiles.Texts(
