@@ -45,7 +45,7 @@ internal sealed class CrashRun(string folder, int runs, int maxDelayMilliseconds
         return report;
     }
 
-    private static string? Check(string path, int previous, out int counter)
+    internal static string? Check(string path, int previous, out int counter)
     {
         counter = previous;
         var logging = new LogFacility();
