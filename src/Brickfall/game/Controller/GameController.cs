@@ -2,6 +2,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
+using Brickfall.Engine.Templates;
 using Brickfall.Services.Settings;
 using Brickfall.Ui;
 
@@ -12,6 +13,7 @@ public sealed class GameController
 {
     private readonly Contexts _contexts;
     private readonly ResourceTree _resources;
+    private readonly TemplateLibrary _templates;
     private readonly Logger _logger;
     private readonly ApplicationLifecycle _lifecycle;
     private readonly GameSystems _gameSystems;
@@ -22,6 +24,7 @@ public sealed class GameController
         ArgumentNullException.ThrowIfNull(gameCanvas);
         _contexts = contexts;
         _resources = engine.Resources;
+        _templates = engine.Templates;
         _logger = engine.Platform.Logging.GetLogger(typeof(GameController));
         _lifecycle = engine.Platform.Lifecycle;
 
@@ -43,6 +46,11 @@ public sealed class GameController
             _logger.Fatal("The game has no level to play (see the error above); it cannot go on.");
             _lifecycle.RequestQuit(failed: true);
         }
+        else if (FindUnreadableLevelTemplate() is { } problem)
+        {
+            _logger.Fatal(problem + "; no level can be played and the game cannot go on.");
+            _lifecycle.RequestQuit(failed: true);
+        }
 
         var app = _contexts.app;
         app.appSystemsViewBarrier.Value.Add(_gameSystems);
@@ -50,6 +58,24 @@ public sealed class GameController
         _gameSystems.Initialize();
         _gameAfterEventsSystems.Initialize();
         app.isGameInitialized = true;
+    }
+
+    // Every level is built from these two templates: one that cannot be read leaves every level standing empty.
+    private string? FindUnreadableLevelTemplate()
+    {
+        foreach (var name in (ReadOnlySpan<string>)[LevelRules.LevelAssetName, LevelRules.AimViewAssetName])
+        {
+            try
+            {
+                if (_templates.LoadTemplate(name) is null)
+                    return "The template " + name + " is missing";
+            }
+            catch (ContentException exception)
+            {
+                return "The template " + name + " cannot be read (" + exception.Message + ")";
+            }
+        }
+        return null;
     }
 
     private List<string> LoadLevelNames()

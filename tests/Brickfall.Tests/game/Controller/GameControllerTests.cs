@@ -47,6 +47,19 @@ public sealed class GameControllerTests
         Assert.False(game.Platform.Lifecycle.IsQuitRequested);
     }
 
+    [Theory]
+    [InlineData("Level.yaml", "The template Level cannot be read")]
+    [InlineData("AimView.yaml", "The template AimView cannot be read")]
+    public void ALevelTemplateThatCannotBeReadEndsTheRunAtTheGamesStartNamingIt(string file, string expected)
+    {
+        using var content = new ContentCopy().Write(file, "components: [ broken");
+        using var game = Start(content);
+
+        Assert.True(game.Platform.Lifecycle.HasFailed, "the host is told the run cannot go on");
+        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.GameController: " + expected, StringComparison.Ordinal)
+            && line.Contains(file, StringComparison.Ordinal));
+    }
+
     private static HeadlessGame Start(ContentCopy content) =>
         HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root }).UntilGameInitialized();
 }
