@@ -13,6 +13,7 @@ public static class Program
         ["render"] = Render.RenderBenchmark.Run,
         ["startup"] = Game.StartupBenchmark.Run,
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
+        ["level-frame"] = Game.LevelFrameBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,

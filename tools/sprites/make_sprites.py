@@ -32,13 +32,19 @@ def coverage(width, height, inside):
 
 
 def write_png(path, alpha_rows):
-    height = len(alpha_rows)
-    width = len(alpha_rows[0])
+    """White pixels with the given alpha."""
+    write_rgba_png(path, [[(255, 255, 255, a) for a in values] for values in alpha_rows])
+
+
+def write_rgba_png(path, pixel_rows):
+    """Pixels given as (r, g, b, a) tuples of 0..255, rows from the top."""
+    height = len(pixel_rows)
+    width = len(pixel_rows[0])
     raw = bytearray()
-    for values in alpha_rows:
+    for row in pixel_rows:
         raw.append(0)  # no filter
-        for a in values:
-            raw += bytes((255, 255, 255, a))
+        for pixel in row:
+            raw += bytes(pixel)
 
     def chunk(kind, data):
         body = kind + data

@@ -315,9 +315,64 @@ def emojis():
         draw().write_png(os.path.join(folder, name + ".png"))
 
 
+# ------------------------------------------------------------------------------ level interface icons
+
+def convex(points):
+    """A convex polygon given clockwise on screen (y down); the largest edge distance stands in for the true one."""
+    edges = []
+    for i, (ax, ay) in enumerate(points):
+        bx, by = points[(i + 1) % len(points)]
+        length = math.hypot(bx - ax, by - ay)
+        edges.append((ax, ay, (by - ay) / length, -(bx - ax) / length))
+    return lambda x, y: max((x - ax) * nx + (y - ay) * ny for ax, ay, nx, ny in edges)
+
+
+def union(*shapes):
+    return lambda x, y: min(shape(x, y) for shape in shapes)
+
+
+def level_interface_sprites():
+    """White icons that the in-game button style tints, and the gold badge of the level-complete popup."""
+    folder = os.path.join(THEMES, "Sprites")
+
+    # Restart: an open circle turning clockwise with its arrowhead at the top left.
+    canvas = Canvas(128, 128)
+    canvas.paint(arc(64, 66, 38, -150, 150, 14), WHITE)
+    tip_x, tip_y = 64 + 38 * math.cos(math.radians(-150)), 66 + 38 * math.sin(math.radians(-150))
+    canvas.paint(convex([(tip_x - 22, tip_y - 14), (tip_x + 20, tip_y - 8), (tip_x - 6, tip_y + 26)]), WHITE)
+    canvas.write_png(os.path.join(folder, "IconRestart.png"))
+
+    # Pause: two upright bars.
+    canvas = Canvas(128, 128)
+    canvas.paint(union(rounded_box(34, 26, 56, 102, 7), rounded_box(72, 26, 94, 102, 7)), WHITE)
+    canvas.write_png(os.path.join(folder, "IconPause.png"))
+
+    # Skip: two arrowheads running into a bar.
+    canvas = Canvas(128, 128)
+    canvas.paint(union(convex([(18, 30), (62, 64), (18, 98)]), convex([(56, 30), (100, 64), (56, 98)]),
+                       rounded_box(98, 30, 112, 98, 5)), WHITE)
+    canvas.write_png(os.path.join(folder, "IconSkip.png"))
+
+    # The frame of an in-game button: the outline of a pill, sliced through its middle.
+    canvas = Canvas(96, 96)
+    canvas.paint(ring(48, 48, 44, 6), WHITE)
+    canvas.write_png(os.path.join(folder, "PillFrame.png"))
+    write_border("PillFrame", (47, 47, 47, 47))
+
+    # The badge: a gold disc with a lighter rim and a white star.
+    canvas = Canvas(256, 256)
+    canvas.paint(circle(128, 134, 118), hex_color("#000000", 0.14))
+    canvas.paint(circle(128, 128, 118), hex_color("#F2A516"))
+    canvas.paint(circle(128, 128, 100), hex_color("#FFC93C"))
+    canvas.paint(ring(128, 128, 100, 5), hex_color("#FFE08A"))
+    canvas.paint(star(128, 134, 70, 0.5), WHITE)
+    canvas.write_png(os.path.join(folder, "Badge.png"))
+
+
 def main():
     tinted_sprites()
     emojis()
+    level_interface_sprites()
 
 
 if __name__ == "__main__":

@@ -8,7 +8,7 @@ namespace Brickfall.Bench.Game;
 /// <summary>
 /// Boots the game headless, runs until GameInitialized and a warm-up after it, then measures the bytes allocated
 /// and the time taken per frame over the idle frames that follow; the steady state allocates nothing.
-/// Options: --frames N (default 600), --warmup N (default 120).
+/// Options: --frames N (default 600), --warmup N (default 120), --debug-panel (measure with the debug panel open).
 /// </summary>
 public static class IdleFrameBenchmark
 {
@@ -16,9 +16,12 @@ public static class IdleFrameBenchmark
     {
         var frames = BenchmarkArguments.Int(args, "--frames", 600);
         var warmup = BenchmarkArguments.Int(args, "--warmup", 120);
+        var debugPanel = args.Contains("--debug-panel");
 
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
         game.RunUntil(() => game.Contexts.app.isGameInitialized, maxFrames: 600);
+        if (debugPanel)
+            game.ToggleDebugPanel();
         game.RunFrames(warmup);
 
         var ticks = new long[frames];
@@ -31,7 +34,7 @@ public static class IdleFrameBenchmark
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        BenchmarkOutput.Write(new BenchmarkResult("idle-frame", "idle", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
+        BenchmarkOutput.Write(new BenchmarkResult("idle-frame", debugPanel ? "debug-panel-open" : "idle", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
         {
             Details = [new("allocated_bytes_total", bytes)],
         });

@@ -5,8 +5,10 @@ using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 using Raylib_cs;
 
 namespace Brickfall.Desktop.Host;
@@ -24,14 +26,19 @@ internal sealed class DesktopHost
     private readonly WindowLifecycle _lifecycle;
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
+    private readonly AutoplayBot? _bot;
+    private readonly WindowPlacement? _placement;
+    private PlayArea _playArea;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger)
+    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
     {
+        _placement = placement;
         _audio = audio;
         _options = options;
         _runtime = runtime;
         _window = window;
         _logger = logger;
+        _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
@@ -53,13 +60,15 @@ internal sealed class DesktopHost
         {
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
-            window = GameWindow.Open(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            var placement = OpenPlacement(options, platform);
+            var icon = runtime.Resources.FindFile("Sprites/AppIcon", [".png"])?.FullPath;
+            window = GameWindow.Open(placement?.Load(), icon);
             if (window is null)
             {
                 logger.Fatal("No window could be opened (a display and OpenGL 3.3 are needed); --headless runs without one.");
                 return ExitCode.Failure;
             }
-            return new DesktopHost(options, runtime, window, audio, logger).Run(scene);
+            return new DesktopHost(options, runtime, window, audio, logger, placement).Run(scene);
         }
         finally
         {
@@ -104,6 +113,7 @@ internal sealed class DesktopHost
         {
             // The game hears that it quits while the window is still there, then the layers let go of the graphics.
             _runtime.Dispose();
+            _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
         }
@@ -113,49 +123,79 @@ internal sealed class DesktopHost
     {
         var platform = _runtime.Platform;
         var frames = 0;
+        var script = new LaunchScript(_options);
         while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
             _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
-            WindowInput.Read(platform.Input, platform.Device.ScreenHeight);
+            if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
+            _window.ShowCursor(overPlayArea);
+            script.Apply(platform.Input, frames + 1, point => _playArea.ToScreen(point * PixelsPerUnit));
+            _bot?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 
             frames++;
-            var last = frames == _options.Frames;
+            var last = frames == _options.Frames || _bot is { IsFinished: true };
             Raylib.BeginDrawing();
             Draw();
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
-            if (last) return written ? ExitCode.Success : ExitCode.Failure;
+            if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
         }
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
-        if (_options.ScreenshotPath is null) return ExitCode.Success;
+        if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
         Raylib.EndDrawing();
-        return closedWritten ? ExitCode.Success : ExitCode.Failure;
+        return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
     }
 
+    // A bot run fails when its bot stopped before it had played its levels.
+    private int EndBot(int exitCode)
+    {
+        if (_bot is null) return exitCode;
+        var botExit = AutoplayRun.End(_bot, _options);
+        return exitCode == ExitCode.Success ? botExit : exitCode;
+    }
+
+    private float PixelsPerUnit => _window.Width > 0 ? (float)_window.RenderWidth / _window.Width : 1f;
+
+    /// <summary>The game's screen is the play area, in real pixels, so the picture is sharp on a high-DPI screen.</summary>
     private void FollowWindowSize(PlatformServices platform)
     {
-        int width = _window.Width, height = _window.Height;
+        var area = PlayArea.Fit(_window.RenderWidth, _window.RenderHeight, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
         // A minimised window may report no size; the game keeps the last real one.
-        if (width <= 0 || height <= 0) return;
+        if (area.IsEmpty) return;
+        _playArea = area;
         var device = platform.Device;
-        if (device.ScreenWidth != width || device.ScreenHeight != height) device.SetScreenSize(width, height);
+        if (device.ScreenWidth != area.Width || device.ScreenHeight != area.Height) device.SetScreenSize(area.Width, area.Height);
+        _window.TrackPlacement();
     }
 
+    /// <summary>The margins beside the play area take the colour of the game's background, then the game draws inside it.</summary>
     private void Draw()
     {
-        Raylib.ClearBackground(Color.Black);
+        var cameras = _runtime.Cameras.AllActive;
+        Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : Color.Black);
+        if (_playArea.IsEmpty) return;
+        PlayAreaViewport.Begin(_playArea, _window.RenderHeight);
         foreach (var renderer in _renderers) renderer.Draw(_runtime);
+        PlayAreaViewport.End(_window.RenderWidth, _window.RenderHeight);
+    }
+
+    /// <summary>The window's placement lives beside the preferences file; a run whose settings stay in memory does not remember it.</summary>
+    private static WindowPlacement? OpenPlacement(LaunchOptions options, PlatformServices platform)
+    {
+        var preferences = options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath();
+        if (preferences is null || Path.GetDirectoryName(Path.GetFullPath(preferences)) is not { } folder) return null;
+        return new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging));
     }
 
     private bool WriteScreenshot()

@@ -3,6 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host;
 
@@ -43,12 +44,15 @@ internal static class HeadlessHost
             if (scene is null) return CommandLine.Refuse(error!);
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
-            var frames = options.Frames ?? DefaultFrames;
+            var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
+            var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
             var lifecycle = platform.Lifecycle;
             try
             {
-                for (var i = 0; i < frames && !lifecycle.IsQuitRequested; i++)
+                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
                 {
+                    // The bot's touches are scripted for the coming frame, which plays them when it begins.
+                    bot?.BeforeFrame(runtime);
                     runtime.BeginFrame();
                     runtime.RunFrame();
                 }
@@ -59,7 +63,8 @@ internal static class HeadlessHost
                 platform.Logging.GetLogger(typeof(HeadlessHost)).Fatal("The game's content is broken and the game cannot go on: " + exception.Message);
                 return ExitCode.Failure;
             }
-            return lifecycle.HasFailed ? ExitCode.Failure : ExitCode.Success;
+            if (lifecycle.HasFailed) return ExitCode.Failure;
+            return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
         }
         finally
         {

@@ -10,7 +10,7 @@ internal static class ApplicationDataFolder
 
     /// <summary>The game's folder on this machine; null when the system names no home for the user.</summary>
     public static string? ForThisSystem() => Resolve(
-        OperatingSystem.IsWindows() ? SystemKind.Windows : OperatingSystem.IsMacOS() ? SystemKind.MacOs : SystemKind.Unix,
+        DesktopSystems.Current,
         Environment.GetEnvironmentVariable,
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify));
@@ -19,12 +19,12 @@ internal static class ApplicationDataFolder
     /// The game's folder for a system, from its environment, the user's home and the roaming folder the
     /// system reports. The folder need not exist yet: the preferences file creates it on its first write.
     /// </summary>
-    public static string? Resolve(SystemKind system, Func<string, string?> environment, string? home, string? roaming)
+    public static string? Resolve(DesktopSystem system, Func<string, string?> environment, string? home, string? roaming)
     {
         var root = system switch
         {
-            SystemKind.Windows => NonEmpty(roaming),
-            SystemKind.MacOs => NonEmpty(home) is { } macHome ? Path.Combine(macHome, "Library", "Application Support") : null,
+            DesktopSystem.Windows => NonEmpty(roaming),
+            DesktopSystem.MacOS => NonEmpty(home) is { } macHome ? Path.Combine(macHome, "Library", "Application Support") : null,
             // The XDG base directory rules ignore a relative XDG_CONFIG_HOME.
             _ => environment("XDG_CONFIG_HOME") is { } xdg && Path.IsPathFullyQualified(xdg) ? xdg
                 : NonEmpty(home) is { } unixHome ? Path.Combine(unixHome, ".config") : null,

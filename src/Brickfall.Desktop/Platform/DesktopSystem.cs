@@ -1,7 +1,7 @@
 namespace Brickfall.Desktop.Platform;
 
-/// <summary>The desktop operating systems whose URL openers differ.</summary>
-internal enum DesktopSystem
+/// <summary>The desktop operating systems whose URL openers and folders for application data differ.</summary>
+public enum DesktopSystem
 {
     Linux,
     MacOS,

@@ -10,15 +10,15 @@ internal sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly Logger _logger;
     private readonly DesktopSystem _system;
-    private readonly Action<ProcessStartInfo> _start;
+    private readonly Func<ProcessStartInfo, Process?> _start;
 
     /// <summary>Creates the opener of the operating system this process runs on.</summary>
     public DesktopUrlOpener(LogFacility logging)
-        : this(logging, CurrentSystem(), StartAndForget)
+        : this(logging, DesktopSystems.Current, Process.Start)
     {
     }
 
-    internal DesktopUrlOpener(LogFacility logging, DesktopSystem system, Action<ProcessStartInfo> start)
+    internal DesktopUrlOpener(LogFacility logging, DesktopSystem system, Func<ProcessStartInfo, Process?> start)
     {
         _logger = logging.GetLogger(typeof(DesktopUrlOpener));
         _system = system;
@@ -36,7 +36,7 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         var startInfo = BuildStartInfo(url, _system);
         try
         {
-            _start(startInfo);
+            if (_start(startInfo) is { } process) WatchExit(process, url);
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
@@ -65,17 +65,24 @@ internal sealed class DesktopUrlOpener : IUrlOpener
         return startInfo;
     }
 
-    private static DesktopSystem CurrentSystem()
+    /// <summary>
+    /// Says when the opener found nothing to open the link with (xdg-open and open end with a non-zero code;
+    /// Explorer ends with one even when it succeeded, so its answer tells nothing).
+    /// </summary>
+    internal void ReportExit(string url, string opener, int exitCode)
     {
-        if (OperatingSystem.IsWindows())
-            return DesktopSystem.Windows;
-        if (OperatingSystem.IsMacOS())
-            return DesktopSystem.MacOS;
-        return DesktopSystem.Linux;
+        if (exitCode == 0 || _system == DesktopSystem.Windows) return;
+        _logger.Error("Nothing could open \"" + url + "\": " + opener + " ended with code " + exitCode + ".");
     }
 
-    private static void StartAndForget(ProcessStartInfo startInfo)
+    private void WatchExit(Process process, string url)
     {
-        using var process = Process.Start(startInfo);
+        var opener = process.StartInfo.FileName;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            ReportExit(url, opener, process.ExitCode);
+            process.Dispose();
+        };
     }
 }

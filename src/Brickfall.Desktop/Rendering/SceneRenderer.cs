@@ -19,7 +19,10 @@ internal sealed class SceneRenderer : IFrameRenderer
     public void Draw(EngineRuntime runtime)
     {
         _builder.Build(runtime.Stage, _list);
-        if (_list.Camera is { } camera) _renderer.Draw(_list, camera);
+        if (_list.Camera is not { } camera) return;
+        _renderer.Draw(_list, camera);
+        runtime.Profile.DrawCalls = _renderer.LastFrame.DrawCalls;
+        runtime.Profile.Triangles = _renderer.LastFrame.Triangles;
     }
 
     public void Unload() => _renderer.Unload();

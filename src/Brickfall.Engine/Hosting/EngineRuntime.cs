@@ -78,6 +78,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The active cameras of this runtime's scenes.</summary>
     public CameraRegistry Cameras { get; } = new();
 
+    /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
+    public FrameProfile Profile { get; } = new();
+
     /// <summary>What the host told the game it runs, as given in <see cref="EngineOptions.Launch"/>.</summary>
     public object? Launch { get; }
 
@@ -95,7 +98,9 @@ public sealed class EngineRuntime : IDisposable
     {
         var time = Platform.FrameTime;
         var input = Platform.Input;
-        PhysicsScene.Advance(time.DeltaTime);
+        var physicsStart = Platform.Clock.MonotonicSeconds;
+        Profile.PhysicsSteps = PhysicsScene.Advance(time.DeltaTime);
+        Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Cameras.MatchScreen(device.ScreenWidth, device.ScreenHeight);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brickfall.Engine.Input;
 
-/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key, the debug-panel key and the action key.</summary>
+/// <summary>The raw input of the current frame: one pointer (the mouse as the finger), the back key, the debug-panel key, the action key and the arrow keys.</summary>
 /// <remarks>
 /// The host calls <see cref="BeginFrame"/> once per frame, then reports what happened since the previous frame.
 /// Positions are screen pixels with the origin at the bottom left and y up.
@@ -27,6 +27,9 @@ public sealed class InputState
     /// <summary>True when the debug-panel key (F1) went down in this frame.</summary>
     public bool DebugPanelWentDown { get; private set; }
 
+    /// <summary>The left (−1) or right (+1) arrow key went down or repeated in this frame; 0 when neither.</summary>
+    public int ArrowStep { get; private set; }
+
     /// <summary>True when the action key (Space or Enter) went down in this frame: a press of the control in play, as a tap on it.</summary>
     public bool ActionWentDown { get; private set; }
 
@@ -37,6 +40,7 @@ public sealed class InputState
         PointerWentUp = false;
         BackWentDown = false;
         DebugPanelWentDown = false;
+        ArrowStep = 0;
         ActionWentDown = false;
     }
 
@@ -68,6 +72,12 @@ public sealed class InputState
     public void PressBack()
     {
         BackWentDown = true;
+    }
+
+    /// <summary>Reports an arrow key going down or repeating: a negative direction for left, a positive one for right.</summary>
+    public void PressArrow(int direction)
+    {
+        ArrowStep = Math.Sign(direction);
     }
 
     /// <summary>Reports the debug-panel key going down.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Ads.Sdk;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
@@ -57,6 +58,9 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>The sounds played, in order, each with its source and the source's settings when it started.</summary>
     public IReadOnlyList<AudioPlayRecord> SoundsPlayed => ((RecordingAudioBackend)_engine.Audio).Plays;
+
+    /// <summary>The videos the simulated ad network showed, each with whether it granted its reward.</summary>
+    public IReadOnlyList<AdvertShown> AdvertsShown => AdMediationSdk.Instance.Shown;
 
     /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
     /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>
@@ -161,6 +165,13 @@ public sealed class HeadlessGame : IDisposable
     public void PressBack()
     {
         _platform.Script.PressBack();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses the debug-panel key (F1 in the window), which opens or closes the debug panel: runs that frame.</summary>
+    public void ToggleDebugPanel()
+    {
+        _platform.Script.PressDebugPanel();
         RunFrames(1);
     }
 

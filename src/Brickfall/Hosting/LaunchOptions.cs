@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Hosting;
 
@@ -10,7 +11,8 @@ public sealed record LaunchOptions
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
-        "                         [--ad-fill fill|nofill|fail]\n" +
+        "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
+        "                         [--autoplay [--levels N]]\n" +
         "       Brickfall.Desktop --version | --help";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
@@ -34,12 +36,27 @@ public sealed record LaunchOptions
     /// <summary>How the simulated ad network answers: with videos, with none, or with videos that fail to display.</summary>
     public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
 
+    /// <summary>Press the debug-panel key (F1) in this frame (counted from 1), for scripted runs and screenshots.</summary>
+    public int? DebugPanelFrame { get; init; }
+
+    /// <summary>Scripted taps: the pointer goes down at a window point (pixels from the top left) in a frame and comes up in the next.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
     /// <summary>Run without a window on the headless backend.</summary>
     public bool Headless { get; init; }
+
+    /// <summary>The bot plays, through the screen, and reports each level on standard output.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: the run ends after this many levels; null plays on.</summary>
+    public int? Levels { get; init; }
 
     /// <summary>The device as it presents itself on a screen of this size.</summary>
     public DeviceOptions ToDeviceOptions(int screenWidth, int screenHeight) =>
         Device with { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
+
+    /// <summary>How the bot plays, with <see cref="Autoplay"/>: seeded by <see cref="Seed"/> (1 when none is given).</summary>
+    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels };
 
     /// <summary>What the run tells the game.</summary>
     public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
@@ -57,6 +74,11 @@ public sealed record LaunchOptions
                 options = options with { Headless = true };
                 continue;
             }
+            if (name == "--autoplay")
+            {
+                options = options with { Autoplay = true };
+                continue;
+            }
             if (i + 1 >= args.Count)
             {
                 error = name.StartsWith("--", StringComparison.Ordinal) ? $"{name} needs a value" : $"unknown argument '{name}'";
@@ -65,6 +87,9 @@ public sealed record LaunchOptions
             var value = args[++i];
             switch (name)
             {
+                case "--levels" when TryPositive(value, out var levels):
+                    options = options with { Levels = levels };
+                    break;
                 case "--frames" when TryPositive(value, out var frames):
                     options = options with { Frames = frames };
                     break;
@@ -89,13 +114,19 @@ public sealed record LaunchOptions
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     break;
+                case "--debug-panel" when TryPositive(value, out var panelFrame):
+                    options = options with { DebugPanelFrame = panelFrame };
+                    break;
+                case "--tap" when ScriptedTap.TryParse(value, out var tap):
+                    options = options with { Taps = [.. options.Taps, tap] };
+                    break;
                 case "--scene":
                     options = options with { Scene = value };
                     break;
                 case "--ad-fill" when !char.IsAsciiDigit(value.FirstOrDefault()) && value.Length > 0 && Enum.TryParse<AdNetworkFill>(value, ignoreCase: true, out var fill) && Enum.IsDefined(fill):
                     options = options with { AdFill = fill };
                     break;
-                case "--frames" or "--country" or "--safe-area" or "--seed" or "--ad-fill":
+                case "--frames" or "--levels" or "--country" or "--safe-area" or "--seed" or "--ad-fill" or "--debug-panel" or "--tap":
                     error = $"{name}: '{value}' is not a valid value";
                     return null;
                 default:

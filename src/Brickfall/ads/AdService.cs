@@ -38,8 +38,16 @@ public sealed class AdService : IAnyAppPausedListener, IAnyAppPausedRemovedListe
     }
 
     /// <summary>Asks for a rewarded video at the ad location <paramref name="trigger"/>; absent callbacks are not called.</summary>
+    /// <remarks>While a request is in progress a new one is refused at once through its failure callback; the first keeps its callbacks.</remarks>
     public void ShowRewardedVideo(string trigger, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
+        if (_contexts.app.showingAdEntity is { isDestroyed: false })
+        {
+            _logger.Warn("ShowRewardedVideo - refused: a video is already being shown for another request");
+            onRewardedVideoFailed?.Invoke();
+            return;
+        }
+
         if (!_adProvider.IsRewardedVideoReady)
         {
             _logger.Debug("ShowRewardedVideo - not ready");

@@ -43,6 +43,13 @@ public sealed class MaxAdProvider : IAdProvider, IAnyAppInitializedListener
 
     public void ShowRewardedVideo(string trigger, Action<bool>? onRewardedVideo, Action? onRewardedVideoFailed)
     {
+        // The open request keeps its callbacks and its reward; the new one is told at once that it gets no video.
+        if (_onRewardedVideo is not null || _onRewardedVideoFailed is not null)
+        {
+            _logger.Warn("ShowRewardedVideo - refused: the video of another request is showing");
+            onRewardedVideoFailed?.Invoke();
+            return;
+        }
         if (!_sdk.IsRewardedAdReady(_rewardedAdUnitId))
         {
             _logger.Debug("ShowRewardedVideo - not loaded yet");

@@ -59,6 +59,22 @@ public sealed class InputStateTests
         Assert.False(input.DebugPanelWentDown);
     }
 
+    [Theory]
+    [InlineData(-3, -1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void AnArrowKeyStepsByItsDirectionOnlyInItsFrame(int direction, int step)
+    {
+        var input = new InputState();
+        input.BeginFrame();
+        input.PressArrow(direction);
+        Assert.Equal(step, input.ArrowStep);
+
+        input.BeginFrame();
+
+        Assert.Equal(0, input.ArrowStep);
+    }
+
     [Fact]
     public void ThePointerKeepsItsPositionAcrossFrames()
     {

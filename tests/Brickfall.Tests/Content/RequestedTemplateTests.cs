@@ -14,14 +14,7 @@ public sealed partial class RequestedTemplateTests
     /// <summary>Requested names whose templates are not built yet. A name leaves the list when its template is added.</summary>
     private static readonly string[] _notBuiltYet =
     [
-        "AllLevelsCompletePopup",
-        "BottomUi",
-        "GameUi",
         "GdprPopup",
-        "LevelCompletePopup",
-        "LevelFailPopup",
-        "LevelUi",
-        "NoAdsPopup",
     ];
 
     /// <summary>Arguments that pass a name on from a caller (a parameter, or a name read from data); their callers are scanned instead.</summary>

@@ -5,15 +5,15 @@ namespace Brickfall.Tests.Desktop;
 public sealed class ApplicationDataFolderTests
 {
     [Theory]
-    [InlineData(SystemKind.Unix, "/home/ana/.xdg", "/home/ana", null, "/home/ana/.xdg/Brickfall")]
-    [InlineData(SystemKind.Unix, null, "/home/ana", null, "/home/ana/.config/Brickfall")]
-    [InlineData(SystemKind.Unix, "", "/home/ana", null, "/home/ana/.config/Brickfall")]
-    [InlineData(SystemKind.Unix, "relative/config", "/home/ana", null, "/home/ana/.config/Brickfall")]
-    [InlineData(SystemKind.Unix, null, "", null, null)]
-    [InlineData(SystemKind.MacOs, "/ignored", "/Users/ana", null, "/Users/ana/Library/Application Support/Brickfall")]
-    [InlineData(SystemKind.Windows, null, "C:/Users/ana", "C:/Users/ana/AppData/Roaming", "C:/Users/ana/AppData/Roaming/Brickfall")]
-    [InlineData(SystemKind.Windows, null, "C:/Users/ana", "", null)]
-    public void EachSystemKeepsTheGamesDataInItsOwnPlace(SystemKind system, string? xdg, string? home, string? roaming, string? expected)
+    [InlineData(DesktopSystem.Linux, "/home/ana/.xdg", "/home/ana", null, "/home/ana/.xdg/Brickfall")]
+    [InlineData(DesktopSystem.Linux, null, "/home/ana", null, "/home/ana/.config/Brickfall")]
+    [InlineData(DesktopSystem.Linux, "", "/home/ana", null, "/home/ana/.config/Brickfall")]
+    [InlineData(DesktopSystem.Linux, "relative/config", "/home/ana", null, "/home/ana/.config/Brickfall")]
+    [InlineData(DesktopSystem.Linux, null, "", null, null)]
+    [InlineData(DesktopSystem.MacOS, "/ignored", "/Users/ana", null, "/Users/ana/Library/Application Support/Brickfall")]
+    [InlineData(DesktopSystem.Windows, null, "C:/Users/ana", "C:/Users/ana/AppData/Roaming", "C:/Users/ana/AppData/Roaming/Brickfall")]
+    [InlineData(DesktopSystem.Windows, null, "C:/Users/ana", "", null)]
+    public void EachSystemKeepsTheGamesDataInItsOwnPlace(DesktopSystem system, string? xdg, string? home, string? roaming, string? expected)
     {
         var folder = ApplicationDataFolder.Resolve(system, name => name == "XDG_CONFIG_HOME" ? xdg : null, home, roaming);
 
@@ -25,7 +25,7 @@ public sealed class ApplicationDataFolderTests
     {
         var home = Path.Combine(Path.GetTempPath(), "brickfall-home-" + Guid.NewGuid().ToString("N"));
 
-        var folder = ApplicationDataFolder.Resolve(SystemKind.Unix, _ => null, home, null);
+        var folder = ApplicationDataFolder.Resolve(DesktopSystem.Linux, _ => null, home, null);
 
         Assert.Equal(Path.Combine(home, ".config", "Brickfall"), folder);
         Assert.False(Directory.Exists(home));
@@ -37,7 +37,7 @@ public sealed class ApplicationDataFolderTests
         var home = Path.Combine(Path.GetTempPath(), "brickfall-home-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var folder = ApplicationDataFolder.Resolve(SystemKind.Unix, _ => null, home, null)!;
+            var folder = ApplicationDataFolder.Resolve(DesktopSystem.Linux, _ => null, home, null)!;
             var store = Brickfall.Engine.Platform.Preferences.PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new Brickfall.Engine.Logging.LogFacility());
 
             store.SetInt("HighestLevel", 3);

@@ -84,5 +84,23 @@ public sealed class DesktopUrlOpenerTests
         Assert.Equal(LogLevel.Error, Assert.Single(_log.Entries).Level);
     }
 
-    private DesktopUrlOpener DesktopOpener(DesktopSystem system) => new(_logging, system, _started.Add);
+    [Theory]
+    [InlineData(nameof(DesktopSystem.Linux), 0, false)]
+    [InlineData(nameof(DesktopSystem.Linux), 3, true)]  // xdg-open: no program handles the scheme
+    [InlineData(nameof(DesktopSystem.MacOS), 1, true)]
+    [InlineData(nameof(DesktopSystem.Windows), 1, false)] // Explorer's code says nothing about success
+    public void ALinkTheSystemHasNoProgramForIsLoggedNotLostSilently(string system, int exitCode, bool logged)
+    {
+        var opener = DesktopOpener(Enum.Parse<DesktopSystem>(system));
+
+        opener.ReportExit("market://details?id=com.zolvik.brickfall", "xdg-open", exitCode);
+
+        Assert.Equal(logged, _log.Entries.Any(entry => entry.Level == LogLevel.Error && entry.Line.Contains("market://details", StringComparison.Ordinal)));
+    }
+
+    private DesktopUrlOpener DesktopOpener(DesktopSystem system) => new(_logging, system, startInfo =>
+    {
+        _started.Add(startInfo);
+        return null;
+    });
 }

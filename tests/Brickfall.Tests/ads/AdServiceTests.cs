@@ -117,4 +117,25 @@ public sealed class AdServiceTests
 
         Assert.False(game.Contexts.app.isShowingAd);
     }
+
+    [Fact]
+    public void ASecondRequestWhileOneIsInProgressIsRefusedAtOnceAndTheFirstKeepsItsReward()
+    {
+        using var game = StartWithTheNetwork(AdNetworkFill.Fill);
+        var first = new List<bool>();
+        var second = new List<string>();
+
+        AdService.Instance.ShowRewardedVideo("SkipLevel", first.Add, () => first.Add(false));
+        // Still fading in: the network's video is ready, so only the open request can refuse this one.
+        AdService.Instance.ShowRewardedVideo("cheat", _ => second.Add("reward"), () => second.Add("failed"));
+
+        Assert.Equal(["failed"], second);
+        game.RunFrames(1);
+        Assert.Null(game.FindActive(AdService.NoAdsPopup));
+        game.RunUntil(() => first.Count > 0, maxFrames: 600);
+        game.RunFrames(2);
+        Assert.Equal([true], first);
+        Assert.Equal(["failed"], second);
+        Assert.False(game.Contexts.app.isShowingAd);
+    }
 }

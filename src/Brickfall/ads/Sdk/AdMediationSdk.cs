@@ -6,8 +6,8 @@ namespace Brickfall.Ads.Sdk;
 /// <summary>The ad-mediation network for rewarded videos as the desktop builds simulate it.</summary>
 /// <remarks>
 /// Its events reach the game the way the network's own do: queued on the main-thread dispatcher. A load takes
-/// <see cref="LoadSeconds"/> of real time; a shown video plays for <see cref="VideoSeconds"/>, grants its reward
-/// and closes, unless <see cref="Close"/> ends it first. The SDK key stays inside the network.
+/// <see cref="LoadSeconds"/> of real time; a shown video plays for <see cref="VideoSeconds"/> on the
+/// <see cref="Screen"/>, grants its reward and closes, unless <see cref="Close"/> ends it first. The SDK key stays inside the network.
 /// </remarks>
 public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispatcher dispatcher)
 {
@@ -20,6 +20,7 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
     private static readonly ProcessSingleton<AdMediationSdk> _instance = new("AdMediationSdk.Instance");
 
     private readonly HashSet<string> _loaded = [];
+    private readonly List<AdvertShown> _shown = [];
     private string? _sdkKey;
     private string? _showing;
     private int _show;
@@ -35,7 +36,13 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     public float LoadSeconds { get; set; } = 0.5f;
 
-    public float VideoSeconds { get; set; } = 3f;
+    public float VideoSeconds { get; set; } = 5f;
+
+    /// <summary>From this many seconds into a video the player may close it, forfeiting the reward.</summary>
+    public float ClosableAfterSeconds { get; set; } = 1.5f;
+
+    /// <summary>Shows the videos; none plays them unseen.</summary>
+    public IAdvertScreen? Screen { get; set; }
 
     public bool IsInitialized { get; private set; }
 
@@ -45,6 +52,9 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     /// <summary>How many loads were asked for.</summary>
     public int LoadRequests { get; private set; }
+
+    /// <summary>Every video shown so far, oldest first.</summary>
+    public IReadOnlyList<AdvertShown> Shown => _shown;
 
     /// <summary>The ad unit whose video covers the screen, or null.</summary>
     public string? ShowingAdUnit => _showing;
@@ -108,12 +118,16 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         }
         _showing = adUnitId;
         var show = ++_show;
+        var record = new AdvertShown(adUnitId);
+        _shown.Add(record);
+        Screen?.Present(this, VideoSeconds, ClosableAfterSeconds);
         Deliver(() => RewardedAdDisplayed?.Invoke(adUnitId));
         scheduler.After(VideoSeconds, () =>
         {
             if (_showing != adUnitId || _show != show)
                 return;
             Deliver(() => RewardedAdReceivedReward?.Invoke(adUnitId, new AdReward("skip", 1)));
+            record.Rewarded = true;
             Close();
         });
     }
@@ -131,6 +145,9 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
         if (_showing is not { } adUnitId)
             return;
         _showing = null;
+        if (_shown.Count > 0 && _shown[^1].Rewarded is null)
+            _shown[^1].Rewarded = false;
+        Screen?.Dismiss();
         Deliver(() => RewardedAdHidden?.Invoke(adUnitId));
     }
 

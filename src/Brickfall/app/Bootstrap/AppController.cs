@@ -6,6 +6,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
@@ -88,9 +89,15 @@ public sealed class AppController
         TapticFeedbackService.Instance = new TapticFeedbackService(platform.Vibrator);
 
         var scheduler = new TweenRealTimeScheduler(engine.Tweens);
-        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher) { Fill = adFill };
+        AdMediationSdk.Instance = new AdMediationSdk(scheduler, platform.Dispatcher)
+        {
+            Fill = adFill,
+            Screen = new SimulatedAdvertScreen(appCanvas.SceneObject, engine.Templates, platform.Logging),
+        };
         var adProvider = new MaxAdProvider(contexts, AdMediationSdk.Instance, scheduler, TrackingService.Instance, platform.Logging);
         AdService.Instance = new AdService(contexts, adProvider, scheduler, platform.Logging);
+        var mediationDebugger = new MediationDebugger(AdMediationSdk.Instance, MaxConfigExtension.RewardedAdUnitId(serviceConfig));
+        DebugOptions.Current = new DebugOptions(contexts, platform.Preferences, platform.Logging, mediationDebugger);
 
         GameServices.Initialize(contexts);
         _appSystems = new AppSystems(contexts, mainThread, engine);

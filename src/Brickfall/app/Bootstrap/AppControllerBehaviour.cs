@@ -37,6 +37,9 @@ public sealed class AppControllerBehaviour : Behaviour
     public AudioSource? GameAudioSource;
 
     private AppController? _appController;
+
+    /// <summary>The seed every random stream of this run comes from; --seed repeats a run with it.</summary>
+    public int Seed { get; private set; }
     private ApplicationLifecycle? _lifecycle;
     private bool _initialized;
     private bool _initializedThisFrame;
@@ -54,7 +57,8 @@ public sealed class AppControllerBehaviour : Behaviour
 
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
-        var seeds = new Random(launch.Seed ?? ClockSeed(platform.Clock));
+        Seed = launch.Seed ?? ClockSeed(platform.Clock);
+        var seeds = new Random(Seed);
         GlobalRandom.Seed(seeds.Next());
         engine.Tweens.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();

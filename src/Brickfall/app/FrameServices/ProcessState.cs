@@ -3,6 +3,7 @@ using Brickfall.Ads.Sdk;
 using Brickfall.App.Bootstrap;
 using Brickfall.Game;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
@@ -27,6 +28,7 @@ public static class ProcessState
         ServiceSdks.ResetForTests();
         AdMediationSdk.ResetForTests();
         AdService.ResetForTests();
+        DebugOptions.ResetForTests();
         SavegameService.ResetForTests();
         GameControllerBehaviour.ResetForTests();
         GlobalRandom.ResetForTests();

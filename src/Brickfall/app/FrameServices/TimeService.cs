@@ -20,6 +20,8 @@ public sealed class TimeService
         set => _instance.Value = value;
     }
 
+    public static bool HasInstance => _instance.IsSet;
+
     /// <summary>The current date and time in UTC.</summary>
     public DateTime UtcNow => _timeProvider.UtcNow;
 

@@ -13,7 +13,7 @@ public sealed class GameSystems : Feature
         : base("GameSystems")
     {
         Add(new HighScoreUserDataSystem(contexts, preferences));
-        Add(new StartRoundSystem(contexts, savegame));
+        Add(new StartRoundSystem(contexts, savegame, logging));
         Add(new HighScoreSystem(contexts));
         Add(new LevelFeature(contexts, savegame, tweens, logging));
         Add(new GameCleanupSystems(contexts));

@@ -12,10 +12,10 @@ public sealed class LevelFeature : Feature
         : base("LevelFeature")
     {
         Add(new TimerSystem(contexts));
-        Add(new StartLevelSystem(contexts, savegame));
+        Add(new StartLevelSystem(contexts, savegame, logging));
         Add(new BrickTimerSystem(contexts));
         Add(new BrickCountSystem(contexts, logging));
-        Add(new LevelFailedSystem(contexts, tweens));
-        Add(new LevelCompleteSystem(contexts, tweens));
+        Add(new LevelFailedSystem(contexts, tweens, logging));
+        Add(new LevelCompleteSystem(contexts, tweens, logging));
     }
 }

@@ -16,6 +16,11 @@ public sealed partial class LevelView
     {
         if (_camera is null)
             return;
+        if (!HasFitArea())
+        {
+            logger.Error("The camera-fit area or the camera has no width or height; the camera stays where it is.");
+            return;
+        }
         var target = CameraPosition(bounds, rotation);
         var tweens = Runtime.Tweens;
         var cameraTransform = _camera.Transform;
@@ -43,6 +48,14 @@ public sealed partial class LevelView
                 s.Z / 2f / MathF.Tan(half * aspect) / (fit.Width / pw)));
         var dist = distance + AngleLength(rotation) / 10f + s.Z / 2f;
         return Vector3.Transform(bounds.Center + new Vector3(0f, 0f, -1f) * dist, rotation);
+    }
+
+    // A collapsed layout or a zero-sized window would divide the fitting distance by zero.
+    private bool HasFitArea()
+    {
+        if (_camera is not { PixelWidth: > 0, PixelHeight: > 0 })
+            return false;
+        return !Contexts.game.hasCameraFit || Contexts.game.cameraFit!.Value is { Width: > 0f, Height: > 0f };
     }
 
     private static float AngleLength(Quaternion rotation)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
@@ -210,7 +210,8 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
 
     private void ColourBricks()
     {
-        var random = RandomService.View;
+        // The engine's generator: the view stream is left to the popups' emoji and titles.
+        var random = GlobalRandom.Value;
         var opaqueBlack = new Color(0f, 0f, 0f, 1f);
         for (var y = 0; y < _yMax; y++)
         {
@@ -221,7 +222,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
                 for (var x = 0; x < _xMax; x++)
                 {
                     // One draw per cell, also for empty ones, so that a layer's shades don't depend on its holes.
-                    _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(c, opaqueBlack, random.Float(0f, 0.2f)));
+                    _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(c, opaqueBlack, random.NextSingle() * 0.2f));
                     if (_positionToRigidBody[x, y, z] is { } brick && brick.GetBehaviour<MeshRenderer>() is { } renderer)
                         renderer.SetPropertyBlock(_block);
                 }

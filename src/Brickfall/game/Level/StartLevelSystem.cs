@@ -1,20 +1,24 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
 using Brickfall.Services.Settings;
 using Brickfall.Ui;
 
 namespace Brickfall.Game;
 
 /// <summary>Starts the requested level: a new aiming view, the stored level, the previous level cleared away and a new level entity with three balls.</summary>
+/// <remarks>Requests are made through <see cref="StartLevelRequests"/>, so there is one per frame; should two meet all the same, the first made goes ahead and the others are logged and dropped.</remarks>
 public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
     private readonly SavegameService _savegame;
+    private readonly Logger _logger;
 
-    public StartLevelSystem(Contexts contexts, SavegameService savegame)
+    public StartLevelSystem(Contexts contexts, SavegameService savegame, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
         _savegame = savegame;
+        _logger = logging.GetLogger(typeof(StartLevelSystem));
     }
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -24,7 +28,23 @@ public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var level = entities.SingleEntity().startLevel!.Value;
+        var first = entities[0];
+        for (var i = 1; i < entities.Count; i++)
+        {
+            if (entities[i].creationIndex < first.creationIndex)
+                first = entities[i];
+        }
+        for (var i = 0; i < entities.Count; i++)
+        {
+            var other = entities[i];
+            if (other == first)
+                continue;
+            _logger.Error("A second start request (level " + other.startLevel!.Value + ") met the start of level "
+                + first.startLevel!.Value + " in one frame; it is dropped.");
+            other.Destroy();
+        }
+
+        var level = first.startLevel!.Value;
         _contexts.game.CreateGameCanvasView(LevelRules.AimViewAssetName, false);
         _savegame.HighestLevel = level;
         CleanupPreviousLevel();

@@ -1,4 +1,5 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Services.Tracking;
@@ -7,24 +8,19 @@ using Brickfall.Ui;
 namespace Brickfall.Game;
 
 /// <summary>Reports a completed level and opens its popup 3 s later: the all-levels popup, with a success haptic, after the last level.</summary>
+/// <remarks>A level start during the wait cancels the popup: it belongs to a level that is no longer played.</remarks>
 public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
     private readonly TweenManager _tweens;
-    private readonly Action _openLevelComplete;
-    private readonly Action _openAllLevelsComplete;
+    private readonly Logger _logger;
 
-    public LevelCompleteSystem(Contexts contexts, TweenManager tweens)
+    public LevelCompleteSystem(Contexts contexts, TweenManager tweens, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
         _tweens = tweens;
-        _openLevelComplete = () => _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
-        _openAllLevelsComplete = () =>
-        {
-            _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
-            _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
-        };
+        _logger = logging.GetLogger(typeof(LevelCompleteSystem));
     }
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -38,14 +34,25 @@ public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
         var level = game.currentLevel!.Value;
         var tracking = TrackingService.Instance;
         tracking.TrackLevelComplete(level);
+        var outcome = new PendingOutcome(_contexts, _logger);
         if (LevelRules.IsLastLevel(level, game.levelNames!.Value.Count))
         {
             tracking.TrackAllLevelsCompleted(level);
-            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openAllLevelsComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
+            {
+                if (!outcome.IsStillCurrent(OutcomeRules.AllLevelsCompletePopup))
+                    return;
+                _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
+                _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
+            });
         }
         else
         {
-            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, _openLevelComplete);
+            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
+            {
+                if (outcome.IsStillCurrent(OutcomeRules.LevelCompletePopup))
+                    _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
+            });
         }
     }
 }

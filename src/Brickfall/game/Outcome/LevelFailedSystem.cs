@@ -1,4 +1,5 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Ui;
@@ -6,22 +7,19 @@ using Brickfall.Ui;
 namespace Brickfall.Game;
 
 /// <summary>Opens the level-failed popup 2 s after the level failed, with a medium impact haptic.</summary>
+/// <remarks>A level start during the wait (the in-level restart stays usable after a failure) cancels the popup.</remarks>
 public sealed class LevelFailedSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
     private readonly TweenManager _tweens;
-    private readonly Action _openLevelFailed;
+    private readonly Logger _logger;
 
-    public LevelFailedSystem(Contexts contexts, TweenManager tweens)
+    public LevelFailedSystem(Contexts contexts, TweenManager tweens, LogFacility logging)
         : base(contexts.game)
     {
         _contexts = contexts;
         _tweens = tweens;
-        _openLevelFailed = () =>
-        {
-            _contexts.app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Medium);
-            _contexts.game.CreateGamePopup(OutcomeRules.LevelFailPopup, true);
-        };
+        _logger = logging.GetLogger(typeof(LevelFailedSystem));
     }
 
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -29,6 +27,15 @@ public sealed class LevelFailedSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) => _contexts.game.isLevelFailed;
 
-    protected override void Execute(List<GameEntity> entities) =>
-        _tweens.DelayedCall(OutcomeRules.LevelFailedPopupDelay, _openLevelFailed);
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var outcome = new PendingOutcome(_contexts, _logger);
+        _tweens.DelayedCall(OutcomeRules.LevelFailedPopupDelay, () =>
+        {
+            if (!outcome.IsStillCurrent(OutcomeRules.LevelFailPopup))
+                return;
+            _contexts.app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Medium);
+            _contexts.game.CreateGamePopup(OutcomeRules.LevelFailPopup, true);
+        });
+    }
 }

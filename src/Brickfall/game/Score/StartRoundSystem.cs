@@ -1,4 +1,5 @@
 using Brickfall.Ecs;
+using Brickfall.Engine.Logging;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Game;
@@ -9,12 +10,14 @@ public sealed class StartRoundSystem : ReactiveSystem<GameStateEntity>
 {
     private readonly Contexts _contexts;
     private readonly SavegameService _savegame;
+    private readonly Logger _logger;
 
-    public StartRoundSystem(Contexts contexts, SavegameService savegame)
+    public StartRoundSystem(Contexts contexts, SavegameService savegame, LogFacility logging)
         : base(contexts.gameState)
     {
         _contexts = contexts;
         _savegame = savegame;
+        _logger = logging.GetLogger(typeof(StartRoundSystem));
     }
 
     protected override ICollector<GameStateEntity> GetTrigger(Context<GameStateEntity> context) =>
@@ -26,6 +29,6 @@ public sealed class StartRoundSystem : ReactiveSystem<GameStateEntity>
     {
         _contexts.gameState.ReplaceScore(0);
         _contexts.gameState.isRoundStarted = true;
-        _contexts.game.SetStartLevel(_savegame.HighestLevel, false);
+        _contexts.game.RequestStartLevel(_savegame.HighestLevel, false, _logger);
     }
 }

@@ -34,7 +34,7 @@ public sealed class BrokenShapeTests
     {
         Assert.False(string.IsNullOrEmpty(damage));
         using var preferences = new PreferencesFile().WithInt(PreferenceKeys.HighestLevel, 0);
-        using var content = new ContentCopy().Write(FirstShape, text);
+        using var content = new ContentCopy().Write(LevelList, """{ "ShapeNames": ["Cube", "Wall"] }""").Write(FirstShape, text);
         using var game = Start(content, preferences.FilePath);
 
         game.StartLevel(0);

@@ -12,7 +12,7 @@ public sealed class LevelShotTests
     public void AShotAtTheShapeSwingsTheBallInKnocksBricksDownCountsThemAndIsResolved()
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
-        var view = game.StartLevel(0);
+        var view = game.StartLevel(game.Contexts.game.levelNames!.Value.IndexOf("Cube"));
         game.RunFrames(60);
         var ball = view.SceneObject.Find("WreckingBall")!;
         Assert.False(ball.ActiveSelf, "the ball hangs out of sight until a shot");

@@ -10,18 +10,18 @@ public sealed class LevelViewTests
 {
     [Theory]
     [InlineData(0)]
-    [InlineData(8)]
-    [InlineData(16)]
-    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int level)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStartedLevelStandsItsShapeOnTheGroundWithItsBrickCount(int timesThroughTheList)
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var names = game.Contexts.game.levelNames!.Value;
-        Assert.Equal(8, names.Count);
+        var level = names.IndexOf("Cube") + timesThroughTheList * names.Count;
 
         var view = game.StartLevel(level);
 
         var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>()!;
-        Assert.Equal(names[level % names.Count], shape.SceneObject.Name);
+        Assert.Equal("Cube", shape.SceneObject.Name);
         var bricks = shape.SceneObject.GetBehavioursInChildren<Rigidbody>([]);
         Assert.Equal(bricks.Count, game.Contexts.game.levelEntity!.cubeCount!.Value);
         Assert.Equal(216, bricks.Count);
@@ -37,7 +37,7 @@ public sealed class LevelViewTests
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
 
-        var view = game.StartLevel(1);
+        var view = game.StartLevel(game.Contexts.game.levelNames!.Value.IndexOf("Wall"));
 
         var platform = view.SceneObject.Find("Platform")!.Transform;
         Assert.Equal(new Vector3(12 + 10, 3, 12 + 10), platform.LocalScale);
@@ -102,5 +102,38 @@ public sealed class LevelViewTests
 
         Assert.True(game.Contexts.game.hasCameraFit);
         Assert.Null(game.FindActive("GameSceneRoot/GameCanvas/CameraFit"));
+    }
+
+    [Theory]
+    [InlineData(0f, 400f)]
+    [InlineData(400f, 0f)]
+    public void AFitAreaWithoutWidthOrHeightLeavesTheCameraWhereItIsAndLogsAnError(float width, float height)
+    {
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        game.RunFrames(1);
+        game.Contexts.game.ReplaceCameraFit(new Brickfall.Engine.Mathematics.Rect(0f, 0f, width, height));
+        var camera = game.Contexts.app.mainCamera!.Value.Cam!.Transform;
+        var before = camera.Position;
+
+        game.StartLevel(0);
+        game.RunFrames(90);
+
+        Assert.Equal(before, camera.Position);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.LevelView", StringComparison.Ordinal) && line.Contains("no width or height", StringComparison.Ordinal));
+        Assert.False(float.IsNaN(camera.Position.X), "the camera never takes a position divided by zero");
+    }
+
+    [Fact]
+    public void BuildingALevelLeavesTheViewStreamToThePopups()
+    {
+        int NextViewDraw(bool startLevel)
+        {
+            using var game = HeadlessRun.Start(seed: 11).UntilGameInitialized();
+            if (startLevel)
+                game.StartLevel(1);
+            return Brickfall.App.FrameServices.RandomService.View.Int();
+        }
+
+        Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));
     }
 }

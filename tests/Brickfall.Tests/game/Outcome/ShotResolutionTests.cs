@@ -29,7 +29,7 @@ public sealed class ShotResolutionTests
         game.RunFrames(JustAfterSettled);
 
         Assert.Equal(2, contexts.game.ballCount!.Value);
-        Assert.Equal(5f / 216f, contexts.game.levelProgress!.Value, 5);
+        Assert.Equal(5f / contexts.game.levelEntity!.cubeCount!.Value, contexts.game.levelProgress!.Value, 5);
         Assert.Equal(2, requests.Count(LevelRules.AimViewAssetName));
         Assert.False(contexts.game.isLevelComplete);
         Assert.False(contexts.game.isLevelFailed);
@@ -79,12 +79,13 @@ public sealed class ShotResolutionTests
     }
 
     [Theory]
-    [InlineData(0, OutcomeRules.LevelCompletePopup, false)]
-    [InlineData(7, OutcomeRules.AllLevelsCompletePopup, true)]
-    public void ACompletedLevelIsReportedAtOnceAndItsPopupOpensThreeSecondsLater(int level, string popup, bool allLevels)
+    [InlineData(false, OutcomeRules.LevelCompletePopup)]
+    [InlineData(true, OutcomeRules.AllLevelsCompletePopup)]
+    public void ACompletedLevelIsReportedAtOnceAndItsPopupOpensThreeSecondsLater(bool allLevels, string popup)
     {
         using var game = HeadlessRun.Start().UntilGameInitialized();
         var requests = new ViewRequests(game);
+        var level = allLevels ? game.Contexts.game.levelNames!.Value.Count - 1 : 0;
         game.StartLevel(level);
         var contexts = game.Contexts;
         contexts.game.SetHitCount(contexts.game.levelEntity!.cubeCount!.Value);

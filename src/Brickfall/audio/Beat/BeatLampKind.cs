@@ -1,0 +1,9 @@
+namespace Brickfall.Audio;
+
+/// <summary>The beat event a <see cref="BeatEventLamp"/> follows.</summary>
+public enum BeatLampKind
+{
+    OnBeat = 0,
+    OffBeat = 1,
+    Pattern = 2,
+}

@@ -1,0 +1,58 @@
+using Brickfall.Engine.Ui;
+using Brickfall.Game;
+using Brickfall.Tests.Support;
+
+namespace Brickfall.Tests.Game.Interface;
+
+[Collection(ProcessWideStateCollection.Name)]
+public sealed class BottomBarTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(6, true)]
+    [InlineData(-1, false)]
+    public void TheSkipIsOfferedFromTheConfiguredLevelOnAndNeverOnTheLastOne(int level, bool offered)
+    {
+        // -1 stands for the last level of the list.
+        if (level < 0) level = ShippedLevels.Last;
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, level);
+
+        Assert.Equal(offered, game.FindActive("BottomUi/SkipButton") is not null);
+        Assert.Equal(offered ? 1f : 0f, game.FindActive("BottomUi")!.GetBehaviour<CanvasGroup>()!.Alpha, 3);
+    }
+
+    [Fact]
+    public void PausingHidesTheBarAndEndingThePauseShowsItEvenBelowTheSkipLevel()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 0);
+        var bar = game.FindActive("BottomUi")!.GetBehaviour<BottomUiView>()!;
+        Assert.False(bar.IsShown);
+
+        game.TapOn("GameUi/PauseButton");
+        game.RunFrames(LevelLoop.Settle);
+        Assert.False(bar.IsShown);
+        game.TapOn("MainMenu/PlayButton");
+        game.RunFrames(LevelLoop.Settle);
+
+        Assert.True(bar.IsShown, "the end of a pause shows the bar without the level rule");
+        Assert.NotNull(game.FindActive("BottomUi/SkipButton"));
+    }
+
+    [Fact]
+    public void ACompletedLevelHidesTheBar()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 3);
+        Assert.NotNull(game.FindActive("BottomUi/SkipButton"));
+
+        game.WinShot();
+        game.RunUntilResolved();
+        game.RunFrames(LevelLoop.Settle);
+
+        Assert.Null(game.FindActive("BottomUi/SkipButton"));
+    }
+}
