@@ -45,6 +45,9 @@ internal static class PreferenceFile
         {
             return Empty(PreferenceReadOutcome.Unreadable, e.Message);
         }
+        // An empty file holds nothing to lose (a "touch"ed path, say): it is a first run, written over at the first change.
+        if (bytes.Length == 0)
+            return Empty(PreferenceReadOutcome.Absent, null);
         if (!LooksLikeSettings(bytes))
             return Empty(PreferenceReadOutcome.NotASettingsFile, "it does not begin as a settings object");
         if (bytes.Length > MaxBytes)

@@ -90,7 +90,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"Integers\": {\"HighestLevel\": 3")]
     [InlineData("{ not json at all")]
     [InlineData("  \n {\"Integers\": [1, 2]")]
-    [InlineData("")]
     [InlineData("\0\0\0\0\0\0")]
     public void ADamagedFileIsKeptAsideWithAnErrorAndTheGameStartsOnDefaults(string damaged)
     {
@@ -229,6 +228,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(foreign, File.ReadAllText(_path));
         Assert.Equal(["prefs.json"], _folder.FileNames());
         Assert.Contains("holds no settings", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnEmptyFileIsAFirstRunAndIsWrittenOverAtTheFirstChange()
+    {
+        File.WriteAllText(_path, "");
+
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 1);
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Equal(1, PreferenceStore.Open(_path, _logging).GetInt("HighestLevel"));
     }
 
     [Fact]
