@@ -17,6 +17,8 @@ public static class Program
         ["physics"] = Physics.PhysicsBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
+        ["game-frame"] = Game.GameFrameBenchmark.Run,
+        ["startup-window"] = Game.WindowStartupBenchmark.Run,
         ["fuzz"] = args => Environment.ExitCode = Fuzz.FuzzBenchmark.Run(args),
     };
 

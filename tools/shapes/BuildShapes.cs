@@ -17,6 +17,7 @@ var font = ReadFont(Path.Combine(sourceFolder, "font.txt"));
 
 var shapes = new Dictionary<string, HashSet<(int X, int Y, int Z)>>(StringComparer.Ordinal);
 var playOrder = new List<string>();
+var challengeOrder = new List<string>();
 var lineNumber = 0;
 foreach (var raw in File.ReadAllLines(Path.Combine(sourceFolder, "shapes.txt")))
 {
@@ -27,9 +28,9 @@ foreach (var raw in File.ReadAllLines(Path.Combine(sourceFolder, "shapes.txt")))
     if (colon <= 0) Fail($"shapes.txt:{lineNumber}: expected 'Name: parts'.");
     var name = line[..colon].Trim();
     var body = line[(colon + 1)..];
-    if (name == "play")
+    if (name is "play" or "challenge")
     {
-        playOrder.AddRange(body.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+        (name == "play" ? playOrder : challengeOrder).AddRange(body.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
         continue;
     }
     var cells = new HashSet<(int, int, int)>();
@@ -42,6 +43,8 @@ foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "layers"), "*
 foreach (var file in Directory.GetFiles(Path.Combine(sourceFolder, "figures"), "*.txt").Order(StringComparer.Ordinal))
     shapes.Add(Path.GetFileNameWithoutExtension(file), ReadFigure(file));
 
+// The challenge levels come after all the normal ones, however many of those the play line lists.
+playOrder.AddRange(challengeOrder);
 foreach (var name in playOrder)
 {
     if (!shapes.ContainsKey(name)) Fail($"The play order names {name}, which no source defines.");

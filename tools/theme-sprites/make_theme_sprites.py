@@ -327,6 +327,21 @@ def convex(points):
     return lambda x, y: max((x - ax) * nx + (y - ay) * ny for ax, ay, nx, ny in edges)
 
 
+# --------------------------------------------------------------------------------------- menu icons
+
+def gear(cx, cy, r, teeth, tooth_depth, hole):
+    """A cog: a disc of radius r with rounded teeth tooth_depth deep around it and a round hole in the middle."""
+    def distance(x, y):
+        dx, dy = x - cx, y - cy
+        angle = math.atan2(dy, dx)
+        # The rim follows a soft square wave over the angle: high on the teeth, low between them.
+        wave = math.cos(angle * teeth)
+        rim = r - tooth_depth + tooth_depth * min(max(wave * 2.2 + 0.5, 0.0), 1.0)
+        outer = math.hypot(dx, dy) - rim
+        return max(outer, hole - math.hypot(dx, dy))
+    return distance
+
+
 def union(*shapes):
     return lambda x, y: min(shape(x, y) for shape in shapes)
 
@@ -369,10 +384,57 @@ def level_interface_sprites():
     canvas.write_png(os.path.join(folder, "Badge.png"))
 
 
+def menu_icons():
+    """White icons of the menus, tinted by the theme: settings, rating, back, close, privacy and restart."""
+    folder = os.path.join(THEMES, "Icons")
+    os.makedirs(folder, exist_ok=True)
+    size = 128
+    c = size / 2
+
+    canvas = Canvas(size, size)
+    canvas.paint(gear(c, c, 56, 8, 13, 17), WHITE)
+    canvas.write_png(os.path.join(folder, "Gear.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(star(c, c + 5, 60, 0.48), WHITE)
+    canvas.write_png(os.path.join(folder, "Star.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(union(segment(34, 64, 96, 64, 16), segment(34, 64, 62, 36, 16), segment(34, 64, 62, 92, 16)), WHITE)
+    canvas.write_png(os.path.join(folder, "Back.png"))
+
+    canvas = Canvas(size, size)
+    canvas.paint(union(segment(36, 36, 92, 92, 16), segment(92, 36, 36, 92, 16)), WHITE)
+    canvas.write_png(os.path.join(folder, "Close.png"))
+
+    # The privacy shield: a rounded top and a pointed bottom, with a tick cut out of it.
+    top = rounded_box(22, 12, 106, 72, 12)
+    bottom = intersection(intersection(circle(c - 44, 52, 86), circle(c + 44, 52, 86)), lambda x, y: 52 - y)
+    tick = union(segment(44, 62, 58, 78, 12), segment(58, 78, 86, 44, 12))
+    canvas = Canvas(size, size)
+    canvas.paint(lambda x, y: max(min(top(x, y), bottom(x, y)), -tick(x, y)), WHITE)
+    canvas.write_png(os.path.join(folder, "Shield.png"))
+
+    # Restart: a circular arrow, open at the top right, its head pointing on round.
+    head_x, head_y = c + 38 * math.cos(math.radians(-70)), c + 8 + 38 * math.sin(math.radians(-70))
+    def head(x, y):
+        # A triangle around the arc's end, pointing along the turn (a clockwise turn on screen).
+        ux, uy = math.cos(math.radians(20)), math.sin(math.radians(20))
+        px, py = x - head_x, y - head_y
+        along, across = px * ux + py * uy, -px * uy + py * ux
+        return max(-along - 4, along - 20 + abs(across) * 1.2 - 0, abs(across) - 22)
+    canvas = Canvas(size, size)
+    canvas.paint(union(arc(c, c + 8, 38, 0, 285, 14), head), WHITE)
+    canvas.write_png(os.path.join(folder, "Restart.png"))
+
+
 def main():
     tinted_sprites()
     emojis()
     level_interface_sprites()
+
+
+    menu_icons()
 
 
 if __name__ == "__main__":

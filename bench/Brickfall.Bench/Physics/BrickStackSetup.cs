@@ -14,7 +14,8 @@ internal sealed record BrickStackSetup(
     float FreezeSpeed,
     float FreezeAngularSpeed,
     float FreezeDelay,
-    float ThawSpeed)
+    float ThawSpeed,
+    int MaxActivationsPerStep)
 {
     public const float Friction = 0.5f;
     public const float LinearDrag = 0f;

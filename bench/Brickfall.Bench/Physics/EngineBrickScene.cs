@@ -23,7 +23,9 @@ internal sealed class EngineBrickScene : IBrickScene
             FreezeAngularSpeed = setup.FreezeAngularSpeed,
             FreezeDelay = setup.FreezeDelay,
             ThawSpeed = setup.ThawSpeed,
+            MaxActivationsPerStep = setup.MaxActivationsPerStep,
         };
+        _world.Reserve(setup.Count);
         _platformHalf = Math.Max(setup.Width, setup.Depth) * 0.5f + 5f;
         var platform = _world.CreateBody(new Vector3(0f, -1.5f, 0f), isKinematic: true);
         platform.AddCollider(new BoxCollider(new Vector3(2f * _platformHalf, 3f, 2f * _platformHalf)));
@@ -74,6 +76,18 @@ internal sealed class EngineBrickScene : IBrickScene
         _bricks[brick].AddExplosionImpulse(strength, centre, radius);
 
     public void Step() => _world.Step();
+
+    /// <summary>Runs one step; returns the bytes the layer allocated in it, outside Jitter's own step (its filters run inside that).</summary>
+    public long StepCountingLayerBytes()
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        _world.BeginStep();
+        var beforeLibrary = GC.GetTotalAllocatedBytes(precise: true);
+        _world.StepLibrary();
+        var afterLibrary = GC.GetTotalAllocatedBytes(precise: true);
+        _world.EndStep();
+        return GC.GetTotalAllocatedBytes(precise: true) - afterLibrary + (beforeLibrary - before);
+    }
 
     public void Dispose() => _world.Dispose();
 }

@@ -26,6 +26,7 @@ internal sealed class DesktopHost
     private readonly WindowLifecycle _lifecycle;
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
+    private readonly StartupMilestones _startup;
     private readonly AutoplayBot? _bot;
     private readonly WindowPlacement? _placement;
     private PlayArea _playArea;
@@ -43,6 +44,7 @@ internal sealed class DesktopHost
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
+        _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
     }
 
     public static int Run(LaunchOptions options, string contentRoot)
@@ -142,6 +144,7 @@ internal sealed class DesktopHost
             Draw();
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
+            _startup.AfterFrameShown();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
         }
 

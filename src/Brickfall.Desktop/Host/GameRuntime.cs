@@ -15,5 +15,12 @@ internal static class GameRuntime
             Assemblies = [typeof(GameLaunch).Assembly],
             Launch = launch,
             Audio = audio,
+            PhysicsThreadCount = PhysicsThreadsFor(launch),
         });
+
+    /// <summary>
+    /// Up to 8 physics threads, leaving a core to the frame's other work; large releases need them. A seeded run
+    /// steps on one, since steps shared by threads do not repeat exactly.
+    /// </summary>
+    public static int PhysicsThreadsFor(GameLaunch launch) => launch.Seed is null ? Math.Clamp(Environment.ProcessorCount - 1, 1, 8) : 1;
 }

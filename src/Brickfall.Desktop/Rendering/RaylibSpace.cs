@@ -24,11 +24,20 @@ public static class RaylibSpace
         * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation))
         * _flipZ;
 
-    /// <summary>The OpenGL perspective projection (clip depth −1 to 1) of the camera.</summary>
+    /// <summary>The OpenGL perspective or orthographic projection (clip depth −1 to 1) of the camera.</summary>
     public static Matrix4x4 Projection(Camera camera)
     {
         var near = Math.Max(camera.NearClipPlane, 1e-4f);
         var far = Math.Max(camera.FarClipPlane, near * 1.001f);
+        if (camera.Orthographic)
+        {
+            var size = Math.Max(camera.OrthographicSize, 1e-4f);
+            return new Matrix4x4(
+                1f / (size * camera.Aspect), 0f, 0f, 0f,
+                0f, 1f / size, 0f, 0f,
+                0f, 0f, 2f / (near - far), 0f,
+                0f, 0f, (far + near) / (near - far), 1f);
+        }
         var f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         return new Matrix4x4(
             f / camera.Aspect, 0f, 0f, 0f,

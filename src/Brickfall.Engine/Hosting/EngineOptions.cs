@@ -16,4 +16,7 @@ public sealed record EngineOptions
 
     /// <summary>The audio output; null for a silent one that records what was played (headless).</summary>
     public Audio.IAudioBackend? Audio { get; init; }
+
+    /// <summary>Threads that share a physics step (default 1, the frame's own thread alone).</summary>
+    public int PhysicsThreadCount { get; init; } = 1;
 }

@@ -51,6 +51,7 @@ public sealed class EngineRuntime : IDisposable
         Tweens = new TweenManager();
         Audio = options.Audio ?? new RecordingAudioBackend();
         Launch = options.Launch;
+        PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
     }
 
     public PlatformServices Platform { get; }
@@ -96,11 +97,22 @@ public sealed class EngineRuntime : IDisposable
     /// </summary>
     public void RunFrame()
     {
+        RunPhysics();
+        RunAfterPhysics();
+    }
+
+    // The frame's physics apart from the rest, so that a benchmark can time the two.
+    internal void RunPhysics()
+    {
+        var physicsStart = Platform.Clock.MonotonicSeconds;
+        Profile.PhysicsSteps = PhysicsScene.Advance(Platform.FrameTime.DeltaTime);
+        Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
+    }
+
+    internal void RunAfterPhysics()
+    {
         var time = Platform.FrameTime;
         var input = Platform.Input;
-        var physicsStart = Platform.Clock.MonotonicSeconds;
-        Profile.PhysicsSteps = PhysicsScene.Advance(time.DeltaTime);
-        Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Cameras.MatchScreen(device.ScreenWidth, device.ScreenHeight);

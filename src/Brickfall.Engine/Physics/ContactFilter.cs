@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 namespace Brickfall.Engine.Physics;
 
 /// <summary>
-/// Sees every contact the step finds: drops those of triggers (noting who overlaps whom) and notes frozen bodies
-/// struck by moving ones. Runs on the step's worker threads, so it only reads bodies and hands notes to the world.
+/// Sees every contact the step finds: drops those of triggers (noting who overlaps whom) and notes frozen or
+/// waiting bodies struck by moving ones. Runs on the step's worker threads, so it only reads bodies and hands notes to the world.
 /// </summary>
 internal sealed class ContactFilter : INarrowPhaseFilter
 {
@@ -40,11 +40,11 @@ internal sealed class ContactFilter : INarrowPhaseFilter
                 return false;
             }
         }
-        if ((flags & PhysicsBody.FrozenFlag) != 0)
+        if ((flags & (PhysicsBody.FrozenFlag | PhysicsBody.WaitingFlag)) != 0)
         {
-            if (bodyA.IsFrozen && bodyB.IsAwake)
+            if (bodyA.IsStandingStill && bodyB.IsAwake)
                 _world.NoteStrike(bodyA, bodyB);
-            else if (bodyB.IsFrozen && bodyA.IsAwake)
+            else if (bodyB.IsStandingStill && bodyA.IsAwake)
                 _world.NoteStrike(bodyB, bodyA);
         }
         return true;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -8,6 +9,7 @@ public sealed partial class PhysicsBody
 {
     internal const int TriggerFlag = 1;
     internal const int FrozenFlag = 2;
+    internal const int WaitingFlag = 4;
 
     internal RigidBody Rigid { get; }
 
@@ -33,6 +35,13 @@ public sealed partial class PhysicsBody
     internal long MovingSinceStep { get; private set; } = -1;
 
     internal int ThawRequested;
+
+    /// <summary>Impulses given while waiting, applied when the body starts.</summary>
+    internal Vector3 WaitingImpulse { get; set; }
+
+    internal long ReleaseNumber { get; set; }
+
+    internal bool IsStandingStill => _isFrozen || IsWaiting;
 
     internal bool IsGathered { get; set; }
 
@@ -68,6 +77,19 @@ public sealed partial class PhysicsBody
             StartMoving();
     }
 
+    internal void SetWaiting(bool waiting)
+    {
+        IsWaiting = waiting;
+        UpdateFlags();
+    }
+
+    internal void StartWaitingMotion(Vector3 impulse)
+    {
+        StartMoving();
+        if (impulse != Vector3.Zero)
+            Rigid.ApplyImpulse(impulse, wakeup: true);
+    }
+
     internal void AddJoint(HingeJoint joint)
     {
         (_joints ??= new List<HingeJoint>(1)).Add(joint);
@@ -93,6 +115,7 @@ public sealed partial class PhysicsBody
     internal void MarkRemoved()
     {
         IsRemoved = true;
+        _world.Dequeue(this);
         ClearFrozen();
     }
 
@@ -114,7 +137,8 @@ public sealed partial class PhysicsBody
             joint.MarkDirty();
     }
 
-    private void UpdateFlags() => Flags = (TriggerCount > 0 ? TriggerFlag : 0) | (_isFrozen ? FrozenFlag : 0);
+    private void UpdateFlags() =>
+        Flags = (TriggerCount > 0 ? TriggerFlag : 0) | (_isFrozen ? FrozenFlag : 0) | (IsWaiting ? WaitingFlag : 0);
 
     private void ThrowIfRemoved()
     {

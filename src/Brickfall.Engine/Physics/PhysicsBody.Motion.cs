@@ -30,7 +30,10 @@ public sealed partial class PhysicsBody
         }
     }
 
-    /// <summary>True while the body is held in place; false lets gravity and contacts act from the next step on.</summary>
+    /// <summary>
+    /// True while the body is held in place; false lets gravity and contacts act from the next step on, or a few
+    /// steps later when more bodies are released at once than <see cref="PhysicsWorld.MaxActivationsPerStep"/>.
+    /// </summary>
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -45,18 +48,21 @@ public sealed partial class PhysicsBody
             _isKinematic = value;
             ClearFrozen();
             if (_enabled)
-                ApplyMotionType();
+                ApplyMotionType(queued: true);
             _world.UpdateSettling(this);
             if (!value)
                 MarkJointsDirty();
         }
     }
 
+    /// <summary>True while the body is released but waits for its turn to start moving; it stands as if held until then.</summary>
+    public bool IsWaiting { get; private set; }
+
     /// <summary>True while the body has settled and stands as if held, until something disturbs it.</summary>
     public bool IsFrozen => _isFrozen;
 
-    /// <summary>True while the body is not simulated: held, frozen, disabled or asleep.</summary>
-    public bool IsSleeping => !_enabled || _isKinematic || _isFrozen || !Rigid.IsActive;
+    /// <summary>True while the body is not simulated: held, waiting to start, frozen, disabled or asleep.</summary>
+    public bool IsSleeping => !_enabled || _isKinematic || IsWaiting || _isFrozen || !Rigid.IsActive;
 
     /// <summary>Whether the body freezes once it has settled (default true). Bodies on a hinge never freeze.</summary>
     public bool FreezesWhenSettled
@@ -86,12 +92,13 @@ public sealed partial class PhysicsBody
                 foreach (var collider in _colliders)
                     Rigid.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
                 Rigid.SetMassInertia(_mass);
-                ApplyMotionType();
+                ApplyMotionType(queued: false);
                 MarkJointsDirty();
             }
             else
             {
                 _world.ForgetContacts(this);
+                _world.Dequeue(this);
                 foreach (var collider in _colliders)
                     Rigid.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
                 Rigid.MotionType = MotionType.Static;
@@ -103,6 +110,12 @@ public sealed partial class PhysicsBody
     /// <summary>Changes the velocity by impulse / mass at once; held bodies ignore it, frozen ones wake.</summary>
     public void AddImpulse(Vector3 impulse)
     {
+        if (IsWaiting && !IsRemoved)
+        {
+            WaitingImpulse += impulse;
+            _world.NoteWaitingImpulse();
+            return;
+        }
         if (!PrepareToMove())
             return;
         Rigid.ApplyImpulse(impulse, wakeup: true);
@@ -145,7 +158,9 @@ public sealed partial class PhysicsBody
     {
         if (!_enabled || _isKinematic || IsRemoved)
             return;
-        if (_isFrozen)
+        if (IsWaiting)
+            _world.ActivateNow(this);
+        else if (_isFrozen)
             _world.Thaw(this, wakeNeighbours: false);
         else
             Rigid.SetActivationState(true);
@@ -155,16 +170,24 @@ public sealed partial class PhysicsBody
     {
         if (!_enabled || _isKinematic || IsRemoved)
             return false;
-        if (_isFrozen)
+        if (IsWaiting)
+            _world.ActivateNow(this);
+        else if (_isFrozen)
             _world.Thaw(this, wakeNeighbours: false);
         return true;
     }
 
-    private void ApplyMotionType()
+    private void ApplyMotionType(bool queued)
     {
         if (_isKinematic)
         {
+            _world.Dequeue(this);
             Rigid.MotionType = MotionType.Static;
+        }
+        // A body on a hinge (the ball on its chain) is never kept waiting behind a heap of bricks.
+        else if (queued && Rigid.MotionType == MotionType.Static && !HasJoints)
+        {
+            _world.Enqueue(this);
         }
         else
         {

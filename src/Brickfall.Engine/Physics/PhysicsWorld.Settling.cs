@@ -74,6 +74,7 @@ public sealed partial class PhysicsWorld
 
     internal void Freeze(PhysicsBody body)
     {
+        Dequeue(body);
         body.SetFrozen(true);
         FrozenCount++;
         FreezeTotal++;
@@ -100,7 +101,9 @@ public sealed partial class PhysicsWorld
         foreach (var body in _struck)
         {
             body.ThawRequested = 0;
-            if (body.IsFrozen && !body.IsRemoved && body.Enabled)
+            if (body.IsWaiting)
+                ActivateNow(body);
+            else if (body.IsFrozen && !body.IsRemoved && body.Enabled)
                 Thaw(body, wakeNeighbours: true);
         }
         _struck.Clear();
@@ -125,12 +128,12 @@ public sealed partial class PhysicsWorld
         _thawing.Clear();
     }
 
-    // A frozen body stands like a wall in the step in which it is struck, and is woken only after it. Between
-    // bodies of like mass that passes for a dull knock; but a heavy body (the wrecking ball) must plough on, so it
-    // looks one step ahead and wakes the lighter frozen bodies in its way before it gets there.
+    // A frozen or waiting body stands like a wall in the step in which it is struck, and is woken only after it.
+    // Between bodies of like mass that passes for a dull knock; but a heavy body (the wrecking ball) must plough on,
+    // so it looks one step ahead and wakes the lighter standing bodies in its way before it gets there.
     private void WakeFrozenBodiesAhead()
     {
-        if (FrozenCount == 0)
+        if (FrozenCount == 0 && WaitingCount == 0)
             return;
         foreach (var rigid in _world.RigidBodies.Active)
         {
@@ -139,7 +142,7 @@ public sealed partial class PhysicsWorld
             JVector velocity = rigid.Velocity;
             if (velocity.LengthSquared() <= _thawSpeedSquared)
                 continue;
-            var sink = new FrozenBodySink(_thawing, body.Mass * 0.5f);
+            var sink = new FrozenBodySink(_thawing, body.Mass * 0.5f, withWaiting: true);
             var travel = velocity * (2f * StepSeconds);
             foreach (var collider in body.Colliders)
             {
@@ -160,7 +163,12 @@ public sealed partial class PhysicsWorld
         foreach (var body in _ahead)
             body.IsGathered = false;
         foreach (var body in _ahead)
-            Thaw(body, wakeNeighbours: true);
+        {
+            if (body.IsWaiting)
+                ActivateNow(body);
+            else
+                Thaw(body, wakeNeighbours: true);
+        }
         _ahead.Clear();
     }
 
@@ -173,12 +181,17 @@ public sealed partial class PhysicsWorld
         for (var i = _settling.Count - 1; i >= 0; i--)
         {
             var body = _settling[i];
-            if (body.MovingSinceStep == StepCount)
+            if (body.MovingSinceStep == StepCount || body.IsWaiting)
                 continue;
             var rigid = body.Rigid;
             if (!rigid.IsActive)
             {
-                Freeze(body);
+                // A body made to stand schedules a sleep that Jitter may carry out only in the step after the body
+                // started moving again; such a body is woken again rather than frozen where it stands.
+                if (StepCount - body.MovingSinceStep <= 2)
+                    rigid.SetActivationState(true);
+                else
+                    Freeze(body);
                 continue;
             }
             JVector velocity = rigid.Velocity;

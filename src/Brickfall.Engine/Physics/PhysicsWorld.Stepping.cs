@@ -30,11 +30,25 @@ public sealed partial class PhysicsWorld
     /// <summary>Runs one fixed step, then tells its trigger and contact events.</summary>
     public void Step()
     {
+        BeginStep();
+        StepLibrary();
+        EndStep();
+    }
+
+    // The three parts of a step are apart so that a benchmark can tell what the layer costs from what Jitter costs.
+    internal void BeginStep()
+    {
         ThrowIfDisposed();
         if (_telling.Count > 0)
             throw new InvalidOperationException("A contact handler may not step the world it is told from.");
+        ActivateWaiting();
         PlaceDirtyJoints();
-        _world.Step(StepSeconds, _threadCount > 1);
+    }
+
+    internal void StepLibrary() => _world.Step(StepSeconds, _threadCount > 1);
+
+    internal void EndStep()
+    {
         StepCount++;
         ThawStruckBodies();
         FreezeSettled();

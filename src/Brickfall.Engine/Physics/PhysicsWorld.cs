@@ -50,6 +50,7 @@ public sealed partial class PhysicsWorld : IDisposable
         };
         _world.DynamicTree.Filter = HeldPairFilter.ForTree;
         _castFilter = AcceptCastCandidate;
+        _byActivationOrder = CompareActivationOrder;
     }
 
     public Vector3 Gravity

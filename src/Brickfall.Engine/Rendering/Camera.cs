@@ -5,16 +5,22 @@ using Brickfall.Engine.SceneGraph;
 namespace Brickfall.Engine.Rendering;
 
 /// <summary>
-/// A perspective camera looking along its object's forward axis (+z), with the conversions between world
-/// points and screen pixels (origin at the bottom left, y up).
+/// A perspective or orthographic camera looking along its object's forward axis (+z), with the conversions
+/// between world points and screen pixels (origin at the bottom left, y up).
 /// </summary>
 public sealed class Camera : Behaviour
 {
     private const float DegToRad = MathF.PI / 180f;
     private CameraRegistry? _registry;
 
-    /// <summary>The vertical field of view in degrees.</summary>
+    /// <summary>The vertical field of view in degrees, for a perspective camera.</summary>
     public float FieldOfView = 60f;
+
+    /// <summary>Whether the camera projects orthographically: parallel rays, no shrinking with distance.</summary>
+    public bool Orthographic;
+
+    /// <summary>Half the height of an orthographic camera's view, in world units.</summary>
+    public float OrthographicSize = 5f;
 
     public float NearClipPlane = 0.3f;
 
@@ -53,6 +59,11 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
     {
         var view = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (Orthographic)
+        {
+            var size = OrthographicSize;
+            return new Vector3((view.X / (size * Aspect) + 1f) * 0.5f * PixelWidth, (view.Y / size + 1f) * 0.5f * PixelHeight, view.Z);
+        }
         var tanHalf = MathF.Tan(FieldOfView * DegToRad * 0.5f);
         var depth = view.Z;
         if (MathF.Abs(depth) < 1e-6f) depth = depth < 0f ? -1e-6f : 1e-6f;
@@ -71,6 +82,11 @@ public sealed class Camera : Behaviour
         var ndcX = screenPoint.X / Math.Max(PixelWidth, 1) * 2f - 1f;
         var ndcY = screenPoint.Y / Math.Max(PixelHeight, 1) * 2f - 1f;
         var rotation = Transform.Rotation;
+        if (Orthographic)
+        {
+            var offset = new Vector3(ndcX * OrthographicSize * Aspect, ndcY * OrthographicSize, NearClipPlane);
+            return new Ray(Transform.Position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        }
         var throughNearPlane = new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f) * NearClipPlane;
         var origin = Transform.Position + Vector3.Transform(throughNearPlane, rotation);
         var direction = Vector3.Normalize(Vector3.Transform(throughNearPlane, rotation));

@@ -41,6 +41,7 @@ public sealed class ResourceTree
         // The engine's own asset types, so every tree can hand out fonts, sprites and sounds by path.
         Ui.UiAssetLoaders.AddTo(this);
         _loaders.Add(new Audio.AudioClipResourceLoader());
+        _loaders.Add(new Platform.Video.VideoClipResourceLoader());
     }
 
     /// <summary>The full path of the mounted folder.</summary>

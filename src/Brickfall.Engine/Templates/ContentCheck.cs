@@ -50,6 +50,10 @@ public static class ContentCheck
                     checkedFiles++;
                     Collect(file, errors, () => resources.Load<ImageAsset>(file.Path));
                     break;
+                case ".clip":
+                    checkedFiles++;
+                    Collect(file, errors, () => resources.Load<Platform.Video.VideoClip>(file.Path));
+                    break;
             }
         }
         return new ContentReport(errors, checkedFiles);

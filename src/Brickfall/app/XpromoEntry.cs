@@ -1,4 +1,7 @@
+using Brickfall.Engine.Platform.Urls;
 using Brickfall.Engine.Platform.Video;
+using Brickfall.Services.Rating;
+using Brickfall.Services.Tracking;
 
 namespace Brickfall.App;
 
@@ -16,4 +19,13 @@ public sealed class XpromoEntry
 
     /// <summary>The clip the cross-promotion tile plays; none when not authored.</summary>
     public VideoClip? VideoClip { get; init; }
+
+    /// <summary>Reports the click, then opens the game's store page.</summary>
+    public void Open(IAppConfig appConfig, IUrlOpener urlOpener)
+    {
+        ArgumentNullException.ThrowIfNull(appConfig);
+        ArgumentNullException.ThrowIfNull(urlOpener);
+        TrackingService.Instance.TrackXpromo(this);
+        urlOpener.Open(StorePage.Url(appConfig, GooglePlayAppId));
+    }
 }

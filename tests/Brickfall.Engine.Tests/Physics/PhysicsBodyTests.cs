@@ -24,6 +24,24 @@ public class PhysicsBodyTests
         Assert.InRange(released.Position.Y, 10f - 5.5f, 10f - 4f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AHeldBrickReleasedSoonAfterItWasMadeFalls(int stepsHeld)
+    {
+        using var world = PhysicsTesting.World();
+        var brick = world.Brick(new Vector3(0f, 10f, 0f));
+        for (var i = 0; i < stepsHeld; i++)
+            world.Step();
+
+        brick.IsKinematic = false;
+        world.RunSeconds(0.5f);
+
+        Assert.False(brick.IsFrozen, "a falling brick should not freeze in mid-air");
+        Assert.True(brick.Position.Y < 9f, $"the brick should fall, is at {brick.Position}");
+    }
+
     [Fact]
     public void AReleasedBrickRestsOnTheHeldBrickUnderIt()
     {

@@ -69,4 +69,36 @@ public class CameraTests
 
         Assert.Equal(45f, MathF.Atan2(top.Y, top.Z) * 180f / MathF.PI, 3);
     }
+
+    [Theory]
+    [InlineData(270, 480, 4)]
+    [InlineData(0, 0, 9)]
+    [InlineData(540, 960, 30)]
+    public void AnOrthographicCameraMapsAPointToTheSameScreenPointAtEveryDistance(float x, float y, float distance)
+    {
+        var camera = MakeCamera(new Vector3(1, 2, -30), new Vector3(15, -20, 0));
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6f;
+
+        var ray = camera.ScreenPointToRay(new Vector2(x, y));
+        var near = camera.WorldToScreenPoint(ray.GetPoint(0f));
+        var far = camera.WorldToScreenPoint(ray.GetPoint(distance));
+
+        Assert.True(Vector3.Dot(ray.Direction, camera.Transform.Forward) > 0.99999f, "every ray runs along the view");
+        Assert.True(MathF.Abs(far.X - x) < 0.01f && MathF.Abs(far.Y - y) < 0.01f, $"({x}, {y}) came back as ({far.X}, {far.Y})");
+        Assert.Equal(near.X, far.X, 2);
+        Assert.Equal(near.Y, far.Y, 2);
+    }
+
+    [Fact]
+    public void AnOrthographicCamerasViewIsTwiceItsSizeHigh()
+    {
+        var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+
+        Assert.Equal(960f, camera.WorldToScreenPoint(new Vector3(0f, 5f, 10f)).Y, 2);
+        Assert.Equal(0f, camera.WorldToScreenPoint(new Vector3(0f, -5f, 50f)).Y, 2);
+        Assert.Equal(540f, camera.WorldToScreenPoint(new Vector3(5f * 540f / 960f, 0f, 3f)).X, 2);
+    }
 }

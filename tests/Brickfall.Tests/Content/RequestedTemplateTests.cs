@@ -12,10 +12,7 @@ namespace Brickfall.Tests.Content;
 public sealed partial class RequestedTemplateTests
 {
     /// <summary>Requested names whose templates are not built yet. A name leaves the list when its template is added.</summary>
-    private static readonly string[] _notBuiltYet =
-    [
-        "GdprPopup",
-    ];
+    private static readonly string[] _notBuiltYet = [];
 
     /// <summary>Arguments that pass a name on from a caller (a parameter, or a name read from data); their callers are scanned instead.</summary>
     private static readonly (string File, string Argument)[] _forwarded =

@@ -31,6 +31,9 @@ public interface IServiceConfig
 
     string TenjinApiKey { get; }
 
+    /// <summary>Where players' data-deletion requests are mailed.</summary>
+    string DataDeletionEmail { get; }
+
     /// <summary>The cross-promotion entries.</summary>
     IReadOnlyList<XpromoEntry> XpromoEntries { get; }
 

@@ -17,6 +17,7 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     [Authored] private string _adSdkKey = "";
     [Authored] private string _androidRewardedAdUnitId = "";
     [Authored] private string _tenjinApiKey = "";
+    [Authored] private string _dataDeletionEmail = "";
     [Authored] private List<XpromoEntry> _xpromoEntries = [];
     [Authored] private float _serviceStartTimeout = 10f;
 
@@ -43,6 +44,8 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     public string AndroidRewardedAdUnitId => _androidRewardedAdUnitId;
 
     public string TenjinApiKey => _tenjinApiKey;
+
+    public string DataDeletionEmail => _dataDeletionEmail;
 
     public IReadOnlyList<XpromoEntry> XpromoEntries => _xpromoEntries;
 

@@ -114,6 +114,8 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
 
         var position = _rigidbody.Position;
         var radius = _collided ? RadiusAfterCollision : _radius;
+        // Of a release too large for one step, the bricks nearest the ball start first.
+        _rigidbody.Body.World.ActivationCentre = position;
         var count = _rigidbody.Body.World.OverlapCapsule(position, position + new Vector3(0f, CapsuleHeight, 0f), radius, _colliders, _layerMask);
         List<Rigidbody>? released = null;
         for (var i = 0; i < count; i++)

@@ -161,6 +161,8 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
             _levelBounds.LocalScale = size;
         }
         BuildGrid(shape);
+        // Room for every brick moving at once, made now rather than in the steps after the first hit.
+        Runtime.PhysicsScene.World.Reserve(shape.BrickCount);
         var m = Math.Max(_xMax, _zMax);
         if (_platform is not null)
         {

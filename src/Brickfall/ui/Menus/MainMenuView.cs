@@ -1,30 +1,52 @@
 using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.Tweening;
+using Brickfall.Engine.Ui;
+using Brickfall.Services.Rating;
 
 namespace Brickfall.Ui;
 
 /// <summary>
-/// The main menu over the game: shows the high score and a pulsing play button that starts a round or ends the
-/// pause, and closes itself as soon as either happens. Pooled: every link re-creates its listener and animation.
+/// The main menu over the game: the high score, a pulsing play button that starts a round or ends the pause, the
+/// settings and rate buttons and the cross-promotion tile, which swings in each time the menu opens. The menu closes
+/// itself as soon as a round starts or the pause ends. Pooled: every link re-creates its listener and animations.
 /// </summary>
 public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRoundListener, IAnyPauseRemovedListener
 {
     private const float PulseScale = 0.95f;
     private const float PulseDuration = 0.6f;
+    private static readonly Vector2 _xpromoEntryOffset = new(600f, -400f);
+    private static readonly Vector3 _xpromoEntryRotation = new(0f, 0f, -180f);
+    private const float XpromoEntryDelay = 0.15f;
+    private const float XpromoEntryDuration = 0.8f;
+    private const float XpromoFadeDuration = 0.3f;
 
     public UiImageButton? PlayButton;
+    public UiImageButton? SettingsButton;
+    public UiImageButton? RateButton;
     public UiLabel? HighScoreLabel;
+    public XpromoView? Xpromo;
 
     private GameStateEntity? _gameStateListener;
     private Tweener<Vector3> _playButtonTween;
+    private Vector3 _initialXpromoPosition;
+    private Vector3 _initialXpromoRotation;
+    private Sequence _xpromoTween;
     private UiImageButton.UiButtonClickDelegate? _onPlay;
-    private Contexts? _contexts;
+    private UiImageButton.UiButtonClickDelegate? _onSettings;
+    private UiImageButton.UiButtonClickDelegate? _onRate;
+
+    protected override void OnCreated()
+    {
+        if (Xpromo?.GetBehaviour<RectTransform>() is { } rect)
+            _initialXpromoPosition = new Vector3(rect.AnchoredPosition, 0f);
+        if (Xpromo is not null)
+            _initialXpromoRotation = Xpromo.Transform.LocalEulerAngles;
+    }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _contexts = contexts;
         _gameStateListener = contexts.gameState.CreateEntity();
         _gameStateListener.AddAnyStartRoundListener(this);
         _gameStateListener.AddAnyPauseRemovedListener(this);
@@ -36,15 +58,23 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
         }
 
         StartPulse();
+        Xpromo?.Use(contexts);
+        StartXpromoEntry();
         contexts.app.isGameReady = true;
     }
 
-    public void AddListeners() => PlayButton?.AddClickListener(_onPlay ??= OnPlay);
+    public void AddListeners()
+    {
+        PlayButton?.AddClickListener(_onPlay ??= OnPlay);
+        SettingsButton?.AddClickListener(_onSettings ??= OnSettings);
+        RateButton?.AddClickListener(_onRate ??= OnRate);
+    }
 
     public void RemoveListeners()
     {
-        if (_onPlay is not null)
-            PlayButton?.RemoveClickListener(_onPlay);
+        Remove(PlayButton, _onPlay);
+        Remove(SettingsButton, _onSettings);
+        Remove(RateButton, _onRate);
     }
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();
@@ -59,6 +89,7 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
         if (listener is { isEnabled: true })
             listener.Destroy();
         _playButtonTween.Kill();
+        _xpromoTween.AsTween().Kill();
     }
 
     private void StartPulse()
@@ -73,16 +104,45 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
             .SetLoops(-1, LoopType.Yoyo);
     }
 
+    // The tile swings in from below right, turning half a turn back upright while it fades in.
+    private void StartXpromoEntry()
+    {
+        _xpromoTween.AsTween().Kill();
+        if (Xpromo?.GetBehaviour<RectTransform>() is not { } rect)
+            return;
+        var tile = Xpromo.Transform;
+        var group = Xpromo.GetBehaviour<CanvasGroup>() ?? Xpromo.SceneObject.AddBehaviour<CanvasGroup>();
+        var home = new Vector2(_initialXpromoPosition.X, _initialXpromoPosition.Y);
+        rect.AnchoredPosition = home + _xpromoEntryOffset;
+        tile.LocalEulerAngles = _xpromoEntryRotation;
+        group.Alpha = 0f;
+
+        var tweens = Runtime.Tweens;
+        _xpromoTween = tweens.Sequence()
+            .Insert(XpromoEntryDelay, tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, home, XpromoEntryDuration).SetEase(Ease.OutExpo))
+            .Insert(XpromoEntryDelay, tweens.RotateLocal(tile, _initialXpromoRotation, XpromoEntryDuration, RotateMode.Euler).SetEase(Ease.OutExpo))
+            .Insert(XpromoEntryDelay, tweens.Fade(group, 1f, XpromoFadeDuration))
+            .SetTarget(this);
+    }
+
+    private static void Remove(UiImageButton? button, UiImageButton.UiButtonClickDelegate? listener)
+    {
+        if (button is not null && listener is not null)
+            button.RemoveClickListener(listener);
+    }
+
     private void OnPlay(UiImageButton button)
     {
-        if (_contexts is not { } contexts)
-            return;
-        var gameState = contexts.gameState;
+        var gameState = Contexts.gameState;
         if (gameState.isPause)
             gameState.isPause = false;
         else
             gameState.isStartRound = true;
     }
+
+    private void OnSettings(UiImageButton button) => Contexts.game.CreateGameScreen(SettingsScreenView.AssetName, false);
+
+    private void OnRate(UiImageButton button) => AppRating.Rate(Contexts, Runtime.Platform.UrlOpener);
 
     private void Close()
     {

@@ -14,6 +14,7 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
     private ModalUiScreen? _modalUiScreen;
     private Vector2 _startPosition;
     private ModalUiScreen? _previousUiScreen;
+    private Canvas? _canvas;
 
     private Contexts contexts => modalUiScreen?.UiScreen.contexts ?? Contexts.sharedInstance;
 
@@ -51,7 +52,7 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
     {
         if (modalUiScreen is not { CanUndo: true } screen)
             return;
-        var x = MathF.Max(0f, (position.X - _startPosition.X) / ReferenceWidth);
+        var x = MathF.Max(0f, ToCanvasUnits(position.X - _startPosition.X) / ReferenceWidth);
         screen.Drag(x);
         _previousUiScreen?.Drag(x);
     }
@@ -64,7 +65,7 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
     {
         if (modalUiScreen is not { CanUndo: true } screen)
             return;
-        var closes = movement.X != 0f ? movement.X > 0f : position.X / ReferenceWidth >= 0.5f;
+        var closes = movement.X != 0f ? movement.X > 0f : ToCanvasUnits(position.X) / ReferenceWidth >= 0.5f;
         if (closes)
         {
             if (screen.LinkedEntity is { isEnabled: true, isDestroyed: false } entity)
@@ -79,4 +80,13 @@ public sealed class BackAreaView : Behaviour, IBeginDragHandler, IDragHandler, I
     }
 
     private float ReferenceWidth => contexts.config.game.ReferenceResolution.X;
+
+    // Pointer positions are screen pixels while the reference width is in canvas units: the canvas's scale turns
+    // one into the other, so a drag across the whole screen is a whole width on any window.
+    private float ToCanvasUnits(float pixels)
+    {
+        _canvas ??= SceneObject.GetBehaviourInParent<Canvas>();
+        var scale = _canvas?.ScaleFactor ?? 1f;
+        return scale > 0f && float.IsFinite(scale) ? pixels / scale : pixels;
+    }
 }

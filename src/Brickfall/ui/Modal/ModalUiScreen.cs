@@ -1,3 +1,5 @@
+using Brickfall.Engine.Tweening;
+
 namespace Brickfall.Ui;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Brickfall.Ui;
 public class ModalUiScreen : ModalView
 {
     private UiScreen? _uiScreen;
+    private Action<Sequence>? _addToShowSequence;
 
     /// <summary>The screen animator on the same object, looked up once.</summary>
     public UiScreen UiScreen => _uiScreen ??= GetBehaviour<UiScreen>()
@@ -24,7 +27,12 @@ public class ModalUiScreen : ModalView
     public override void Show(Action<ModalView>? onComplete)
     {
         base.Show(null);
-        UiScreen.Show(() => onComplete?.Invoke(this));
+        UiScreen.Show(() => onComplete?.Invoke(this), _addToShowSequence ??= AddToShowSequence);
+    }
+
+    /// <summary>Lets a screen insert animations of its own into its show sequence; it adds none by default.</summary>
+    protected virtual void AddToShowSequence(Sequence show)
+    {
     }
 
     public override void Resume(Action<ModalView>? onComplete)

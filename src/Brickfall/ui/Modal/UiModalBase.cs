@@ -57,13 +57,26 @@ public abstract class UiModalBase<TDelegate> : Behaviour where TDelegate : class
 
     private UiImageButton.UiButtonClickDelegate CloseOnClick => _closeOnClick ??= _ => Close();
 
-    public void Show(Action onComplete)
+    public void Show(Action onComplete) => Show(onComplete, null);
+
+    /// <summary>
+    /// Shows the modal; <paramref name="addToShow"/> may insert animations of the view's own into the show
+    /// sequence, and the buttons are wired when the whole sequence has ended.
+    /// </summary>
+    public void Show(Action onComplete, Action<Sequence>? addToShow)
     {
         StopAll();
         _undoEntry = UndoEntryOnShow();
         if (_undoEntry is not null)
             UndoActions()?.Add(_undoEntry);
-        _showTween = Animate(ModalState.Show).OnComplete(() =>
+        var show = Animate(ModalState.Show);
+        if (addToShow is not null)
+        {
+            var sequence = Tweens.Sequence().Append(show).SetTarget(this);
+            addToShow(sequence);
+            show = sequence;
+        }
+        _showTween = show.OnComplete(() =>
         {
             AddListeners();
             onComplete();

@@ -41,8 +41,15 @@ public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSyste
         var reference = _contexts.config.game.ReferenceResolution;
         var borderScreen = new Vector2(safeArea.Left + safeArea.Right, safeArea.Top + safeArea.Bottom);
         var full = borderScreen + screen;
-        var requiredCanvas = new Vector2(reference.X * full.X / screen.X, reference.Y * full.Y / screen.Y);
-        var borderCanvas = new Vector2(requiredCanvas.X * borderScreen.X / screen.X, requiredCanvas.Y * borderScreen.Y / screen.Y);
+        // A screen without width or height (a minimised window) has no pixels to convert: each axis then keeps the
+        // reference size and no border, rather than dividing by zero.
+        var requiredCanvas = new Vector2(Scale(reference.X, full.X, screen.X), Scale(reference.Y, full.Y, screen.Y));
+        var borderCanvas = new Vector2(Scale(requiredCanvas.X, borderScreen.X, screen.X, 0f), Scale(requiredCanvas.Y, borderScreen.Y, screen.Y, 0f));
         _contexts.app.ReplaceSafeAreaFactor(borderScreen, borderCanvas, requiredCanvas);
     }
+
+    private static float Scale(float value, float numerator, float denominator) => Scale(value, numerator, denominator, value);
+
+    private static float Scale(float value, float numerator, float denominator, float withoutScreen) =>
+        denominator > 0f ? value * numerator / denominator : withoutScreen;
 }

@@ -129,8 +129,11 @@ public sealed class LevelViewTests
         int NextViewDraw(bool startLevel)
         {
             using var game = HeadlessRun.Start(seed: 11).UntilGameInitialized();
+            // Both runs play the same frame, so that only the level's building tells them apart.
             if (startLevel)
                 game.StartLevel(1);
+            else
+                game.RunFrames(1);
             return Brickfall.App.FrameServices.RandomService.View.Int();
         }
 

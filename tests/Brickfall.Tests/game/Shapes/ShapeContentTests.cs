@@ -50,4 +50,34 @@ public sealed class ShapeContentTests
         Assert.True(game.Contexts.game.hasHitCount);
         Assert.Equal(0, game.Contexts.game.hitCount!.Value);
     }
+
+    [Fact]
+    public void TheChallengeLevelsOfThousandsOfBricksComeAfterEveryNormalLevel()
+    {
+        var content = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found.");
+        var source = Path.Combine(content, "..", "tools", "shapes", "shapes.txt");
+        var challenge = File.ReadLines(source).Single(line => line.StartsWith("challenge:", StringComparison.Ordinal))["challenge:".Length..]
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        using var game = HeadlessRun.Start().UntilGameInitialized();
+        var names = game.Contexts.game.levelNames!.Value;
+
+        Assert.NotEmpty(challenge);
+        Assert.Equal(challenge, names.Skip(names.Count - challenge.Length));
+        for (var level = 0; level < names.Count; level++)
+        {
+            var bricks = BrickCountOf(Path.Combine(content, "Shapes", names[level] + ".yaml"));
+            if (level >= names.Count - challenge.Length)
+                Assert.InRange(bricks, 2000, 4000);
+            else
+                Assert.True(bricks < 2000, $"the normal level {names[level]} has {bricks} bricks, as many as a challenge");
+        }
+    }
+
+    // The count the shape declares; the test above checks it against its bricks for every listed shape.
+    private static int BrickCountOf(string shapeFile)
+    {
+        const string Key = "_brickCount:";
+        var line = File.ReadLines(shapeFile).First(l => l.TrimStart().StartsWith(Key, StringComparison.Ordinal));
+        return int.Parse(line.TrimStart()[Key.Length..], System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

@@ -17,6 +17,7 @@ internal sealed class TestServiceConfig : IServiceConfig
     public string AdSdkKey => "adkey";
     public string AndroidRewardedAdUnitId => "unit";
     public string TenjinApiKey => "TENJINKEY";
+    public string DataDeletionEmail => "privacy@example.com";
     public IReadOnlyList<XpromoEntry> XpromoEntries => [];
     public float ServiceStartTimeout => 5f;
 }

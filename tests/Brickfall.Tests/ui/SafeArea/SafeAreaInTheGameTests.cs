@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
@@ -45,5 +46,54 @@ public sealed class SafeAreaInTheGameTests
         Assert.True(topSpacer.PreferredHeight > 0f);
         Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(18)), backgroundRect.AnchoredPosition);
         Assert.Equal(new Vector2(0f, SafeAreaUtil.CalculatePhysicalHeight(84) + 1), backgroundRect.SizeDelta);
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 100, 40, 12.1875f, 0.3125f)]
+    [InlineData(1080, 1920, 50, 50, 10.54945f, 0f)]
+    [InlineData(1080, 1920, 0, 0, 10f, 0f)]
+    public void ACameraShowsItsTargetPictureWholeInsideTheSafeAreaAndCentredOnIt(int width, int height, int top, int bottom, float size, float rise)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = width, ScreenHeight = height, SafeAreaTop = top, SafeAreaBottom = bottom } });
+        game.RunFrames(1);
+        var cameraObject = new SceneObject("SafeCamera");
+        cameraObject.Transform.Position = new Vector3(2f, 3f, -10f);
+        var camera = cameraObject.AddBehaviour(new Engine.Rendering.Camera { Orthographic = true, OrthographicSize = 10f });
+        cameraObject.AddBehaviour<SafeAreaCamera>();
+        game.Engine.Stage.ActiveScene!.AddRoot(cameraObject);
+
+        game.RunFrames(1);
+
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        Assert.Equal(new Vector3(2f, 3f + rise, -10f), cameraObject.Transform.Position);
+    }
+
+    [Fact]
+    public void TheSimulatedInsetsMoveTheMenusControlsOutFromUnderThemWhileTheBackgroundStillCoversTheScreen()
+    {
+        const int top = 80, bottom = 50;
+        using var plain = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
+        var (plainSettings, plainTile) = Rects(plain);
+        plain.Dispose();
+
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", SafeAreaTop = top, SafeAreaBottom = bottom } });
+        var (settings, tile) = Rects(game);
+        var background = game.FindActive("MainMenu/Background")!.GetBehaviour<RectTransform>()!.ScreenRect;
+
+        Assert.True(settings.YMax <= 960 - top, "the settings button sits below the top inset: " + settings);
+        Assert.True(tile.Y >= bottom, "the tile sits above the bottom inset: " + tile);
+        Assert.True(plainSettings.YMax > 960 - top, "without insets the button would be under the notch: " + plainSettings);
+        Assert.True(plainTile.Y < bottom, "without insets the tile would be under the home bar: " + plainTile);
+        Assert.True(background.Y <= 0.5f && background.YMax >= 959.5f, "the background reaches under both insets: " + background);
+    }
+
+    private static (Rect Settings, Rect Tile) Rects(HeadlessGame game)
+    {
+        game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 600);
+        game.RunFrames(90);
+        game.Engine.Ui.ScreenSize = new Vector2(game.Platform.Device.ScreenWidth, game.Platform.Device.ScreenHeight);
+        game.Engine.Ui.Layout();
+        return (game.FindActive("MainMenu/TopBar/SettingsButton")!.GetBehaviour<RectTransform>()!.ScreenRect,
+            game.FindActive("MainMenu/XpromoSlot/Xpromo")!.GetBehaviour<RectTransform>()!.ScreenRect);
     }
 }

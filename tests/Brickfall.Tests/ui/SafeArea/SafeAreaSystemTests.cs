@@ -61,4 +61,22 @@ public sealed class SafeAreaSystemTests : IDisposable
 
         Assert.Equal(new Vector2(1080f, 2016f), _contexts.app.safeAreaFactor.RequiredCanvasSize);
     }
+
+    [Theory]
+    [InlineData(0, 1920)]
+    [InlineData(1080, 0)]
+    [InlineData(0, 0)]
+    public void AScreenWithoutWidthOrHeightGivesFiniteFactors(int width, int height)
+    {
+        var system = new SafeAreaSystem(_contexts, new DeviceInfo(width, height, "US", "English"));
+        system.Initialize();
+        _contexts.app.ReplaceSafeArea(60, 20, 0, 0);
+        system.Execute();
+
+        var factor = _contexts.app.safeAreaFactor;
+        Assert.True(float.IsFinite(factor.RequiredCanvasSize.X) && float.IsFinite(factor.RequiredCanvasSize.Y), "required size " + factor.RequiredCanvasSize);
+        Assert.True(float.IsFinite(factor.BorderCanvasSize.X) && float.IsFinite(factor.BorderCanvasSize.Y), "border size " + factor.BorderCanvasSize);
+        Assert.True(factor.RequiredCanvasSize.X > 0f && factor.RequiredCanvasSize.Y > 0f, "a canvas keeps a size to lay out in");
+        Assert.InRange(SafeAreaUtil.CalculatePhysicalHeight(60), 0, 200);
+    }
 }

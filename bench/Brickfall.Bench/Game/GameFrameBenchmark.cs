@@ -1,0 +1,291 @@
+using Brickfall.Bench.Measuring;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Interface;
+using Brickfall.Desktop.Rendering;
+using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Platform.Device;
+using Brickfall.Game;
+using Brickfall.Hosting;
+using Brickfall.Services.Settings;
+using Raylib_cs;
+
+namespace Brickfall.Bench.Game;
+
+/// <summary>
+/// The real game's frame in a window: the headless game (real bootstrap, content, systems and physics, scripted
+/// input, a fixed frame time) drawn every frame by the desktop's scene and interface renderers. For the largest
+/// level and the largest normal level: the time from the press on play until the aiming view is there (the level's
+/// shape is loaded and built then), the bytes allocated per frame while the aiming view sweeps, then a scripted
+/// perfect shot at the middle of the shape's base and the frame times over the 5 s after the first brick falls,
+/// split into physics, systems and views, and drawing.
+/// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- game-frame.
+/// Options: --threads N (physics threads, default 8), --activations N (most bricks started per physics step, default
+/// the engine's), --aim-frames N (default 120), --seconds S (default 5),
+/// --screenshots DIR (a picture of each level standing, one second after the hit and at the end), --level NAME
+/// (that level alone).
+/// </summary>
+public static class GameFrameBenchmark
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int MaxFrames = 1200;
+
+    public static void Run(string[] args)
+    {
+        var threads = BenchmarkArguments.Int(args, "--threads", 8, minimum: 1);
+        var activations = BenchmarkArguments.Int(args, "--activations", 0, minimum: 1);
+        var aimFrames = BenchmarkArguments.Int(args, "--aim-frames", 120, minimum: 1);
+        var seconds = BenchmarkArguments.Int(args, "--seconds", 5, minimum: 1);
+        var screenshots = StringOption(args, "--screenshots");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Brickfall game frame benchmark");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            var levels = Levels();
+            var cases = new[] { ("largest", levels.Largest), ("largest_normal", levels.LargestNormal) };
+            if (StringOption(args, "--level") is { } chosen) cases = [("chosen", chosen)];
+            foreach (var (role, name) in cases)
+            {
+                var index = levels.Names.IndexOf(name);
+                if (index < 0) throw new ArgumentException($"No level is named {name}.");
+                var result = Measure(index, name, threads, activations, aimFrames, seconds, screenshots);
+                result.Write(role, threads);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static LevelResult Measure(int level, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
+    {
+        // A player whose last level is the one to measure: the menu's play button starts it.
+        var preferences = Path.Combine(Path.GetTempPath(), $"brickfall-game-frame-{Environment.ProcessId}.json");
+        File.WriteAllText(preferences, $"{{\"Integers\":{{\"{PreferenceKeys.HighestLevel}\":{level},\"{PreferenceKeys.GdprConsent}\":1}}}}");
+        try
+        {
+            return Measure(preferences, levelName, threads, activations, aimFrames, seconds, screenshots);
+        }
+        finally
+        {
+            File.Delete(preferences);
+        }
+    }
+
+    private static LevelResult Measure(string preferences, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
+        var engine = game.Engine;
+        engine.PhysicsScene.World.ThreadCount = threads;
+        if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
+        var font = engine.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
+        IFrameRenderer[] renderers = [new SceneRenderer(font), new InterfaceRenderer(engine.Resources, engine.Platform.Logging)];
+        foreach (var renderer in renderers) renderer.Initialize();
+        try
+        {
+            var frame = new FrameRunner(engine, renderers);
+            var contexts = game.Contexts;
+            game.RunUntil(() => contexts.app.isGameReady && game.FindActive("SplashScreen") is null, MaxFrames);
+            // The menu shows itself before its button takes presses.
+            frame.Run(60);
+            var tapped = Stopwatch.GetTimestamp();
+            game.TapOn("MainMenu/PlayButton");
+            game.RunUntil(() => game.FindActive("AimView") is not null, MaxFrames);
+            var levelStartMs = Stopwatch.GetElapsedTime(tapped).TotalMilliseconds;
+            var current = contexts.game.currentLevel!.Value;
+            if (contexts.game.levelNames!.Value[current] != levelName)
+                throw new InvalidOperationException($"The play button started level {current}, not {levelName}.");
+            var view = contexts.game.levelEntity!.view!.Value as LevelView ?? throw new InvalidOperationException("The level has no level view.");
+            var bricks = contexts.game.levelEntity.cubeCount!.Value;
+
+            // The aiming view fades in, then a press starts its first sweep.
+            frame.Run(40);
+            Screenshot(screenshots, levelName + "-standing.png", frame);
+            game.Tap(Width / 2f, Height / 2f);
+            // Jitter puts the standing bricks to sleep over the first frames of a level and grows its lists once.
+            frame.Run(120);
+            var aiming = frame.Measure(aimFrames);
+
+            // The view closes as it does when a shot is published, and the shot goes in at full power at the middle
+            // of the base of the face towards the camera.
+            var aim = game.FindActive("AimView")?.GetBehaviour<AimView>() ?? throw new InvalidOperationException("The aiming view is not open.");
+            aim.LinkedEntity!.isDestroyed = true;
+            var bounds = view.ShapeBounds;
+            var basePoint = new Vector3(bounds.Center.X, bounds.Center.Y - bounds.Extents.Y + 0.5f, bounds.Center.Z - bounds.Extents.Z);
+            contexts.game.SetTarget(1f, basePoint);
+            var framesToHit = 0;
+            while (!(contexts.game.hasHitCount && contexts.game.hitCount!.Value > 0) && framesToHit < MaxFrames)
+            {
+                frame.Run(1);
+                framesToHit++;
+            }
+            var afterHit = new FrameTimes(seconds * 60);
+            for (var i = 0; i < seconds * 60; i++)
+            {
+                afterHit.Add(frame.Measure(1));
+                if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
+            }
+            Screenshot(screenshots, levelName + "-after.png", frame);
+            return new LevelResult(levelName, bricks, engine.PhysicsScene.World.MaxActivationsPerStep, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
+        }
+        finally
+        {
+            foreach (var renderer in renderers) renderer.Unload();
+        }
+    }
+
+    // The largest listed shape, and the largest of those before the first shape of thousands of bricks.
+    private static (List<string> Names, string Largest, string LargestNormal) Levels()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" } });
+        game.RunUntil(() => game.Contexts.app.isGameInitialized, MaxFrames);
+        var names = game.Contexts.game.levelNames!.Value;
+        var folder = Path.Combine(game.Engine.Resources.Root, "Shapes");
+        var counts = names.Select(name => (Name: name, Bricks: BrickCount(Path.Combine(folder, name + ".yaml")))).ToList();
+        var largest = counts.MaxBy(c => c.Bricks).Name;
+        var normal = counts.TakeWhile(c => c.Bricks < 2000).DefaultIfEmpty(counts[0]).MaxBy(c => c.Bricks).Name;
+        return (names.ToList(), largest, normal);
+    }
+
+    private static int BrickCount(string shapeFile)
+    {
+        const string Key = "_brickCount:";
+        var line = File.ReadLines(shapeFile).FirstOrDefault(l => l.TrimStart().StartsWith(Key, StringComparison.Ordinal));
+        return line is null ? 0 : int.Parse(line.TrimStart()[Key.Length..], CultureInfo.InvariantCulture);
+    }
+
+    private static void Screenshot(string? folder, string file, FrameRunner frame)
+    {
+        if (folder is null) return;
+        frame.DrawOnly(() => Brickfall.Desktop.Host.Screenshot.TryWrite(Path.Combine(folder, file), out _));
+    }
+
+    private static string? StringOption(string[] args, string name)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+    }
+
+    /// <summary>Runs and draws frames the way the desktop does, timing each part.</summary>
+    private sealed class FrameRunner(EngineRuntime engine, IFrameRenderer[] renderers)
+    {
+        public void Run(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                engine.BeginFrame();
+                engine.RunFrame();
+                DrawOnly(null);
+            }
+        }
+
+        public FrameTimes Measure(int count)
+        {
+            var times = new FrameTimes(count);
+            for (var i = 0; i < count; i++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                engine.BeginFrame();
+                engine.RunPhysics();
+                var physics = Stopwatch.GetTimestamp();
+                engine.RunAfterPhysics();
+                var systems = Stopwatch.GetTimestamp();
+                DrawOnly(null);
+                var end = Stopwatch.GetTimestamp();
+                times.Add(
+                    Stopwatch.GetElapsedTime(start, end).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(start, physics).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(physics, systems).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(systems, end).TotalMilliseconds,
+                    GC.GetAllocatedBytesForCurrentThread() - allocated);
+            }
+            return times;
+        }
+
+        public void DrawOnly(Func<bool>? beforeShowing)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            foreach (var renderer in renderers) renderer.Draw(engine);
+            beforeShowing?.Invoke();
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Per-frame milliseconds (whole frame and its parts) and bytes allocated on the frame's thread.</summary>
+    private sealed class FrameTimes(int capacity)
+    {
+        // Sized ahead, so that recording a frame allocates nothing of its own.
+        public readonly List<double> Total = new(capacity);
+        public readonly List<double> Physics = new(capacity);
+        public readonly List<double> Systems = new(capacity);
+        public readonly List<double> Drawing = new(capacity);
+        public long Bytes;
+
+        public void Add(double total, double physics, double systems, double drawing, long bytes)
+        {
+            Total.Add(total);
+            Physics.Add(physics);
+            Systems.Add(systems);
+            Drawing.Add(drawing);
+            Bytes += bytes;
+        }
+
+        public void Add(FrameTimes other)
+        {
+            Total.AddRange(other.Total);
+            Physics.AddRange(other.Physics);
+            Systems.AddRange(other.Systems);
+            Drawing.AddRange(other.Drawing);
+            Bytes += other.Bytes;
+        }
+
+        public double BytesPerFrame => Total.Count == 0 ? 0 : (double)Bytes / Total.Count;
+    }
+
+    private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
+    {
+        /// <summary>Two lines: the aiming frames, and the frames of the seconds after the hit with their parts.</summary>
+        public void Write(string role, int threads)
+        {
+            KeyValuePair<string, object>[] level =
+            [
+                new("level", Level),
+                new("bricks", Bricks),
+                new("physics_threads", threads),
+                new("max_activations_per_step", MaxActivations),
+                new("width", Width),
+                new("height", Height),
+            ];
+            BenchmarkOutput.Write(new BenchmarkResult("game-frame", role + "/aiming", "frame", Timings.OfMilliseconds(Aiming.Total), Aiming.BytesPerFrame)
+            {
+                Details = [.. level, new("level_start_ms", LevelStartMs)],
+            });
+            BenchmarkOutput.Write(new BenchmarkResult("game-frame", role + "/after_hit", "frame", Timings.OfMilliseconds(AfterHit.Total), AfterHit.BytesPerFrame)
+            {
+                Details =
+                [
+                    .. level,
+                    new("frames_to_first_fall", FramesToHit),
+                    new("bricks_hit", BricksHit),
+                    .. Part("physics", AfterHit.Physics),
+                    .. Part("systems", AfterHit.Systems),
+                    .. Part("drawing", AfterHit.Drawing),
+                ],
+            });
+        }
+
+        private static KeyValuePair<string, object>[] Part(string name, List<double> milliseconds)
+        {
+            var timings = Timings.OfMilliseconds(milliseconds);
+            return [new(name + "_median_us", timings.MedianMicroseconds), new(name + "_p99_us", timings.P99Microseconds), new(name + "_max_us", timings.MaxMicroseconds)];
+        }
+    }
+}
