@@ -40,7 +40,11 @@ public sealed class PreferenceStore : IPreferences
     public static PreferenceStore InMemory() => new(null, null, new PreferenceDocument(), canWrite: false);
 
     /// <summary>Opens the preferences stored at <paramref name="path"/> (absent: none yet), logging through <paramref name="logging"/>.</summary>
-    public static PreferenceStore Open(string path, LogFacility logging)
+    /// <param name="pathIsOurs">
+    /// True when the path is the game's own file in its own folder: anything there that holds no settings is a damaged
+    /// settings file and is set aside like one. A path someone chose may name their own file, which is left alone.
+    /// </param>
+    public static PreferenceStore Open(string path, LogFacility logging, bool pathIsOurs = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var logger = logging.GetLogger(typeof(PreferenceStore));
@@ -54,6 +58,8 @@ public sealed class PreferenceStore : IPreferences
                 logger.Error("The preferences file \"" + path + "\" cannot be read (" + reading.Reason
                     + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");
                 return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
+            case PreferenceReadOutcome.NotASettingsFile when pathIsOurs:
+                return OpenOverDamagedFile(path, logger, reading.Reason!);
             case PreferenceReadOutcome.NotASettingsFile:
                 logger.Error("The preferences path \"" + path + "\" names a file that holds no settings (" + reading.Reason
                     + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");

@@ -230,6 +230,21 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains("holds no settings", Assert.Single(_log.Lines), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("my notes: buy milk")]
+    [InlineData("\u0007\u00ff garbage from a broken disk")]
+    public void InTheGamesOwnFolderAFileThatHoldsNoSettingsIsDamagedSettingsSetAsideAndSavingGoesOn(string damaged)
+    {
+        File.WriteAllText(_path, damaged);
+
+        var store = PreferenceStore.Open(_path, _logging, pathIsOurs: true);
+        store.SetInt("HighestLevel", 2);
+        store.Save();
+
+        Assert.Equal(damaged, File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal(2, PreferenceStore.Open(_path, _logging, pathIsOurs: true).GetInt("HighestLevel"));
+    }
+
     [Fact]
     public void AnEmptyFileIsAFirstRunAndIsWrittenOverAtTheFirstChange()
     {
