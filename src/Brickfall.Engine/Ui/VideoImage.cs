@@ -25,6 +25,17 @@ public sealed class VideoImage : Behaviour
         ShowFrame();
     }
 
+    /// <summary>
+    /// Loads every frame of <paramref name="clip"/> now, so that playing it later reads nothing and allocates
+    /// nothing while frames pass.
+    /// </summary>
+    public void Preload(VideoClip clip)
+    {
+        var frames = FramesOf(clip);
+        for (var i = 0; i < frames.Length; i++)
+            frames[i] ??= Runtime.Resources.Load<Sprite>(clip.FramePaths[i]);
+    }
+
     /// <summary>Puts the player's current frame into the image (once per frame, after playback moved on).</summary>
     public void ShowFrame()
     {
@@ -33,13 +44,18 @@ public sealed class VideoImage : Behaviour
         if (!ReferenceEquals(clip, _framesOf))
         {
             _framesOf = clip;
-            if (!_framesByClip.TryGetValue(clip, out var frames))
-                _framesByClip[clip] = frames = new Sprite?[clip.FrameCount];
-            _frames = frames;
+            _frames = FramesOf(clip);
         }
         var index = Player.CurrentFrame;
         var frame = _frames[index] ??= Runtime.Resources.Load<Sprite>(clip.FramePaths[index]);
         if (frame is not null && !ReferenceEquals(Target.Sprite, frame))
             Target.Sprite = frame;
+    }
+
+    private Sprite?[] FramesOf(VideoClip clip)
+    {
+        if (!_framesByClip.TryGetValue(clip, out var frames))
+            _framesByClip[clip] = frames = new Sprite?[clip.FrameCount];
+        return frames;
     }
 }

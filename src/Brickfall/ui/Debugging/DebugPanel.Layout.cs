@@ -4,8 +4,8 @@ using Brickfall.Services.Debugging;
 
 namespace Brickfall.Ui.Debugging;
 
-// The panel's layout, built the first time it opens: a card across the top with the title, a row per value and
-// two columns of action buttons.
+// The panel's layout, built the first time it opens: a card below the level bar with the title, the compact
+// switch, a row per value and two columns of action buttons.
 public sealed partial class DebugPanel
 {
     private void Build()
@@ -17,13 +17,19 @@ public sealed partial class DebugPanel
         var buttonRows = (actions.Count + 1) / 2;
         var valuesTop = 104f;
         var buttonsTop = valuesTop + properties.Count * RowHeight + 24f;
-        var height = buttonsTop + buttonRows * ButtonHeight + (buttonRows - 1) * ButtonSpacing + Inset;
+        _fullHeight = buttonsTop + buttonRows * ButtonHeight + (buttonRows - 1) * ButtonSpacing + Inset;
+        _compactHeight = buttonsTop - 24f + Inset;
 
-        var cardRect = DebugCanvas.Row(SceneObject, "Card", Inset, height, Inset);
-        DebugCanvas.Card(cardRect, Rounded);
-        var card = cardRect.SceneObject;
+        _cardRect = DebugCanvas.Row(SceneObject, "Card", CardTop, _fullHeight, Inset);
+        DebugCanvas.Card(_cardRect, Rounded);
+        var card = _cardRect.SceneObject;
         DebugCanvas.Text(DebugCanvas.Row(card, "Title", 24f, 64f, 36f), BoldFont ?? Font, 44f, DebugCanvas.TitleColor, text: "Debug panel");
-        DebugCanvas.Text(DebugCanvas.Row(card, "Hint", 24f, 64f, 36f), Font, 30f, DebugCanvas.HintColor, HorizontalAlignment.Right, "F1 closes");
+        var hintRect = DebugCanvas.Row(card, "Hint", 24f, 64f, 36f);
+        hintRect.SizeDelta = new Vector2(-72f - 230f, 64f);
+        hintRect.AnchoredPosition = new Vector2(-115f, -24f);
+        DebugCanvas.Text(hintRect, Font, 28f, DebugCanvas.HintColor, HorizontalAlignment.Right, "F1 closes");
+        var compactRect = DebugCanvas.Rect(card, "Compact", Vector2.One, Vector2.One, Vector2.One, new Vector2(-30f, -22f), new Vector2(200f, 64f));
+        _compactButton = DebugCanvas.Button(compactRect, Rounded, Font, 28f, CompactCaption, ToggleCompact);
 
         for (var i = 0; i < properties.Count; i++)
         {
@@ -40,7 +46,7 @@ public sealed partial class DebugPanel
             _valueLabels[properties[i].Name] = (label, read);
         }
 
-        var actionsObject = DebugCanvas.Rect(card, "Actions", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).SceneObject;
+        var actionsObject = _actions = DebugCanvas.Rect(card, "Actions", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).SceneObject;
         for (var i = 0; i < actions.Count; i++)
         {
             var action = actions[i];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
@@ -27,6 +28,11 @@ public sealed partial class DebugPanel : Behaviour
     private const float ButtonHeight = 88f;
     private const float ButtonSpacing = 16f;
     private const string NoToken = "no token yet";
+    private const string CompactCaption = "Compact";
+    private const string FullCaption = "Full";
+
+    // Below the level bar, so that restart, pause and the balls stay in reach with the panel open.
+    private const float CardTop = 290f;
 
     /// <summary>The application root, for the run's seed.</summary>
     public AppControllerBehaviour? AppController;
@@ -44,6 +50,11 @@ public sealed partial class DebugPanel : Behaviour
     private readonly List<UnitBoxBatcher> _batchers = [];
     private Logger _logger = null!;
     private SceneObject? _card;
+    private RectTransform? _cardRect;
+    private SceneObject? _actions;
+    private DebugButton? _compactButton;
+    private float _fullHeight;
+    private float _compactHeight;
     private MediationDebuggerView? _mediationView;
     private DebugOptions? _options;
     private float _sinceRefresh;
@@ -60,6 +71,20 @@ public sealed partial class DebugPanel : Behaviour
 
     /// <summary>Whether the panel is shown.</summary>
     public bool IsOpen => _card is { ActiveSelf: true };
+
+    /// <summary>Whether the panel shows its values only, without the action buttons.</summary>
+    public bool IsCompact => _actions is { ActiveSelf: false };
+
+    /// <summary>Shows the values only, or the values and the actions again.</summary>
+    public void ToggleCompact()
+    {
+        Build();
+        var compact = !IsCompact;
+        _actions!.SetActive(!compact);
+        _cardRect!.SizeDelta = new Vector2(_cardRect.SizeDelta.X, compact ? _compactHeight : _fullHeight);
+        if (_compactButton?.SceneObject.GetBehaviourInChildren<Label>() is { } caption)
+            caption.Text = compact ? FullCaption : CompactCaption;
+    }
 
     /// <summary>The ad network's debugging view, once the panel has been opened.</summary>
     internal MediationDebuggerView? MediationView => _mediationView;

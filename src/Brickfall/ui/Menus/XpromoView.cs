@@ -49,6 +49,14 @@ public sealed class XpromoView : Behaviour, IPointerDownHandler, IPointerUpHandl
             DestroyListener();
             _contexts = contexts;
             _xpromoEntries = contexts.config.service.XpromoEntries;
+            // The clips are short; loading them all here keeps the menu's frames free of file reads.
+            if (VideoPlayer is not null)
+            {
+                foreach (var entry in _xpromoEntries)
+                {
+                    if (entry.VideoClip is { } clip) VideoPlayer.Preload(clip);
+                }
+            }
             _appListener = contexts.app.CreateEntity();
             _appListener.AddAnyAppPausedRemovedListener(this);
             if (_xpromoEntries.Count == 0)

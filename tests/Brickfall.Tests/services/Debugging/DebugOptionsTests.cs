@@ -52,6 +52,7 @@ public sealed class DebugOptionsTests
             Assert.True(app.isUserAffectedByGdpr, "the forced device counts as inside the region");
             Assert.Equal(GdprConsent.RequiresUserInput, app.gdpr!.Value);
             Assert.Contains(forced.Contexts.game.GetGroup(GameMatcher.Asset).GetEntities([]), entity => entity.asset!.Value == "GdprPopup");
+            Assert.NotNull(forced.FindActive("GdprPopup/Panel/OptInButton"));
             Assert.False(app.hasContinueWithGdprConsent, "start-up waits for the answer");
             Assert.False(app.isAppInitialized);
             forced.ToggleDebugPanel();
@@ -159,6 +160,13 @@ public sealed class DebugOptionsTests
         game.Contexts.app.ReplaceGdpr(GdprConsent.OptIn);
         DebugOptions.Current.OnPropertyChanged("Gdpr");
         Assert.StartsWith("OptIn,", panel.Values.Consent, StringComparison.Ordinal);
+
+        game.TapOn("DebugPanel/Card/Compact");
+        Assert.True(panel.IsCompact);
+        Assert.Null(game.FindActive("DebugPanel/Card/Actions"));
+        Assert.NotNull(game.FindActive("DebugPanel/Card/Frame/Value"));
+        game.TapOn("DebugPanel/Card/Compact");
+        Assert.NotNull(game.FindActive("DebugPanel/Card/Actions/OptIn"));
 
         game.ToggleDebugPanel();
         Assert.False(panel.IsOpen);
