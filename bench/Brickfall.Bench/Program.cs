@@ -20,6 +20,7 @@ public static class Program
         ["soak"] = Game.SoakBenchmark.Run,
         ["game-frame"] = Game.GameFrameBenchmark.Run,
         ["startup-window"] = Game.WindowStartupBenchmark.Run,
+        ["fuzz"] = args => Environment.ExitCode = Fuzz.FuzzBenchmark.Run(args),
     };
 
     public static int Main(string[] args)
@@ -30,6 +31,6 @@ public static class Program
             return 2;
         }
         run(args[1..]);
-        return 0;
+        return Environment.ExitCode;
     }
 }

@@ -173,7 +173,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         sounds = null;
         if (clip.FilePath is null)
         {
-            _log($"Sound \"{clip.Name}\" has no file to play from; it stays silent.");
+            _log(clip.Problem is { } problem ? $"Sound \"{clip.Name}\" could not be read ({problem}); it stays silent." : $"Sound \"{clip.Name}\" has no file to play from; it stays silent.");
         }
         else
         {

@@ -6,6 +6,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 using Raylib_cs;
@@ -43,7 +44,7 @@ internal sealed class DesktopHost
         _tour = options.TourFolder is { } folder ? new TourPictures(folder, logger) : null;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
-        var font = runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
+        var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
     }
@@ -81,6 +82,22 @@ internal sealed class DesktopHost
         }
     }
 
+    // The native rasteriser trusts the file it is given; a font is handed to it only once our own reader accepted it.
+    internal static string? UsableFontFile(string? path, Logger logger)
+    {
+        if (path is null) return null;
+        try
+        {
+            Engine.Ui.Text.Font.Load(path, path);
+            return path;
+        }
+        catch (Exception e) when (e is Engine.Ui.Text.FontFormatException or IOException or UnauthorizedAccessException)
+        {
+            logger.Error($"The font file {path} cannot be used ({e.Message}); texts in the scene are drawn in the built-in font.");
+            return null;
+        }
+    }
+
     private int Run(FirstScene scene)
     {
         foreach (var renderer in _renderers) renderer.Initialize();
@@ -89,6 +106,12 @@ internal sealed class DesktopHost
         {
             if (!scene.TryOpen(_runtime)) return ExitCode.Failure;
             return RunFrames();
+        }
+        catch (ContentException exception)
+        {
+            // The last guard: content found broken in the middle of a frame, which nothing nearer could work around.
+            _logger.Fatal("The game's content is broken and the game cannot go on: " + exception.Message);
+            return ExitCode.Failure;
         }
         finally
         {
@@ -105,7 +128,7 @@ internal sealed class DesktopHost
         var platform = _runtime.Platform;
         var frames = 0;
         var script = new LaunchScript(_options);
-        while (!_window.ShouldClose)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
@@ -128,7 +151,10 @@ internal sealed class DesktopHost
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
         }
 
-        // Closed by the player: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
+        // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
+        if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+
+        // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
         if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
         Raylib.BeginDrawing();
         Draw();

@@ -1,5 +1,7 @@
 using Brickfall.Desktop.Platform;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
@@ -14,15 +16,27 @@ internal static class HeadlessHost
     /// <summary>Frames run when --frames is not given: ten seconds of game time.</summary>
     public const int DefaultFrames = 600;
 
-    public static int Run(LaunchOptions options, string contentRoot)
+    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null)
     {
-        var platform = new HeadlessPlatformServices(new PlatformOptions
-        {
-            PreferencesPath = options.PreferencesPath,
-            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+        logging ??= LogFacility.Shared;
+        // Attached before the platform is built, so that what building it finds (a settings file set aside, an
+        // unknown language) reaches the console too, not only the platform's own recorder.
         var console = new StandardErrorLogSink();
-        platform.Logging.AddSink(console);
+        logging.AddSink(console);
+        HeadlessPlatformServices platform;
+        try
+        {
+            platform = new HeadlessPlatformServices(new PlatformOptions
+            {
+                PreferencesPath = options.PreferencesPath,
+                Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
+            }, logging);
+        }
+        catch
+        {
+            logging.RemoveSink(console);
+            throw;
+        }
         try
         {
             using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());
@@ -32,13 +46,24 @@ internal static class HeadlessHost
 
             var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
             var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
-            for (var i = 0; i < frames && bot is not { IsFinished: true }; i++)
+            var lifecycle = platform.Lifecycle;
+            try
             {
-                // The bot's touches are scripted for the coming frame, which plays them when it begins.
-                bot?.BeforeFrame(runtime);
-                runtime.BeginFrame();
-                runtime.RunFrame();
+                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
+                {
+                    // The bot's touches are scripted for the coming frame, which plays them when it begins.
+                    bot?.BeforeFrame(runtime);
+                    runtime.BeginFrame();
+                    runtime.RunFrame();
+                }
             }
+            catch (ContentException exception)
+            {
+                // The last guard: content found broken in the middle of a frame, which nothing nearer could work around.
+                platform.Logging.GetLogger(typeof(HeadlessHost)).Fatal("The game's content is broken and the game cannot go on: " + exception.Message);
+                return ExitCode.Failure;
+            }
+            if (lifecycle.HasFailed) return ExitCode.Failure;
             return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
         }
         finally

@@ -32,9 +32,10 @@ internal static class DesktopPlatform
 
     private static IPreferences OpenPreferences(string? path, LogFacility logging)
     {
-        path ??= DefaultPreferencesPath();
         if (path is not null)
             return PreferenceStore.Open(path, logging);
+        if (DefaultPreferencesPath() is { } ours)
+            return PreferenceStore.Open(ours, logging, pathIsOurs: true);
         logging.GetLogger(typeof(DesktopPlatform)).Error("There is no application data folder for the preferences; this run's settings are not saved.");
         return PreferenceStore.InMemory();
     }

@@ -38,6 +38,12 @@ public sealed class AudioClip
 
     public AudioFileFormat Format { get; }
 
+    /// <summary>Why the clip is silent when it stands for a sound file that could not be read; null otherwise.</summary>
+    public string? Problem { get; init; }
+
+    /// <summary>A clip of no length that stands for a sound which could not be read, and says why.</summary>
+    public static AudioClip Silent(string name, string problem) => new(name, 44100, 1, 0) { Problem = problem };
+
     /// <summary>Loads the header of a WAV or Ogg Vorbis file; a missing or malformed file is reported and gives null.</summary>
     public static AudioClip? Load(string filePath, Action<string>? logError = null, string? name = null)
     {

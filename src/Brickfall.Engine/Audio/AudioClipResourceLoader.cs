@@ -9,11 +9,14 @@ public sealed class AudioClipResourceLoader : IResourceLoader
 
     public bool CanLoad(Type type) => type == typeof(AudioClip);
 
-    /// <exception cref="ContentException">The file is not a WAV or Ogg Vorbis sound that can be read.</exception>
+    /// <remarks>
+    /// A file that is not a WAV or Ogg Vorbis sound that can be read gives a silent clip whose
+    /// <see cref="AudioClip.Problem"/> says why, so one broken sound costs that sound and nothing more.
+    /// </remarks>
     public object Load(ResourceFile file, Type type)
     {
         string? problem = null;
         var clip = AudioClip.Load(file.FullPath, message => problem = message, file.Path);
-        return clip ?? throw new ContentException(file.RelativePath, 0, 0, problem ?? "is not a sound");
+        return clip ?? AudioClip.Silent(file.Path, file.RelativePath + ": " + (problem ?? "is not a sound"));
     }
 }

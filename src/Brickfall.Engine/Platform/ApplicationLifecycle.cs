@@ -19,6 +19,19 @@ public sealed class ApplicationLifecycle
     /// <summary>True once quitting was announced.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>True when the game asked to end the run because it cannot go on; the host then exits with a failure.</summary>
+    public bool HasFailed { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame; <paramref name="failed"/> marks a run that cannot go on (a failure, once asked, stays).</summary>
+    public void RequestQuit(bool failed)
+    {
+        IsQuitRequested = true;
+        HasFailed |= failed;
+    }
+
     /// <summary>Announces a pause.</summary>
     public void NotifyPaused()
     {

@@ -7,5 +7,8 @@ public sealed class TextAsset(ResourceFile file, string text)
 
     public string Text { get; } = text;
 
+    /// <summary>Why part of the file could not be read as text; null when all of it could.</summary>
+    public string? DecodingProblem { get; init; }
+
     public override string ToString() => File.RelativePath;
 }

@@ -19,7 +19,17 @@ public static class UiAssetLoaders
 
         public bool CanLoad(Type type) => type == typeof(Font);
 
-        public object Load(ResourceFile file, Type type) => Font.Load(file.FullPath, file.Path);
+        public object Load(ResourceFile file, Type type)
+        {
+            try
+            {
+                return Font.Load(file.FullPath, file.Path);
+            }
+            catch (FontFormatException exception)
+            {
+                throw new ContentException(file.RelativePath, 0, 0, exception.Message);
+            }
+        }
     }
 
     /// <summary>A sprite is a PNG; its nine-slice border, when it has one, is "left,bottom,right,top" in a ".border" text file beside it.</summary>

@@ -1,4 +1,5 @@
 using Brickfall.Ads.Sdk;
+using Brickfall.Services.Sdk;
 
 namespace Brickfall.Hosting;
 
@@ -10,4 +11,7 @@ public sealed record GameLaunch
 
     /// <summary>How the simulated ad network answers in this run.</summary>
     public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
+
+    /// <summary>Where the simulated outside services report the end of their start-up; null reports at once.</summary>
+    public SdkCompletion? ServiceCompletion { get; init; }
 }

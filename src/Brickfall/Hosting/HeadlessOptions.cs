@@ -1,6 +1,7 @@
 using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
+using Brickfall.Services.Sdk;
 
 namespace Brickfall.Hosting;
 
@@ -28,8 +29,11 @@ public sealed record HeadlessOptions
     /// <summary>How the simulated ad network answers: with videos, with none, or with videos that fail to display.</summary>
     public AdNetworkFill AdFill { get; init; } = AdNetworkFill.Fill;
 
+    /// <summary>Where the simulated outside services report the end of their start-up; null reports at once.</summary>
+    public SdkCompletion? ServiceCompletion { get; init; }
+
     /// <summary>What the run tells the game.</summary>
-    public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
+    public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill, ServiceCompletion = ServiceCompletion };
 
     internal string ResolveContentRoot() =>
         ContentRoot ?? ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it.");

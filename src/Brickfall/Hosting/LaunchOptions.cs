@@ -100,6 +100,9 @@ public sealed record LaunchOptions
                 case "--frames" when TryPositive(value, out var frames):
                     options = options with { Frames = frames };
                     break;
+                case "--screenshot" or "--prefs" or "--tour" when string.IsNullOrWhiteSpace(value) || value.Contains('\0'):
+                    error = $"{name}: '{value}' is not a file path";
+                    return null;
                 case "--tour":
                     options = options with { TourFolder = value, Autoplay = true };
                     break;

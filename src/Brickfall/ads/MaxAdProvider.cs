@@ -19,6 +19,7 @@ public sealed class MaxAdProvider : IAdProvider, IAnyAppInitializedListener
     private readonly string _rewardedAdUnitId;
     private bool _isSdkInitialized;
     private bool _isAppInitialized;
+    private bool _isStarted;
     private string _trigger = "";
     private Action<bool>? _onRewardedVideo;
     private Action? _onRewardedVideoFailed;
@@ -84,6 +85,10 @@ public sealed class MaxAdProvider : IAdProvider, IAnyAppInitializedListener
     {
         if (!_isSdkInitialized || !_isAppInitialized)
             return;
+        // The network may report its start more than once; its handlers are wired once, or every reward would be paid twice.
+        if (_isStarted)
+            return;
+        _isStarted = true;
         _logger.Debug("Initialize");
         _sdk.SetIsAgeRestrictedUser(false);
         _sdk.SetHasUserConsent(_contexts.app.continueWithGdprConsent.Value);

@@ -30,4 +30,24 @@ public sealed class ApplicationDataFolderTests
         Assert.Equal(Path.Combine(home, ".config", "Brickfall"), folder);
         Assert.False(Directory.Exists(home));
     }
+
+    [Fact]
+    public void TheFirstSettingWrittenCreatesTheFoldersOfAHomeThatHasNoneYet()
+    {
+        var home = Path.Combine(Path.GetTempPath(), "brickfall-home-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var folder = ApplicationDataFolder.Resolve(DesktopSystem.Linux, _ => null, home, null)!;
+            var store = Brickfall.Engine.Platform.Preferences.PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new Brickfall.Engine.Logging.LogFacility());
+
+            store.SetInt("HighestLevel", 3);
+
+            Assert.True(File.Exists(Path.Combine(home, ".config", "Brickfall", "prefs.json")), "the settings file and its folders exist after the first write");
+        }
+        finally
+        {
+            if (Directory.Exists(home))
+                Directory.Delete(home, recursive: true);
+        }
+    }
 }

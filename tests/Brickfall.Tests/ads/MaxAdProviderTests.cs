@@ -88,6 +88,24 @@ public sealed class MaxAdProviderTests
     }
 
     [Fact]
+    public void ARepeatedInitialisedReportWiresTheHandlersOnceAndPaysARewardOnce()
+    {
+        var provider = Provider();
+        InitializeApplication();
+        _sdk.InitializeSdk();
+        _sdk.InitializeSdk();
+        _scheduler.Advance(_sdk.LoadSeconds);
+        var results = new List<bool>();
+
+        provider.ShowRewardedVideo("SkipLevel", results.Add, () => Assert.Fail("a shown video does not fail"));
+        _scheduler.Advance(_sdk.VideoSeconds);
+
+        Assert.Equal([true], results);
+        Assert.Single(_tracker.Calls, call => call == "tracker.TrackRewardedVideoComplete(SkipLevel)");
+        Assert.Equal(2, _sdk.LoadRequests);
+    }
+
+    [Fact]
     public void AShowWithoutAVideoFailsAtOnceAndKeepsThePreviousTrigger()
     {
         var provider = Provider();

@@ -5,8 +5,10 @@ namespace Brickfall.Engine.Platform.Preferences;
 /// <summary>The game's preferences, kept in memory and, when opened on a file, written to it at every change.</summary>
 /// <remarks>
 /// Each change that alters a value rewrites the whole file atomically before the call returns, so a value that was
-/// set survives a crash right after; writing a value equal to the stored one writes nothing. A file that cannot
-/// be read is renamed aside (never deleted), the error is logged and the game starts on defaults. A failed write
+/// set survives a crash right after; writing a value equal to the stored one writes nothing. A file that is no
+/// settings document is renamed aside (never deleted), the error is logged and the game starts on defaults; a value
+/// of the wrong type is left out with an error and the others are kept; a file that cannot be opened, or a path
+/// that names no ordinary file, is left alone and this run's changes stay in memory. A failed write
 /// is logged, the values stay in memory and the next change or <see cref="Save"/> tries again. Main thread only.
 /// </remarks>
 public sealed class PreferenceStore : IPreferences
@@ -31,21 +33,44 @@ public sealed class PreferenceStore : IPreferences
     /// <summary>The file the preferences live in; null for a store kept only in memory.</summary>
     public string? FilePath => _path;
 
+    /// <summary>Whether changes go to <see cref="FilePath"/>; false when the path names no file of ours (a device, someone else's file) or it could not be read.</summary>
+    public bool IsSaved => _path is not null && _canWrite;
+
     /// <summary>A store that lives only as long as the process, for tests and runs that keep nothing.</summary>
     public static PreferenceStore InMemory() => new(null, null, new PreferenceDocument(), canWrite: false);
 
     /// <summary>Opens the preferences stored at <paramref name="path"/> (absent: none yet), logging through <paramref name="logging"/>.</summary>
-    public static PreferenceStore Open(string path, LogFacility logging)
+    /// <param name="pathIsOurs">
+    /// True when the path is the game's own file in its own folder: anything there that holds no settings is a damaged
+    /// settings file and is set aside like one. A path someone chose may name their own file, which is left alone.
+    /// </param>
+    public static PreferenceStore Open(string path, LogFacility logging, bool pathIsOurs = false)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var logger = logging.GetLogger(typeof(PreferenceStore));
-        try
+        var reading = PreferenceFile.Read(path);
+        switch (reading.Outcome)
         {
-            return new PreferenceStore(path, logger, PreferenceFile.Read(path), canWrite: true);
+            case PreferenceReadOutcome.Damaged:
+                return OpenOverDamagedFile(path, logger, reading.Reason!);
+            case PreferenceReadOutcome.Unreadable:
+                // Unreadable is not damaged: the file may be fine once the lock or the permission is gone, so it stays untouched.
+                logger.Error("The preferences file \"" + path + "\" cannot be read (" + reading.Reason
+                    + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");
+                return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
+            case PreferenceReadOutcome.NotASettingsFile when pathIsOurs:
+                return OpenOverDamagedFile(path, logger, reading.Reason!);
+            case PreferenceReadOutcome.NotASettingsFile:
+                logger.Error("The preferences path \"" + path + "\" names a file that holds no settings (" + reading.Reason
+                    + "); it is left as it is, the game starts on default settings and this run's changes are not saved.");
+                return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
+            case PreferenceReadOutcome.NotARegularFile:
+                logger.Error("The preferences path \"" + path + "\" names a folder, a device or a pipe, not a file; it is neither read nor changed, and this run's settings are not saved.");
+                return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
         }
-        catch (InvalidDataException damage)
-        {
-            return OpenOverDamagedFile(path, logger, damage);
-        }
+        if (reading.DroppedValues.Count > 0)
+            KeepCopyOfDroppedValues(path, logger, reading.DroppedValues);
+        return new PreferenceStore(path, logger, reading.Document, canWrite: true);
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -111,22 +136,38 @@ public sealed class PreferenceStore : IPreferences
             Write();
     }
 
-    private static PreferenceStore OpenOverDamagedFile(string path, Logger logger, InvalidDataException damage)
+    private static PreferenceStore OpenOverDamagedFile(string path, Logger logger, string damage)
     {
         try
         {
             var keptAs = PreferenceFile.SetAside(path);
-            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage.Message + "); it was kept as \""
+            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage + "); it was kept as \""
                 + keptAs + "\" and the game starts on default settings.");
             return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Writing now would replace the only copy of the player's settings, so this run keeps its changes in memory.
-            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage.Message + ") nor set aside ("
+            logger.Error("The preferences file \"" + path + "\" cannot be read (" + damage + ") nor set aside ("
                 + e.Message + "); the game starts on default settings and this run's changes are not saved.");
             return new PreferenceStore(path, logger, new PreferenceDocument(), canWrite: false);
         }
+    }
+
+    // The good values are used; the file as it was is copied aside first, since the next write leaves the bad ones out.
+    private static void KeepCopyOfDroppedValues(string path, Logger logger, IReadOnlyList<string> dropped)
+    {
+        string kept;
+        try
+        {
+            kept = "a copy of the file was kept as \"" + PreferenceFile.CopyAside(path) + "\"";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = "no copy of the file could be kept (" + e.Message + ")";
+        }
+        foreach (var value in dropped)
+            logger.Error("The preferences file \"" + path + "\" has " + value + "; it is left out, the other settings are kept and " + kept + ".");
     }
 
     private void Changed()

@@ -6,6 +6,9 @@ namespace Brickfall.Engine.Resources.Yaml;
 /// <summary>Reads one YAML document into nodes that keep their line and column, refusing duplicate keys.</summary>
 public static class YamlReader
 {
+    /// <summary>The deepest nesting of sequences and mappings read; authored content nests a handful of levels.</summary>
+    public const int MaxDepth = 64;
+
     /// <summary>The document's root node, or null when the text holds no document.</summary>
     /// <exception cref="ContentException">The text is not well-formed YAML, or holds more than one document.</exception>
     public static YamlValue? Read(string text, string file)
@@ -18,7 +21,7 @@ public static class YamlReader
             Expect<StreamStart>(parser, file);
             if (parser.Accept<StreamEnd>(out _)) return null;
             Expect<DocumentStart>(parser, file);
-            var root = ReadNode(parser, file, anchors, ref lastMark);
+            var root = ReadNode(parser, file, anchors, ref lastMark, 0);
             Expect<DocumentEnd>(parser, file);
             if (!parser.Accept<StreamEnd>(out _))
             {
@@ -38,12 +41,15 @@ public static class YamlReader
         }
     }
 
-    private static YamlValue ReadNode(IParser parser, string file, Dictionary<string, YamlValue> anchors, ref Mark lastMark)
+    private static YamlValue ReadNode(IParser parser, string file, Dictionary<string, YamlValue> anchors, ref Mark lastMark, int depth)
     {
         var current = parser.Current ?? throw new ContentException(file, 0, 0, "ends unexpectedly.");
         lastMark = current.Start;
         var line = (int)current.Start.Line;
         var column = (int)current.Start.Column;
+        // Each level is a frame of this reader and of everything that walks the nodes later; a bound keeps them all off the stack's end.
+        if (depth > MaxDepth && current is SequenceStart or MappingStart)
+            throw new ContentException(file, line, column, $"nests sequences and mappings deeper than {MaxDepth} levels.");
         switch (current)
         {
             case AnchorAlias alias:
@@ -64,7 +70,7 @@ public static class YamlReader
             {
                 parser.MoveNext();
                 var items = new List<YamlValue>();
-                while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark));
+                while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark, depth + 1));
                 parser.MoveNext();
                 var node = new YamlSequence(items, TagOf(start), line, column);
                 Remember(start, node, anchors);
@@ -76,7 +82,7 @@ public static class YamlReader
                 var entries = new List<KeyValuePair<YamlScalar, YamlValue>>();
                 while (!parser.Accept<MappingEnd>(out _))
                 {
-                    var key = ReadNode(parser, file, anchors, ref lastMark);
+                    var key = ReadNode(parser, file, anchors, ref lastMark, depth + 1);
                     if (key is not YamlScalar scalarKey)
                     {
                         throw new ContentException(file, key.Line, key.Column, "uses a key that is not a plain scalar.");
@@ -88,7 +94,7 @@ public static class YamlReader
                             throw new ContentException(file, key.Line, key.Column, $"repeats the key '{scalarKey.Value}' (first on line {entry.Key.Line}).");
                         }
                     }
-                    entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark)));
+                    entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark, depth + 1)));
                 }
                 parser.MoveNext();
                 var node = new YamlMapping(entries, TagOf(start), line, column);

@@ -27,7 +27,14 @@ internal static class TrueTypeReader
         for (var i = 0; i < tableCount; i++)
         {
             var record = 12 + i * 16;
-            tables[data.Tag(record)] = ((int)data.UInt32(record + 8), (int)data.UInt32(record + 12));
+            var tag = data.Tag(record);
+            var offset = data.UInt32(record + 8);
+            var length = data.UInt32(record + 12);
+            // The rasteriser walks every table it knows without checking its bounds, so a table that ends past the
+            // file (a truncated download) is refused here, before any native code reads it.
+            if (offset > int.MaxValue || length > int.MaxValue || offset + length > (uint)data.Length)
+                throw new FontFormatException($"Font '{source}' is truncated or corrupt: its '{tag}' table lies outside the file ({data.Length} bytes).");
+            tables[tag] = ((int)offset, (int)length);
         }
 
         var head = Table(data, tables, "head", 54, source);
@@ -50,6 +57,8 @@ internal static class TrueTypeReader
         var advances = new ushort[glyphCount];
         for (var g = 0; g < glyphCount; g++) advances[g] = g < metricCount ? data.UInt16(hmtx + g * 4) : advances[metricCount - 1];
 
+        if (tables.ContainsKey("glyf")) CheckGlyphLocations(data, tables, head, glyphCount, source);
+
         var cmap = Table(data, tables, "cmap", 4, source);
         var characterMap = ReadCharacterMap(data, cmap, source);
 
@@ -66,6 +75,24 @@ internal static class TrueTypeReader
         if (tables.ContainsKey("kern")) ReadKerning(data, Table(data, tables, "kern", 4, source), kerning);
 
         return new FontData(unitsPerEm, ascender, descender, lineGap, underlinePosition, underlineThickness, advances, characterMap, kerning);
+    }
+
+    // Every glyph's outline must lie inside the glyph table, as the rasteriser reads them by these offsets unchecked.
+    // (A font without outlines at all is refused by the rasteriser itself, cleanly.)
+    private static void CheckGlyphLocations(FontDataReader data, Dictionary<string, (int offset, int length)> tables, int head, int glyphCount, string source)
+    {
+        var longOffsets = data.Int16(head + 50) != 0;
+        var entrySize = longOffsets ? 4 : 2;
+        var loca = Table(data, tables, "loca", (glyphCount + 1) * entrySize, source);
+        long glyfLength = tables["glyf"].length;
+        long previous = 0;
+        for (var g = 0; g <= glyphCount; g++)
+        {
+            long location = longOffsets ? data.UInt32(loca + g * 4) : data.UInt16(loca + g * 2) * 2L;
+            if (location < previous || location > glyfLength)
+                throw new FontFormatException($"Font '{source}' is truncated or corrupt: glyph {g} lies outside its 'glyf' table.");
+            previous = location;
+        }
     }
 
     private static int Table(FontDataReader data, Dictionary<string, (int offset, int length)> tables, string tag, int minimumLength, string source)

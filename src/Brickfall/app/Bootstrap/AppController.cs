@@ -42,7 +42,8 @@ public sealed class AppController
         int viewSeed,
         ITimeProvider timeProvider,
         AdNetworkFill adFill,
-        EngineRuntime engine)
+        EngineRuntime engine,
+        SdkCompletion? serviceCompletion = null)
     {
         _contexts = contexts;
         var platform = engine.Platform;
@@ -72,7 +73,7 @@ public sealed class AppController
         TimeService.Instance = new TimeService(timeProvider);
         SavegameService.Instance = new SavegameService(platform.Preferences, platform.Logging);
 
-        var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging);
+        var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging, serviceCompletion);
         ServiceSdks.Instance = sdks;
         ITracker[] trackers =
         [

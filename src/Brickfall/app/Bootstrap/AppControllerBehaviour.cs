@@ -48,6 +48,10 @@ public sealed class AppControllerBehaviour : Behaviour
     {
         RequireSceneData();
         var engine = Runtime;
+        var degraded = ConfigurationCheck.Verify(SceneConfig, GameConfig, ServiceConfig, ThemeConfigs, engine.Scenes.SceneCountInBuildList);
+        var logger = engine.Platform.Logging.GetLogger(typeof(AppControllerBehaviour));
+        foreach (var problem in degraded)
+            logger.Error(problem);
         var platform = engine.Platform;
         var launch = LaunchOf(engine);
 
@@ -82,7 +86,8 @@ public sealed class AppControllerBehaviour : Behaviour
             viewSeed,
             timeProvider,
             launch.AdFill,
-            engine);
+            engine,
+            launch.ServiceCompletion);
 
         _lifecycle = platform.Lifecycle;
         _lifecycle.Paused += OnPaused;

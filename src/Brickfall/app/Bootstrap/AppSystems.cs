@@ -42,9 +42,11 @@ public sealed class AppSystems : Feature
         Add(new TrackingSystem(contexts, TrackingService.Instance));
         Add(new SessionFeature(contexts, TimeService.Instance, TrackingService.Instance));
         Add(new QueueOnMainThreadSystem(contexts, DispatcherFor(platform, mainThread)));
+        Add(new ServiceStartTimeoutSystem(contexts, TimeService.Instance, platform.Logging));
         Add(new AllServicesInitializedSystem(contexts));
         Add(new SceneFeature(contexts, engine.Scenes));
         Add(new AppInitializedSystem(contexts));
+        Add(new StartupWatchdogSystem(contexts, TimeService.Instance, platform.Lifecycle, platform.Logging));
         Add(new SafeAreaSystem(contexts, platform.Device));
 
         var viewBarrier = new Feature("ViewBarrier");

@@ -36,4 +36,7 @@ public interface IServiceConfig
 
     /// <summary>The cross-promotion entries.</summary>
     IReadOnlyList<XpromoEntry> XpromoEntries { get; }
+
+    /// <summary>Seconds of real time an outside service may take to report that it started; after that it is treated as unavailable for the run.</summary>
+    float ServiceStartTimeout { get; }
 }

@@ -19,6 +19,7 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     [Authored] private string _tenjinApiKey = "";
     [Authored] private string _dataDeletionEmail = "";
     [Authored] private List<XpromoEntry> _xpromoEntries = [];
+    [Authored] private float _serviceStartTimeout = 10f;
 
     public string AdjustAppToken => _adjustAppToken;
 
@@ -47,4 +48,6 @@ public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig
     public string DataDeletionEmail => _dataDeletionEmail;
 
     public IReadOnlyList<XpromoEntry> XpromoEntries => _xpromoEntries;
+
+    public float ServiceStartTimeout => _serviceStartTimeout;
 }

@@ -4,6 +4,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
+using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
@@ -122,23 +123,36 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         var names = game.levelNames.Value;
         var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
-        var copy = Runtime.Templates.Instantiate(ShapesFolder + name, SceneObject);
-        var shape = copy?.GetBehaviour<VoxelizedShape>();
-        if (copy is null || shape is null)
+        SceneObject? copy;
+        try
         {
-            logger.Error($"The shape \"{ShapesFolder + name}\" is missing or has no {nameof(VoxelizedShape)}; the level stands empty.");
+            copy = Runtime.Templates.Instantiate(ShapesFolder + name, SceneObject);
+        }
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException)
+        {
+            SkipBrokenShape(name, exception.Message);
+            return;
+        }
+        var shape = copy?.GetBehaviour<VoxelizedShape>();
+        var problem = copy is null ? "there is no such shape"
+            : shape is null ? $"it has no {nameof(VoxelizedShape)}"
+            : ShapeCheck.FindProblem(shape);
+        if (problem is not null)
+        {
             copy?.Destroy();
+            SkipBrokenShape(name, problem);
             return;
         }
 
-        var min = shape.Bounds.Min;
-        copy.Transform.Position = new Vector3(0f, -min.Y, 0f);
+        var min = shape!.Bounds.Min;
+        copy!.Transform.Position = new Vector3(0f, -min.Y, 0f);
         LinkedEntity!.AddCubeCount(shape.BrickCount);
         _bounds = shape.Bounds;
         var size = _bounds.Size;
-        _xMax = (int)size.X + 1;
-        _yMax = (int)size.Y + 1;
-        _zMax = (int)size.Z + 1;
+        var grid = ShapeCheck.GridSize(size);
+        _xMax = grid.X;
+        _yMax = grid.Y;
+        _zMax = grid.Z;
         _height = Math.Max(_xMax, Math.Max(_yMax, _zMax));
         SetCameraToShoot();
         if (_levelBounds is not null)
@@ -156,6 +170,25 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
             _platform.Position = new Vector3(0f, -2f, 0f);
         }
         ColourBricks();
+    }
+
+    // A shape that cannot be played leaves this run's level list, and the level starts again on the shape that
+    // now takes its place; the saved level then points at a playable one. With no shape left the game cannot go on.
+    private void SkipBrokenShape(string name, string problem)
+    {
+        var game = Contexts.game;
+        var level = game.currentLevel!.Value;
+        logger.Error($"The shape \"{ShapesFolder + name}\" of level {level} cannot be played ({problem}); it is skipped for this run.");
+        var remaining = game.levelNames!.Value.Where(other => other != name).ToList();
+        game.ReplaceLevelNames(remaining);
+        if (remaining.Count == 0)
+        {
+            logger.Fatal("No shape of the level list can be played; the game cannot go on.");
+            Runtime.Platform.Lifecycle.RequestQuit(failed: true);
+            return;
+        }
+        // Requested after this frame's systems, so that the request lives into the next frame's level start.
+        Runtime.Tweens.DelayedCall(0f, () => Contexts.game.ReplaceStartLevel(level, false), ignoreTimeScale: true);
     }
 
     private void BuildGrid(VoxelizedShape shape)

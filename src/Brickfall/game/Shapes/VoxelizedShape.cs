@@ -22,7 +22,8 @@ public sealed class VoxelizedShape : Behaviour
 
     public int BrickCount => _brickCount;
 
-    public IReadOnlyList<VoxelData> Voxels => _voxelDatas;
+    // An authored "_voxelDatas:" with nothing after it reads as no list at all: a shape without bricks.
+    public IReadOnlyList<VoxelData> Voxels => _voxelDatas ?? [];
 
     public void SetBounds(Bounds bounds) => _bounds = bounds;
 

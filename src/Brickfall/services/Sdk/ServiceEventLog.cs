@@ -6,9 +6,20 @@ using Brickfall.Engine.Logging;
 namespace Brickfall.Services.Sdk;
 
 /// <summary>What a simulated outside service received: one JSON line per call, kept in memory and appended to the service's file.</summary>
-/// <remarks>Safe to call from any thread. A file that cannot be written is reported once and the lines stay in memory.</remarks>
+/// <remarks>
+/// Safe to call from any thread. A file that cannot be written is reported once and the lines stay in memory.
+/// Both are bounded across runs: memory keeps the latest <see cref="MaxLinesInMemory"/> lines, and a file that
+/// passes <see cref="MaxFileBytes"/> becomes "{service}.jsonl.1" (replacing the one before) and a new file begins.
+/// </remarks>
 public sealed class ServiceEventLog
 {
+    public const int MaxLinesInMemory = 10_000;
+
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The suffix of the previous, full file.</summary>
+    public const string PreviousFileSuffix = ".1";
+
     // JSON lines: a byte-order mark would make the first line unreadable to line-by-line readers.
     private static readonly UTF8Encoding _utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -17,6 +28,7 @@ public sealed class ServiceEventLog
     private readonly string? _path;
     private readonly Logger _logger;
     private bool _writeFailed;
+    private long _fileBytes = -1;
 
     /// <summary>A log for <paramref name="service"/> in <paramref name="folder"/> ("{service}.jsonl"); a null folder keeps the lines in memory only.</summary>
     public ServiceEventLog(string service, string? folder, LogFacility logging)
@@ -44,13 +56,25 @@ public sealed class ServiceEventLog
         var line = Format(name, parameters);
         lock (_lock)
         {
+            if (_lines.Count == MaxLinesInMemory)
+                _lines.RemoveRange(0, MaxLinesInMemory / 10);
             _lines.Add(line);
             if (_path is null || _writeFailed)
                 return;
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                File.AppendAllText(_path, line + "\n", _utf8WithoutMark);
+                if (_fileBytes < 0)
+                    _fileBytes = File.Exists(_path) ? new FileInfo(_path).Length : 0;
+                if (_fileBytes >= MaxFileBytes)
+                {
+                    File.Move(_path, _path + PreviousFileSuffix, overwrite: true);
+                    _fileBytes = 0;
+                }
+                var bytes = _utf8WithoutMark.GetBytes(line + "\n");
+                using (var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                    file.Write(bytes);
+                _fileBytes += bytes.Length;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -42,9 +42,9 @@ public sealed class ServiceSdks
 
     public EngineAnalyticsSdk EngineAnalytics { get; }
 
-    /// <summary>The records' folder for <paramref name="preferences"/>: beside its file, or none when it lives in memory.</summary>
+    /// <summary>The records' folder for <paramref name="preferences"/>: beside its file, or none when its changes are kept in memory (no file, or a path that names none of ours).</summary>
     public static string? FolderFor(IPreferences preferences) =>
-        preferences is PreferenceStore { FilePath: { } path } && Path.GetDirectoryName(Path.GetFullPath(path)) is { } directory
+        preferences is PreferenceStore { IsSaved: true, FilePath: { } path } && Path.GetDirectoryName(Path.GetFullPath(path)) is { } directory
             ? Path.Combine(directory, FolderName)
             : null;
 

@@ -39,14 +39,31 @@ public sealed class UpdateLocalizationSystem : ReactiveSystem<AppEntity>
     {
         var language = entities[^1].language!.Value;
 
-        var baseText = _resources.LoadText(BaseResource);
+        var baseText = LoadText(BaseResource);
         if (baseText is null)
             _logger.Error("The text resource \"" + BaseResource + "\" is missing; texts without a translation show their key.");
         var baseProperties = ParseOrEmpty(BaseResource, baseText, "texts without a translation show their key");
 
-        var languageProperties = ParseOrEmpty(language, _resources.LoadText(language), "the base texts are used");
+        var languageProperties = ParseOrEmpty(language, LoadText(language), "the base texts are used");
 
         _contexts.app.ReplaceLocalization(new Localization(baseProperties, languageProperties));
+    }
+
+    private string? LoadText(string resource)
+    {
+        TextAsset? asset;
+        try
+        {
+            asset = _resources.Load<TextAsset>(resource);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _logger.Error("The text resource \"" + resource + "\" cannot be read (" + exception.Message + ").");
+            return null;
+        }
+        if (asset?.DecodingProblem is { } problem)
+            _logger.Warn("The text resource \"" + resource + "\" is damaged: " + problem + ".");
+        return asset?.Text;
     }
 
     private Dictionary<string, string> ParseOrEmpty(string resource, string? text, string fallback)
@@ -55,7 +72,11 @@ public sealed class UpdateLocalizationSystem : ReactiveSystem<AppEntity>
             return [];
         try
         {
-            return LocalizationText.Parse(text);
+            var warnings = new List<string>();
+            var table = LocalizationText.Parse(text, warnings);
+            foreach (var warning in warnings)
+                _logger.Warn("The text resource \"" + resource + "\": " + warning + ".");
+            return table;
         }
         catch (LocalizationFormatException exception)
         {

@@ -1,5 +1,6 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Resources;
 
 namespace Brickfall.Ui;
 
@@ -9,8 +10,8 @@ namespace Brickfall.Ui;
 /// <c>Parent</c> view (or at the scene root), named after the template, linked and stored as the entity's <c>View</c>.
 /// </summary>
 /// <remarks>
-/// A template that is missing, or whose root carries no view, leaves its entity without a view: the request is logged
-/// as an error and the frame goes on.
+/// A template that is missing, cannot be built, or whose root carries no view, leaves its entity without a view: the
+/// request is logged as an error and the frame goes on.
 /// </remarks>
 public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
 {
@@ -37,7 +38,17 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
         {
             var assetName = entity.asset!.Value;
             var parent = entity.hasParent ? entity.parent.Value : null;
-            var view = entity.isPooled ? TakeFromPool(assetName, parent) : Instantiate(assetName, parent);
+            IView? view;
+            try
+            {
+                view = entity.isPooled ? TakeFromPool(assetName, parent) : Instantiate(assetName, parent);
+            }
+            catch (ContentException exception)
+            {
+                // A template that reads but cannot be built (an asset it names is broken) is as missing as one that does not read.
+                _logger.Error("The view " + assetName + " cannot be built: " + exception.Message);
+                view = null;
+            }
             if (view is null)
             {
                 _logger.Error("No view could be built from " + assetName + " for " + entity + "; the entity stays without a view.");

@@ -1,4 +1,5 @@
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform.Files;
 using Brickfall.Engine.Platform.Preferences;
 
 namespace Brickfall.Engine.Tests.Platform.Preferences;
@@ -87,13 +88,9 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("{\"Integers\": {\"HighestLevel\": 3")]
-    [InlineData("not json at all")]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"Integers\": {\"HighestLevel\": \"three\"}}")]
-    [InlineData("{\"Strings\": {\"Zolvik.Theme.Id\": null}}")]
-    [InlineData("{\"Integers\": {\"A\": 1}, \"Strings\": {\"A\": \"x\"}}")]
+    [InlineData("{ not json at all")]
+    [InlineData("  \n {\"Integers\": [1, 2]")]
+    [InlineData("\0\0\0\0\0\0")]
     public void ADamagedFileIsKeptAsideWithAnErrorAndTheGameStartsOnDefaults(string damaged)
     {
         File.WriteAllText(_path, damaged);
@@ -124,14 +121,14 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void ASecondDamagedFileIsKeptBesideTheFirstNeverOverIt()
     {
-        File.WriteAllText(_path, "first damage");
+        File.WriteAllText(_path, "{first damage");
         PreferenceStore.Open(_path, _logging);
-        File.WriteAllText(_path, "second damage");
+        File.WriteAllText(_path, "{second damage");
 
         PreferenceStore.Open(_path, _logging);
 
-        Assert.Equal("first damage", File.ReadAllText(_path + ".corrupt-1"));
-        Assert.Equal("second damage", File.ReadAllText(_path + ".corrupt-2"));
+        Assert.Equal("{first damage", File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal("{second damage", File.ReadAllText(_path + ".corrupt-2"));
     }
 
     [Fact]
@@ -177,5 +174,179 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("Zolvik.Theme.Id", "Default");
 
         Assert.Equal("Default", PreferenceStore.Open(path, _logging).GetString("Zolvik.Theme.Id"));
+    }
+
+    [Theory]
+    [InlineData("{\"Integers\": {\"HighestLevel\": \"three\", \"Game.HighScore\": 5}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\"}}")]
+    [InlineData("{\"Integers\": {\"HighestLevel\": 1.5, \"Game.HighScore\": 5}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\"}}")]
+    [InlineData("{\"Integers\": {\"Game.HighScore\": 5, \"HighestLevel\": 99999999999}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\"}}")]
+    [InlineData("{\"Integers\": {\"Game.HighScore\": 5}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\", \"HighestLevel\": null}}")]
+    [InlineData("{\"Integers\": {\"Game.HighScore\": 5, \"HighestLevel\": 2}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\", \"HighestLevel\": \"x\"}}")]
+    public void AValueOfTheWrongTypeIsLeftOutWithAnErrorAndTheOthersAreKept(string text)
+    {
+        File.WriteAllText(_path, text);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal(5, store.GetInt("Game.HighScore"));
+        Assert.Equal("Dark", store.GetString("Zolvik.Theme.Id"));
+        Assert.NotEqual("x", store.GetString("HighestLevel", "absent"));
+        var error = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("HighestLevel", error.Line, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(_path + ".corrupt-1"));
+    }
+
+    [Fact]
+    public void AFileThatIsNotUtf8IsKeptAsideAsDamaged()
+    {
+        byte[] damaged = [.. "{\"Integers\": {\"High"u8, 0xF3, .. "\": 1}}"u8];
+        File.WriteAllBytes(_path, damaged);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.False(store.HasKey("High"));
+        Assert.Equal(damaged, File.ReadAllBytes(_path + ".corrupt-1"));
+        Assert.Contains("not UTF-8", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("my notes: buy milk")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"just a string\"")]
+    [InlineData("#!/bin/sh\necho hello\n")]
+    public void AFileThatHoldsSomethingElseThanSettingsIsLeftAsItIsAndNeverWritten(string foreign)
+    {
+        File.WriteAllText(_path, foreign);
+
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 2);
+        store.Save();
+
+        Assert.Equal(2, store.GetInt("HighestLevel"));
+        Assert.Equal(foreign, File.ReadAllText(_path));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Contains("holds no settings", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("my notes: buy milk")]
+    [InlineData("\u0007\u00ff garbage from a broken disk")]
+    public void InTheGamesOwnFolderAFileThatHoldsNoSettingsIsDamagedSettingsSetAsideAndSavingGoesOn(string damaged)
+    {
+        File.WriteAllText(_path, damaged);
+
+        var store = PreferenceStore.Open(_path, _logging, pathIsOurs: true);
+        store.SetInt("HighestLevel", 2);
+        store.Save();
+
+        Assert.Equal(damaged, File.ReadAllText(_path + ".corrupt-1"));
+        Assert.Equal(2, PreferenceStore.Open(_path, _logging, pathIsOurs: true).GetInt("HighestLevel"));
+    }
+
+    [Fact]
+    public void AnEmptyFileIsAFirstRunAndIsWrittenOverAtTheFirstChange()
+    {
+        File.WriteAllText(_path, "");
+
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 1);
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Equal(1, PreferenceStore.Open(_path, _logging).GetInt("HighestLevel"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkBeforeTheSettingsIsAccepted()
+    {
+        File.WriteAllBytes(_path, [0xEF, 0xBB, 0xBF, .. "{\"Integers\": {\"HighestLevel\": 3}}"u8.ToArray()]);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal(3, store.GetInt("HighestLevel"));
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData(PreferenceFile.MaxBytes + 1)]
+    [InlineData(10 * 1024 * 1024)]
+    public void AFileTooLargeToBeSettingsIsKeptAsideAndNotReadWhole(int size)
+    {
+        var text = "{\"Strings\": {\"A\": \"" + new string('x', size) + "\"}}";
+        File.WriteAllText(_path, text);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.False(store.HasKey("A"));
+        Assert.Equal(["prefs.json.corrupt-1"], _folder.FileNames());
+        Assert.Contains("larger than", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsNotTakenForDamageAndIsLeftUntouched()
+    {
+        PreferenceStore.Open(_path, _logging).SetInt("HighestLevel", 4);
+        var stored = File.ReadAllBytes(_path);
+        // Another program holding the file locked stands for any reason it cannot be read now.
+        using (new FileStream(_path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = PreferenceStore.Open(_path, _logging);
+            store.SetInt("HighestLevel", 9);
+
+            Assert.Equal(9, store.GetInt("HighestLevel"));
+            Assert.Contains("left as it is", Assert.Single(_log.Lines), StringComparison.Ordinal);
+        }
+
+        Assert.Equal(stored, File.ReadAllBytes(_path));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+    }
+
+    [Theory]
+    [InlineData("/dev/null")]
+    [InlineData("/dev/zero")]
+    public void APathNamingADeviceIsNeitherReadNorRenamedNorWritten(string device)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var store = PreferenceStore.Open(device, _logging);
+        store.SetInt("HighestLevel", 2);
+
+        Assert.Equal(2, store.GetInt("HighestLevel"));
+        Assert.Equal(FileKind.Special, FileKinds.Of(device));
+        Assert.False(File.Exists(device + ".corrupt-1"));
+        Assert.Contains("not a file", Assert.Single(_log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APathNamingAPipeDoesNotWaitForAWriter()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var fifo = _folder.File("prefs.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+            mkfifo.WaitForExit();
+
+        var store = PreferenceStore.Open(fifo, _logging);
+        store.SetString("Zolvik.Theme.Id", "Dark");
+
+        Assert.Equal(FileKind.Special, FileKinds.Of(fifo));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void APathNamingAFolderLeavesTheFolderAlone()
+    {
+        Directory.CreateDirectory(_path);
+        File.WriteAllText(Path.Combine(_path, "inside.txt"), "keep");
+
+        var store = PreferenceStore.Open(_path, _logging);
+        store.SetInt("HighestLevel", 1);
+
+        Assert.Equal("keep", File.ReadAllText(Path.Combine(_path, "inside.txt")));
+        Assert.Equal(["prefs.json"], _folder.FileNames());
+        Assert.Single(_log.Lines);
     }
 }

@@ -64,6 +64,49 @@ public class TrueTypeReaderTests
         Assert.Contains("Fonts/Broken", error.Message);
     }
 
+    [Theory]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    [InlineData(0.9)]
+    [InlineData(0.999)]
+    public void AShippedFontCutShortAnywhereIsRefusedBeforeARasteriserCouldReadPastItsEnd(double keptShare)
+    {
+        var whole = File.ReadAllBytes(TestFonts.ContentFont("DejaVuSans.ttf"));
+        var bytes = whole[..(int)(whole.Length * keptShare)];
+
+        var error = Assert.Throws<FontFormatException>(() => Font.FromBytes(bytes, "Fonts/Cut"));
+        Assert.Contains("Fonts/Cut", error.Message);
+    }
+
+    [Fact]
+    public void AGlyphLocationPastTheGlyphTableIsRefused()
+    {
+        var bytes = File.ReadAllBytes(TestFonts.ContentFont("DejaVuSans.ttf"));
+        var loca = TableOffset(bytes, "loca");
+        // The last location (the end of the last glyph) pushed far beyond the glyph table.
+        var head = TableOffset(bytes, "head");
+        var longOffsets = bytes[head + 50] != 0 || bytes[head + 51] != 0;
+        Assert.True(longOffsets, "the shipped font uses long glyph locations");
+        var maxp = TableOffset(bytes, "maxp");
+        var glyphs = (bytes[maxp + 4] << 8) | bytes[maxp + 5];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(loca + glyphs * 4), 0x7FFF_0000);
+
+        var error = Assert.Throws<FontFormatException>(() => Font.FromBytes(bytes, "Fonts/Bent"));
+        Assert.Contains("outside its 'glyf' table", error.Message);
+    }
+
+    private static int TableOffset(byte[] font, string tag)
+    {
+        int count = (font[4] << 8) | font[5];
+        for (var i = 0; i < count; i++)
+        {
+            var record = 12 + i * 16;
+            if (System.Text.Encoding.Latin1.GetString(font, record, 4) == tag)
+                return (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+        }
+        throw new InvalidOperationException("no " + tag + " table");
+    }
+
     [Fact]
     public void AFileThatIsNotAFontIsReportedAsSuch()
     {

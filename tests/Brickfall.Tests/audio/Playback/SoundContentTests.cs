@@ -31,7 +31,7 @@ public sealed class SoundContentTests
     }
 
     [Fact]
-    public void AFileThatIsNoSoundIsAContentErrorNamingTheFile()
+    public void AFileThatIsNoSoundLoadsAsASilentClipThatNamesTheFileAndWhy()
     {
         var folder = Path.Combine(Path.GetTempPath(), "brickfall-sounds-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
@@ -41,8 +41,12 @@ public sealed class SoundContentTests
             var resources = new ResourceTree(folder);
             resources.AddLoader(new AudioClipResourceLoader());
 
-            var error = Assert.Throws<ContentException>(() => resources.Load<AudioClip>("Sounds/Broken"));
-            Assert.Contains("Sounds/Broken.wav", error.Message, StringComparison.Ordinal);
+            var clip = resources.Load<AudioClip>("Sounds/Broken");
+
+            Assert.NotNull(clip);
+            Assert.Equal(0, clip.Samples);
+            Assert.Null(clip.FilePath);
+            Assert.Contains("Sounds/Broken.wav", clip.Problem, StringComparison.Ordinal);
         }
         finally
         {

@@ -19,4 +19,5 @@ internal sealed class TestServiceConfig : IServiceConfig
     public string TenjinApiKey => "TENJINKEY";
     public string DataDeletionEmail => "privacy@example.com";
     public IReadOnlyList<XpromoEntry> XpromoEntries => [];
+    public float ServiceStartTimeout => 5f;
 }

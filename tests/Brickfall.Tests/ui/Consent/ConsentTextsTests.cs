@@ -3,7 +3,6 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Hosting;
 using Brickfall.Services;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Consent;

@@ -1,7 +1,6 @@
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Ui.Controls;
 

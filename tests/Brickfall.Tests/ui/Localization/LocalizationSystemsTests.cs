@@ -56,6 +56,22 @@ public sealed class LocalizationSystemsTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatIsNotUtf8IsUsedWithAWarningNamingIt()
+    {
+        _texts.With("base", Base);
+        File.WriteAllBytes(Path.Combine(_texts.Root, "German.txt"), [.. "Settings.Title = Einst"u8, 0xE9, .. "llungen"u8]);
+        var systems = Create("German");
+
+        systems.Initialize();
+        systems.Execute();
+
+        Assert.Equal("Einst\uFFFDllungen", _contexts.app.localization.value.SettingsTitle);
+        var warning = Assert.Single(_log.Lines);
+        Assert.StartsWith("[WARN]", warning, StringComparison.Ordinal);
+        Assert.Contains("\"German\" is damaged: it is not valid UTF-8", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALanguageWithoutATextUsesTheBaseTextsQuietly()
     {
         _texts.With("base", Base);

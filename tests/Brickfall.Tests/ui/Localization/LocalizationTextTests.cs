@@ -14,6 +14,8 @@ public sealed class LocalizationTextTests
     [InlineData("Title = old\nTitle = new", "Title", "new")]
     [InlineData("\r\nTitle = Hello\r\n\r\n", "Title", "Hello")]
     [InlineData("Empty =", "Empty", "")]
+    [InlineData("\t# a comment after a tab\nTitle = Hello", "Title", "Hello")]
+    [InlineData("   \n \t \nTitle = Hello\n    ", "Title", "Hello")]
     public void AnEntryGivesItsTrimmedKeyAndValue(string text, string key, string expected)
     {
         var table = LocalizationText.Parse(text);
@@ -49,5 +51,40 @@ public sealed class LocalizationTextTests
 
         Assert.Equal(4, error.Line);
         Assert.Contains("no separator here", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("A = 1\\\n\nB.Key = 2", "line 1 ends in a backslash before a blank line")]
+    [InlineData("A = 1\\\n   \nB.Key = 2", "line 1 ends in a backslash before a blank line")]
+    [InlineData("A = 1\\\nB.Key = 2", "line 2 starts a new entry")]
+    public void AStrayBackslashEndsItsEntryBeforeABlankLineOrANewEntryWithAWarning(string text, string warning)
+    {
+        var warnings = new List<string>();
+
+        var table = LocalizationText.Parse(text, warnings);
+
+        Assert.Equal("1", table["A"]);
+        Assert.Equal("2", table["B.Key"]);
+        Assert.Contains(warning, Assert.Single(warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AContinuationOfProseOverAnEqualsSignStaysOneEntry()
+    {
+        var warnings = new List<string>();
+
+        var table = LocalizationText.Parse("Sum = one plus one\\\n  = two, as always", warnings);
+
+        Assert.Equal("one plus one= two, as always", Assert.Single(table).Value);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void AContinuationLeftOpenAtTheEndIsDroppedWithAWarning()
+    {
+        var warnings = new List<string>();
+
+        Assert.Empty(LocalizationText.Parse("A = 1\\", warnings));
+        Assert.Contains("at the end of the text", Assert.Single(warnings), StringComparison.Ordinal);
     }
 }

@@ -1,6 +1,5 @@
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Menus;

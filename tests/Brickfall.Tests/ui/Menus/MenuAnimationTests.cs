@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfall.Engine.Ui;
 using Brickfall.Services;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Ui.Menus;
 

@@ -1,7 +1,6 @@
 using Brickfall.Engine.Platform.Device;
 using System.Numerics;
 using Brickfall.Hosting;
-using Brickfall.Tests.Hosting;
 using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Modal;

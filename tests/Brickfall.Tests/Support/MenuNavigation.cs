@@ -1,6 +1,6 @@
 using Brickfall.Hosting;
 
-namespace Brickfall.Tests.Hosting;
+namespace Brickfall.Tests.Support;
 
 /// <summary>Getting around the menus of a headless run with real taps.</summary>
 internal static class MenuNavigation
