@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
-using Brickfall.App;
 using Brickfall.App.FrameServices;
 using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Scenes;
-using Brickfall.Game;
+using Brickfall.App.Config;
+using Brickfall.Game.Ball;
 
 namespace Brickfall.Bench.Game;
 

@@ -7,10 +7,11 @@ using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Raylib_cs;
+using Brickfall.Game.Aim;
+using Brickfall.Game.Level;
 
 namespace Brickfall.Bench.Game;
 

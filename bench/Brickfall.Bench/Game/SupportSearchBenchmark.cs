@@ -1,5 +1,6 @@
 using Brickfall.Bench.Measuring;
-using Brickfall.Game;
+using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Bench.Game;
 

@@ -1,6 +1,6 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Logging;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Ads;
 

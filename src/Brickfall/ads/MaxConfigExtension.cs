@@ -1,4 +1,4 @@
-using Brickfall.App;
+using Brickfall.App.Config;
 
 namespace Brickfall.Ads;
 

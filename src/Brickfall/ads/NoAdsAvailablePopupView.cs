@@ -1,5 +1,6 @@
 using Brickfall.Engine.Templates;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Ads;
 

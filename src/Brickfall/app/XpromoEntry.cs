@@ -2,6 +2,7 @@ using Brickfall.Engine.Platform.Urls;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Tracking;
+using Brickfall.App.Config;
 
 namespace Brickfall.App;
 

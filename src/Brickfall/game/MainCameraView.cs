@@ -1,6 +1,6 @@
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Game;
 

@@ -3,8 +3,8 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Game;
 using Brickfall.Hosting;
+using Brickfall.Game.Controller;
 
 namespace Brickfall.Tests.Hosting;
 

@@ -3,7 +3,6 @@ using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
 using Brickfall.Services.Sdk;
 using Brickfall.Ui;
-using Xunit;
 
 namespace Brickfall.Tests.Ads;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Ecs;
 using Brickfall.Services;
 using Brickfall.Ui;
+using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Tests.Ecs;
 

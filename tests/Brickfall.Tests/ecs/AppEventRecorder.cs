@@ -1,5 +1,5 @@
-using System.Numerics;
 using Brickfall.Ui;
+using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Tests.Ecs;
 

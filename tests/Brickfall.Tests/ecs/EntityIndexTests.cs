@@ -1,5 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Ui;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ecs;
 

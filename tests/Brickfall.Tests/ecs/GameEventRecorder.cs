@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ecs;
 

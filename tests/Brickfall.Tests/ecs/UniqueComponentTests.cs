@@ -1,5 +1,5 @@
-using Brickfall.App;
 using Brickfall.Ecs;
+using Brickfall.App.Config;
 
 namespace Brickfall.Tests.Ecs;
 
@@ -113,7 +113,7 @@ public sealed class UniqueComponentTests
     {
         var app = new AppConfigAsset();
         var game = new GameConfigAsset();
-        var theme = new Brickfall.Ui.ThemeConfigAsset();
+        var theme = new Brickfall.Ui.Themes.ThemeConfigAsset();
         _contexts.config.SetAppConfig(app);
         _contexts.config.SetGameConfig(game);
         _contexts.config.SetThemeConfig(theme);

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Brickfall.Game;
+using Brickfall.Game.Level;
 
 namespace Brickfall.Fuzz.Targets;
 

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
-using Brickfall.Game;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Fuzz.Targets;
 

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Loaders;
-using Brickfall.Ui;
+using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Fuzz.Targets;
 

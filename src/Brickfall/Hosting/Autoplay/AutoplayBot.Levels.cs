@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Game;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Hosting.Autoplay;
 

@@ -1,6 +1,7 @@
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Game;
+using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Hosting.Autoplay;
 

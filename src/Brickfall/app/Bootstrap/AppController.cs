@@ -4,7 +4,6 @@ using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
-using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
@@ -12,7 +11,9 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.Ui;
+using Brickfall.App.Config;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Bootstrap;
 

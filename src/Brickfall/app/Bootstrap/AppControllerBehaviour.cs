@@ -6,7 +6,9 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.App.Config;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,7 +1,6 @@
 using Brickfall.App.FrameServices;
 using Brickfall.App.Scenes;
 using Brickfall.App.Startup;
-using Brickfall.Audio;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -11,7 +10,12 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.Ui;
+using Brickfall.Audio.Playback;
+using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.SafeArea;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -5,9 +5,9 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.App;
+namespace Brickfall.App.Config;
 
 /// <summary>
 /// The checks the authored configuration must pass before the application is built: values in their ranges, scene

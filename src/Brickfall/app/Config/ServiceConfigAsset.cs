@@ -1,6 +1,6 @@
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App;
+namespace Brickfall.App.Config;
 
 /// <summary>The authored outside-service configuration.</summary>
 public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig

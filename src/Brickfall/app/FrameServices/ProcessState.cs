@@ -1,13 +1,13 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.App.Bootstrap;
-using Brickfall.Game;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
+using Brickfall.Game.Controller;
 
 namespace Brickfall.App.FrameServices;
 

@@ -3,7 +3,9 @@ using Brickfall.App.FrameServices;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Scenes;
 

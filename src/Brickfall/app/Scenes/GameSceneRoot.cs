@@ -1,4 +1,4 @@
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Scenes;
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Scenes;
 

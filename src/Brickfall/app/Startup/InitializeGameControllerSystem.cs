@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Game;
+using Brickfall.Game.Controller;
 
 namespace Brickfall.App.Startup;
 

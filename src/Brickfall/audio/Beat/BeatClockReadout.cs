@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>The beat scene's status line: the audio clock and how long the music has played, four times a second.</summary>
 public sealed class BeatClockReadout : Behaviour

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>Counts the beats of a note value at a tempo from the audio output clock.</summary>
 /// <remarks>

@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>
 /// Asks every beat counter whether a beat is due at the audio clock, read once per pass, and raises the counter's

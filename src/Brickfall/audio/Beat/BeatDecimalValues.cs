@@ -1,4 +1,4 @@
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>How many notes of each <see cref="BeatValue"/> fit in one quarter-note beat.</summary>
 public static class BeatDecimalValues

@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>A lamp of the beat scene: lights up on one kind of beat event, fades between them and counts them.</summary>
 public sealed class BeatEventLamp : Behaviour, IAnyOnBeatListener, IAnyOffBeatListener, IAnyBeatPatternListener

@@ -1,4 +1,4 @@
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>The beat event a <see cref="BeatEventLamp"/> follows.</summary>
 public enum BeatLampKind

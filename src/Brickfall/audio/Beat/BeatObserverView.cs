@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>Shows the beat events by its object's scale: it jumps to 2 on an on-beat or a pattern step, to 0.5 on an off-beat, and shrinks by a tenth every frame.</summary>
 public sealed class BeatObserverView : Behaviour, IAnyOnBeatListener, IAnyOffBeatListener, IAnyBeatPatternListener

@@ -3,7 +3,7 @@ using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>
 /// The test stand of beat counting: runs its own list of the counter systems with the audio events and cleanup,

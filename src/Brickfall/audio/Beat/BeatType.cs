@@ -1,4 +1,4 @@
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>The kind of event a beat counter raises, each a one-frame flag of the audio context.</summary>
 public enum BeatType

@@ -1,4 +1,4 @@
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>Note values a counter counts; the dotted ones last one and a half times the plain value.</summary>
 public enum BeatValue

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Beat;
 
 /// <summary>Counts the steps of a rhythm pattern from the audio output clock: the first step sounds at once, and the gap after step k is the period of step k.</summary>
 /// <remarks>

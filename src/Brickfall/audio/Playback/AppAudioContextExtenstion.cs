@@ -1,6 +1,6 @@
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>Requests of interface sounds, played on the application's audio source.</summary>
 public static class AppAudioContextExtenstion

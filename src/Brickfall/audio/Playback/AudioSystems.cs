@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Preferences;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>The mute setting, its effect on the sources, music and the frame's sound requests, in that order.</summary>
 public sealed class AudioSystems : Feature

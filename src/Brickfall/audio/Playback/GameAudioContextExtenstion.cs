@@ -1,6 +1,6 @@
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>Requests of game sounds, played on the game's audio source.</summary>
 public static class GameAudioContextExtenstion

@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>Starts the <c>Music</c> clip on its source whenever it is set, or stops the source when the clip is none.</summary>
 public sealed class MusicSystem : ReactiveSystem<AudioEntity>

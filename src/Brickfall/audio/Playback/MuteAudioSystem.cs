@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>Mutes or unmutes the application's and the game's audio source whenever <c>Muted</c> changes.</summary>
 public sealed class MuteAudioSystem : ReactiveSystem<AudioEntity>

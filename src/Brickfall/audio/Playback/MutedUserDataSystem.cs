@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>Keeps the Audio flag <c>Muted</c> in the preferences; sound is on until the player mutes it.</summary>
 public sealed class MutedUserDataSystem : FlagUserDataSystem<AudioEntity>

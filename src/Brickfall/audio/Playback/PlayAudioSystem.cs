@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
 
-namespace Brickfall.Audio;
+namespace Brickfall.Audio.Playback;
 
 /// <summary>
 /// Plays each <c>Audio</c> request once on its source, unless sound is muted (then the request is dropped); a clip

@@ -4,7 +4,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>The aiming view's press area: a press (not the release) runs its one action while it is interactible.</summary>
 public sealed class AimButton : Behaviour, IPointerDownHandler

@@ -4,7 +4,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>The cross in the scene that marks a shot's impact point: it pops in when a target is set and fades out when bricks fall.</summary>
 public sealed class AimCrossView : Behaviour

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>What the third press of an aim comes to.</summary>
 public enum AimOutcome

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>
 /// Turns the third press of an aim into a shot: a sphere swept from the camera through the cross-hair, without

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>The outcome of an aim and, unless it missed, the point where the cast met the shape.</summary>
 public readonly record struct AimResult(AimOutcome Outcome, Vector3 ImpactPosition)

@@ -2,7 +2,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>One piece of the aiming lines: its rectangle and its image.</summary>
 public sealed class AimUiElement : Behaviour

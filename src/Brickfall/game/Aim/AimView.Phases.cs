@@ -2,9 +2,9 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
-using Brickfall.Ui;
+using Brickfall.Ui.Localisation;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 public sealed partial class AimView
 {

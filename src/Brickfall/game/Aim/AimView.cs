@@ -4,9 +4,9 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Services;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>
 /// Aims one shot with three presses: a line sweeping left and right, a line sweeping up and down, then a swinging

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>The phase the next press of an aiming view runs.</summary>
 public enum AmingState

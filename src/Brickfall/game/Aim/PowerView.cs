@@ -6,7 +6,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Aim;
 
 /// <summary>The power meter: a half-round gauge filled and coloured by the power, a needle and the power in percent.</summary>
 public sealed class PowerView : Behaviour

@@ -10,7 +10,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Ball;
 
 /// <summary>
 /// The wrecking ball: its trigger contacts release the standing bricks around it and report them, and its first

@@ -3,7 +3,7 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Ball;
 
 /// <summary>
 /// The drawn chain: links one unit apart hang from the chain object's origin along its −y axis, and every frame

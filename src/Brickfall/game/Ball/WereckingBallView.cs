@@ -6,7 +6,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Ball;
 
 /// <summary>
 /// The wrecking ball's rig: its object is the pivot, placed straight above the aimed point for each shot, with

@@ -4,9 +4,10 @@ using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Controller;
 
 /// <summary>Starts the game: reads the level list, appends the game's systems to the application's frame and marks the game initialised.</summary>
 public sealed class GameController

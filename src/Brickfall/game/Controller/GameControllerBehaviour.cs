@@ -1,7 +1,7 @@
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Controller;
 
 /// <summary>The game scene's controller object: registers itself when created and starts the game when the application is initialised.</summary>
 public sealed class GameControllerBehaviour : Behaviour

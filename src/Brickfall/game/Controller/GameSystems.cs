@@ -3,8 +3,10 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
+using Brickfall.Game.Level;
+using Brickfall.Game.Score;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Controller;
 
 /// <summary>The game's systems, appended to the application's "ViewBarrier" list when the game starts.</summary>
 public sealed class GameSystems : Feature

@@ -5,9 +5,9 @@ using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Debug;
 
 /// <summary>
 /// The prototype ball, its strength set with a slider: its trigger frees the held bodies around it, and its first

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Brickfall.App;
 using Brickfall.App.FrameServices;
-using Brickfall.Audio;
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.App.Config;
+using Brickfall.Audio.Playback;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Debug;
 
 /// <summary>
 /// The frame of the development scene, which runs without the application: it gives the game its time service

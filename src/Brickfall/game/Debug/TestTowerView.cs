@@ -4,9 +4,10 @@ using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Game.Ball;
+using Brickfall.Ui.Controls;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Debug;
 
 /// <summary>
 /// The test stand: builds a hollow tower of sleeping bricks, sized with two sliders, and swings the wrecking ball

@@ -1,8 +1,9 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>A control of the bottom bar: a themed in-game button that the bar sets up once and shows or hides with itself.</summary>
 public class BottomUiButton : Behaviour

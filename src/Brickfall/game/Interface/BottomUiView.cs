@@ -2,9 +2,9 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The bottom bar with the skip control: offered from the configured level on and never on the last one, hidden

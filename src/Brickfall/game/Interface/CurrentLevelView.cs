@@ -1,8 +1,8 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>The localised level caption with the level number ("Level 3"), wherever it is placed.</summary>
 public sealed class CurrentLevelView : Behaviour, IAnyCurrentLevelListener

@@ -1,9 +1,11 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The in-level controls: restart the level and pause. Hidden until the first round starts and while paused; the

@@ -1,9 +1,10 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The plate behind an in-game button: the theme's panel colour at an authored opacity, so that the button reads

@@ -4,10 +4,11 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Views;
 using Color = Brickfall.Engine.Mathematics.Color;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The level bar: the current and the next level number on the colours of their shapes, the progress bar and one

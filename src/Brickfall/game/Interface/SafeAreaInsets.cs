@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.SafeArea;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// Keeps a stretched interface rectangle inside the safe area: its top edge below the top inset and its bottom edge

@@ -1,9 +1,9 @@
 using Brickfall.Ads;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The skip control: a rewarded video watched to its end starts the next level. Enabled at every level start,

@@ -1,8 +1,8 @@
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>Marks the part of the screen in which the level is framed; it goes at the first level start and its rectangle stays.</summary>
 public sealed class CameraFitView : EntityView, IAnyStartLevelListener

@@ -2,7 +2,7 @@ using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>A trigger volume below the platform: whatever falls into it is switched off; it still counts as knocked down.</summary>
 public sealed class FloorView : Behaviour, ITriggerEnterHandler

@@ -2,8 +2,9 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
+using Brickfall.Game.Outcome;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>The systems of one level, from its start to its outcome.</summary>
 public sealed class LevelFeature : Feature

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>The level list "Shapes/_names": the shape names in play order.</summary>
 public sealed class LevelInfo

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 [JsonSerializable(typeof(LevelInfo))]
 internal sealed partial class LevelInfoJsonContext : JsonSerializerContext;

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>The fixed numbers and the numbering rules of the level loop; levels are 0-based indexes into the level list.</summary>
 public static class LevelRules

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
+using Brickfall.Game.Shapes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 public sealed partial class LevelView
 {

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Physics.Components;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 public sealed partial class LevelView
 {

@@ -8,9 +8,12 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
-using Brickfall.Ui;
+using Brickfall.Game.Aim;
+using Brickfall.Game.Ball;
+using Brickfall.Game.Shapes;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>
 /// The view of the level entity: stands the level's shape on the platform, keeps the grid of standing bricks,

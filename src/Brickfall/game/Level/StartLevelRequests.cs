@@ -1,6 +1,6 @@
 using Brickfall.Engine.Logging;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>The one way to ask for a level start, so that two requests in one frame never meet as two unique components.</summary>
 public static class StartLevelRequests

@@ -1,9 +1,9 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Level;
 
 /// <summary>Starts the requested level: a new aiming view, the stored level, the previous level cleared away and a new level entity with three balls.</summary>
 /// <remarks>Requests are made through <see cref="StartLevelRequests"/>, so there is one per frame; should two meet all the same, the first made goes ahead and the others are logged and dropped.</remarks>

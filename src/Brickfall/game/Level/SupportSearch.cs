@@ -1,4 +1,6 @@
-namespace Brickfall.Game;
+using Brickfall.Game.Shapes;
+
+namespace Brickfall.Game.Level;
 
 /// <summary>
 /// The grid of a shape's standing bricks and the search for the ones that lost their support: a brick is

@@ -1,8 +1,9 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>Resolves a settled shot: the level's progress, then complete, failed or the next aim; a ball is used in every case.</summary>
 public sealed class BrickCountSystem : ReactiveSystem<GameEntity>

@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>Every change of the hit count restarts the settling time of the shot.</summary>
 public sealed class BrickTimerSystem : ReactiveSystem<GameEntity>

@@ -3,9 +3,10 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
 using Brickfall.Services.Tracking;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>Reports a completed level and opens its popup 3 s later: the all-levels popup, with a success haptic, after the last level.</summary>
 /// <remarks>A level start during the wait cancels the popup: it belongs to a level that is no longer played.</remarks>

@@ -2,9 +2,9 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>Opens the level-failed popup 2 s after the level failed, with a medium impact haptic.</summary>
 /// <remarks>A level start during the wait (the in-level restart stays usable after a failure) cancels the popup.</remarks>

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>The fixed times of a shot's resolution and of the level's outcome, in seconds of game time.</summary>
 public static class OutcomeRules

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Logging;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>The level an outcome popup waits for: its popup opens only while that level is still the one played.</summary>
 internal sealed class PendingOutcome

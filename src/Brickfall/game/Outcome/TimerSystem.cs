@@ -1,7 +1,7 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Ecs;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Outcome;
 
 /// <summary>Counts every timer down by the frame's time and removes it once it has run below zero.</summary>
 public sealed class TimerSystem : IExecuteSystem

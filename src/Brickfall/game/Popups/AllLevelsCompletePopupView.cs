@@ -2,9 +2,10 @@ using System.Numerics;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>The last level is won: a happy emoji, the template's texts and "Continue" back to the first level.</summary>
 public sealed class AllLevelsCompletePopupView : ResultPopup

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brickfall.App;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.App.Config;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>The looping emoji animations of the result popups: a squeeze and a jump with turns for success, a squeeze for failure.</summary>
 public static class EmojiAnimations

@@ -3,9 +3,10 @@ using Brickfall.App.FrameServices;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>The level is won: a happy emoji, one of the success titles, a badge that drops into place and "Continue" to the next level.</summary>
 public sealed class LevelCompletePopupView : ResultPopup

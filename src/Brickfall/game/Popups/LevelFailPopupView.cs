@@ -2,9 +2,10 @@ using Brickfall.App.FrameServices;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>The level is lost: a sad emoji, one of the fail titles and "Restart" for the same level.</summary>
 public sealed class LevelFailPopupView : ResultPopup

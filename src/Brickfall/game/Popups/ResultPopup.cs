@@ -1,12 +1,13 @@
-using System.Numerics;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Game.Level;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>
 /// What the three result popups share: a random emoji of the current theme with its looping animation, the button

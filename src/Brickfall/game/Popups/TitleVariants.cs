@@ -1,6 +1,6 @@
 using Brickfall.App.FrameServices;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Popups;
 
 /// <summary>The comma-separated variants of a popup title, one of which is shown.</summary>
 public static class TitleVariants

@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Score;
 
 /// <summary>Raises the high score to the score when the score beats it.</summary>
 public sealed class HighScoreSystem : ReactiveSystem<GameStateEntity>

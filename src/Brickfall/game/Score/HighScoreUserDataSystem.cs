@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Score;
 
 /// <summary>Keeps the high score in the preferences: read when the game's systems are initialised, written whenever it changes.</summary>
 public sealed class HighScoreUserDataSystem : ValueUserDataSystem<GameStateEntity>

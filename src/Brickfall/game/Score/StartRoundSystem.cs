@@ -1,8 +1,9 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Settings;
+using Brickfall.Game.Level;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Score;
 
 /// <summary>Starts the round on the first play request after the application starts: score 0 and the stored level.</summary>
 /// <remarks><c>RoundStarted</c> is never cleared, so later requests start nothing; they only end a pause elsewhere.</remarks>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Shapes;
 
 /// <summary>An axis-aligned box given by its centre and its half-size on each axis.</summary>
 public struct Bounds

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Shapes;
 
 /// <summary>Whether a shape can be played: a finite box of bounded size, at least one brick, and every brick with its body in a cell of its own inside the grid.</summary>
 public static class ShapeCheck

@@ -1,4 +1,4 @@
-namespace Brickfall.Game;
+namespace Brickfall.Game.Shapes;
 
 /// <summary>A 3D integer vector: the cell of a brick in a shape's grid.</summary>
 public struct Vector3Int : IEquatable<Vector3Int>

@@ -1,7 +1,7 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.Game;
+namespace Brickfall.Game.Shapes;
 
 /// <summary>The root of a shape template: its bounding box, its bricks and the grid cell of each.</summary>
 public sealed class VoxelizedShape : Behaviour

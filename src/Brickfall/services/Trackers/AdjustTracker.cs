@@ -1,6 +1,7 @@
 using Brickfall.App;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
+using Brickfall.App.Config;
 
 namespace Brickfall.Services.Trackers;
 

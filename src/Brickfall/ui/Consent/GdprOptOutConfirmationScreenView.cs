@@ -1,6 +1,9 @@
 using Brickfall.Services;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Consent;
 
 /// <summary>Asks before consent is withdrawn: going back returns to the popup, confirming stores the opt-out and asks for a restart.</summary>
 public sealed class GdprOptOutConfirmationScreenView : ModalUiScreen, IUiScreenDelegate

@@ -1,7 +1,10 @@
 using Brickfall.Services;
 using Brickfall.Services.Consent;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Consent;
 
 /// <summary>
 /// Managing consent from the settings: a switch for sharing data, a button that mails a data-deletion request, and

@@ -1,6 +1,10 @@
 using Brickfall.Services;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Consent;
 
 /// <summary>
 /// The consent question over the splash screen: its one button agrees, and it hides itself once the run's consent

@@ -1,4 +1,6 @@
-namespace Brickfall.Ui;
+using Brickfall.Ui.Modal;
+
+namespace Brickfall.Ui.Consent;
 
 /// <summary>
 /// The last word after a consent change: asks the player to restart the game. It has no controls, and the back key

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>Passes a click on its object to parameterless subscribers, in the order they subscribed.</summary>
 public sealed class ClickRelay : Behaviour, IPointerClickHandler

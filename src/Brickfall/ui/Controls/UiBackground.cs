@@ -1,9 +1,12 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.SafeArea;
+using Brickfall.Ui.Themes;
 using Color = Brickfall.Engine.Mathematics.Color;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>A themed background that reaches under the safe area's top and bottom insets.</summary>
 public sealed class UiBackground : Behaviour, IUiElementDelegate, IAnySafeAreaListener

@@ -1,6 +1,7 @@
 using Brickfall.Engine.Audio;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// The themed text button: sprite, colours and label style come from its style in the current theme; a press shows

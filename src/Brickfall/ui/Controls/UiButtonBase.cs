@@ -1,9 +1,11 @@
-using Brickfall.Audio;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui.Events;
+using Brickfall.Audio.Playback;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// What every themed button shares: its click listeners, the up look when enabled all the way up and the disabled look

@@ -1,8 +1,9 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>A thin wrapper over a canvas image that the themed controls draw through.</summary>
 public class UiImage : Behaviour

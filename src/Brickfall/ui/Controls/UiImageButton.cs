@@ -1,7 +1,8 @@
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// A themed picture button: only its image's colour follows the style; press and click sound and behave as those of

@@ -1,8 +1,9 @@
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Themes;
 using Color = Brickfall.Engine.Mathematics.Color;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// The button of the in-level interface: frame, icon and label take the style's colours, and only the opacity of the

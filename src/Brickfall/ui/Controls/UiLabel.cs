@@ -2,8 +2,11 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// A themed text: font, colour and largest auto-size come from its style in the current theme, and while active it

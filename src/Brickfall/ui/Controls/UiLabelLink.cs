@@ -1,6 +1,6 @@
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>A label with links in its text: a click opens the link under the pointer, by its id or by its visible text.</summary>
 public sealed class UiLabelLink : Behaviour

@@ -1,7 +1,9 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>A scroll view whose scrollbars (either may be absent) take the theme's scrollbar sprite and colour.</summary>
 public sealed class UiScrollView : Behaviour, IUiElementDelegate

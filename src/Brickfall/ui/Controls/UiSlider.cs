@@ -3,8 +3,10 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// The themed slider: a track, a fill from its left end to the value and a knob at the value, drawn with the

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Brickfall.Audio;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Game;
-using Color = Brickfall.Engine.Mathematics.Color;
+using Brickfall.Audio.Playback;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>
 /// The themed on/off switch. A click toggles it, and so does sliding off it while pressed (the release elsewhere then

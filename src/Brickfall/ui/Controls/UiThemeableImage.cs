@@ -1,6 +1,7 @@
-using Brickfall.Engine.SceneGraph;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Controls;
 
 /// <summary>An image whose colour comes from its style in the current theme.</summary>
 public sealed class UiThemeableImage : UiImage, IUiElementDelegate

@@ -1,4 +1,6 @@
-namespace Brickfall.Ui;
+using Brickfall.Ui.Themes;
+
+namespace Brickfall.Ui.Elements;
 
 /// <summary>What a themed control hears from the <see cref="UiElement"/> on its object.</summary>
 public interface IUiElementDelegate

@@ -1,6 +1,7 @@
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Elements;
 
 /// <summary>
 /// The themed part of an interface object: it knows the current theme and follows its changes while active, holds an

@@ -3,8 +3,11 @@ using System.Numerics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Services.Rating;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Menus;
 
 /// <summary>
 /// The main menu over the game: the high score, a pulsing play button that starts a round or ends the pause, the

@@ -4,8 +4,12 @@ using Brickfall.Engine.Ui;
 using Brickfall.Services;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Settings;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Themes;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Menus;
 
 /// <summary>
 /// The settings: rows for sound, vibration and the dark theme whose switches follow the settings, rating, and the

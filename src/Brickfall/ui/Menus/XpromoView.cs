@@ -5,8 +5,9 @@ using Brickfall.Engine.Platform.Video;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
+using Brickfall.Ui.Controls;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Menus;
 
 /// <summary>
 /// The cross-promotion tile of the main menu: plays our other games' clips one after another, starting at a random one

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>Creates the popup stack and puts new popups on it.</summary>
 public sealed class AddModalPopupSystem : AddModalSystem

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>Creates the screen stack and puts new screens on it.</summary>
 public sealed class AddModalScreenSystem : AddModalSystem

@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// Creates the stack of one category, and puts the new modals of that category on it in creation order: the old top

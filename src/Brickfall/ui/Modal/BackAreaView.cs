@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// A transparent strip in a screen: dragging it to the right pulls the screen away and the previous screen back in;

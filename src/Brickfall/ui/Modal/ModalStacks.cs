@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>The stack entity of a category, made by the add system of that category when the frame starts.</summary>
 internal static class ModalStacks

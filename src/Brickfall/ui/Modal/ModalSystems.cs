@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>The two modal stacks: closed modals leave first, then new ones are added, screens before popups.</summary>
 public sealed class ModalSystems : Feature

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// Base of every popup: plays its <see cref="UiPopup"/>'s fades around the base activation. A concrete popup

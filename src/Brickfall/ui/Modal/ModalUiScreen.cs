@@ -1,6 +1,6 @@
 using Brickfall.Engine.Tweening;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// Base of every screen: plays its <see cref="UiScreen"/>'s slides around the base activation. A concrete screen

@@ -1,4 +1,6 @@
-namespace Brickfall.Ui;
+using Brickfall.Ui.Views;
+
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// Base of every screen and popup: follows its entity's place on top of its stack and plays the matching show, hide,

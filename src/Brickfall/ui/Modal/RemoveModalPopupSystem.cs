@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>Takes closed popups off the popup stack.</summary>
 public sealed class RemoveModalPopupSystem : RemoveModalSystem

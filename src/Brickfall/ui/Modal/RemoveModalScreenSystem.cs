@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>Takes closed screens off the screen stack.</summary>
 public sealed class RemoveModalScreenSystem : RemoveModalSystem

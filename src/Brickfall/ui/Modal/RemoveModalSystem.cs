@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// Takes the modals of one category whose <c>Modal</c> flag went out of their stack with the state

@@ -1,6 +1,6 @@
 using Brickfall.Ecs;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>A modal flagged destroyed leaves its stack: its <c>Modal</c> flag is cleared.</summary>
 public sealed class RemoveModalWhenDestroyedSystem : ReactiveSystem<GameEntity>

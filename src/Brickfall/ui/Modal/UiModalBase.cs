@@ -1,7 +1,9 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Views;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// What the animators of screens and popups share: the back-key entry added when shown and taken out when hidden,

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// The animator of a popup: fades and scales it in and out, keeps its back-key entry (one that does nothing when

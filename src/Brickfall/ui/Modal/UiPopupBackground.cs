@@ -2,8 +2,10 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// The dimmed backdrop of the popup canvas: while any popup is open it fades in directly below the top popup, and it

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>
 /// The animator of a screen: slides it sideways by whole parent widths (+1 off to the right, 0 in place, −1 off to

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.SafeArea;
 
 /// <summary>A scene component that adapts its object to the safe area: once when it starts and on every change.</summary>
 public abstract class AbstractSafeArea : Behaviour, IAnySafeAreaListener

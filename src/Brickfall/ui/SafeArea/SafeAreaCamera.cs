@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.SafeArea;
 
 /// <summary>
 /// Keeps an orthographic camera's picture inside the safe area: the view grows so the target aspect fits the safe

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Layout;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.SafeArea;
 
 /// <summary>
 /// Grows its canvas's reference resolution so the layout keeps its reference size inside the safe area, and gives

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Device;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.SafeArea;
 
 /// <summary>
 /// Measures the device's top and bottom insets once at start into <c>SafeArea</c>, and keeps <c>SafeAreaFactor</c>

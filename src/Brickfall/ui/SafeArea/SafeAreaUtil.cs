@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.SafeArea;
 
 /// <summary>Turns screen-pixel heights of the safe area into canvas units.</summary>
 public static class SafeAreaUtil

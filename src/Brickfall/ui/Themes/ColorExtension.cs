@@ -1,6 +1,6 @@
 using Brickfall.Engine.Mathematics;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>Copies of a colour with one channel replaced.</summary>
 public static class ColorExtension

@@ -3,7 +3,7 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme: the colours, sprites, fonts, sounds, durations and eases the interface is drawn with.</summary>
 /// <remarks>A sprite that is none draws its plain colour; a sound that is none plays nothing.</remarks>

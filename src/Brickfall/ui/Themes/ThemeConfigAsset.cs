@@ -1,11 +1,11 @@
-using Brickfall.App;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.App.Config;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>An authored theme ("Themes/Default", "Themes/Dark"); every value is read as it was authored.</summary>
 public sealed class ThemeConfigAsset : ConfigAsset, IThemeConfig

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>The theme's content for a style value; a value outside its enumeration selects the enumeration's first entry.</summary>
 public static class ThemeStyleExtension

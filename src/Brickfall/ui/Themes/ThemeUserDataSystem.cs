@@ -3,7 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>
 /// Keeps the player's theme in the preferences: at initialise the stored id chooses the current <c>ThemeConfig</c>

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>The look of a background, each value naming the theme's content of the same name.</summary>
 public enum UiBackgroundStyle

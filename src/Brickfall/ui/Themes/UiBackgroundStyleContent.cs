@@ -1,7 +1,7 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's look of a background.</summary>
 public sealed class UiBackgroundStyleContent

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>The look of a button: <c>Button</c>, <c>AccentButton</c>, <c>DeclineButton</c>, <c>SubtleButton</c> or <c>LightButton</c> of the theme.</summary>
 public enum UiButtonStyle

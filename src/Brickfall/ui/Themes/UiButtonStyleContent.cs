@@ -2,7 +2,7 @@ using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's look and sound of a button.</summary>
 public sealed class UiButtonStyleContent

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>The look of an image button: <c>UiImageButton</c> or <c>PlayButton</c> of the theme.</summary>
 public enum UiImageButtonStyle

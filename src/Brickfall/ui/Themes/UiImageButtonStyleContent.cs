@@ -1,7 +1,7 @@
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's colours and sound of an image button.</summary>
 public sealed class UiImageButtonStyleContent

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's look and sound of an in-game button; its looks differ only by the button's opacity.</summary>
 public sealed class UiInGameButtonStyleContent

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui.Text;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's font, colour and largest auto-size of a label.</summary>
 public sealed class UiLabelStyleContent

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>The look of a themed image: always <c>UiThemeableImage</c> of the theme.</summary>
 public enum UiThemeableImageStyle

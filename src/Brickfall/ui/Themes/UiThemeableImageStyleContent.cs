@@ -1,6 +1,6 @@
 using Brickfall.Engine.Mathematics;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Themes;
 
 /// <summary>A theme's colour of a themed image.</summary>
 public sealed class UiThemeableImageStyleContent

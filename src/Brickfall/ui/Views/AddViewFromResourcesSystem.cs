@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Resources;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>
 /// Builds the view of every game entity that names a template (<c>Asset</c>) and has no view yet: a copy of the

@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>
 /// Ties an entity to a scene object, so that code holding only the object can find the entity. The link holds the

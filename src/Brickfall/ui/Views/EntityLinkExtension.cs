@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>Links entities to scene objects and finds them again through the object's <see cref="EntityLink"/>.</summary>
 public static class EntityLinkExtension

@@ -1,6 +1,6 @@
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>
 /// Base of every view linked to a game entity: it activates and links itself to the entity, and when the entity is

@@ -1,6 +1,6 @@
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>A view linked to an entity of the model.</summary>
 public interface IView

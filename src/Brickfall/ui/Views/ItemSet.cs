@@ -1,6 +1,6 @@
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>A list of identical interface items in display order that grows on demand from a factory.</summary>
 public sealed class ItemSet<T>

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>A last-in-first-out stack of reusable objects with a factory for when it is empty.</summary>
 public sealed class ObjectPool<T>

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>
 /// View requests: each creates a game entity naming the template of its view; the view system builds the view in

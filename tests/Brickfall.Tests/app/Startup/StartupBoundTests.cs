@@ -66,7 +66,7 @@ public sealed class StartupBoundTests
         game.RunUntil(() => game.Platform.Lifecycle.IsQuitRequested, maxFrames: 300);
 
         Assert.True(game.Platform.Lifecycle.HasFailed);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Ui.AddViewFromResourcesSystem: The view MainMenu cannot be built: ", StringComparison.Ordinal)
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Ui.Views.AddViewFromResourcesSystem: The view MainMenu cannot be built: ", StringComparison.Ordinal)
             && line.Contains("Sprites/Disc.png", StringComparison.Ordinal));
     }
 

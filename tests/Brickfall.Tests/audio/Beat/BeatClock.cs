@@ -1,5 +1,5 @@
-using Brickfall.Audio;
 using Brickfall.Engine.Audio;
+using Brickfall.Audio.Beat;
 
 namespace Brickfall.Tests.Audio.Beat;
 

@@ -1,4 +1,4 @@
-using Brickfall.Audio;
+using Brickfall.Audio.Beat;
 
 namespace Brickfall.Tests.Audio.Beat;
 

@@ -1,7 +1,7 @@
 using Brickfall.App.FrameServices;
-using Brickfall.Audio;
 using Brickfall.Engine.Audio;
 using Brickfall.Tests.Hosting.Showcase;
+using Brickfall.Audio.Beat;
 
 namespace Brickfall.Tests.Audio.Beat;
 

@@ -1,5 +1,5 @@
-using Brickfall.Audio;
 using Brickfall.Engine.Audio;
+using Brickfall.Audio.Playback;
 
 namespace Brickfall.Tests.Audio.Playback;
 

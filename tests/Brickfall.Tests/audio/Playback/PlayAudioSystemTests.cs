@@ -1,4 +1,4 @@
-using Brickfall.Audio;
+using Brickfall.Audio.Playback;
 
 namespace Brickfall.Tests.Audio.Playback;
 

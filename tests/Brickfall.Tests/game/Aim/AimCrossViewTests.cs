@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Rendering;
-using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.Game.Aim;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Game.Aim;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
-using Brickfall.Game;
+using Brickfall.Game.Aim;
 
 namespace Brickfall.Tests.Game.Aim;
 

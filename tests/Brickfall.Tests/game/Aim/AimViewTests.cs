@@ -4,8 +4,8 @@ using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
+using Brickfall.Game.Aim;
 
 namespace Brickfall.Tests.Game.Aim;
 

@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Brickfall.App;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Engine.SceneGraph;
-using Brickfall.Game;
+using Brickfall.App.Config;
+using Brickfall.Game.Ball;
 
 namespace Brickfall.Tests.Game.Ball;
 

@@ -31,8 +31,8 @@ public sealed class GameControllerTests
         using var game = Start(content);
 
         Assert.Empty(game.Contexts.game.levelNames.Value);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.GameController: ", StringComparison.Ordinal) && line.Contains("Shapes/_names"));
-        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.GameController: ", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.Controller.GameController: ", StringComparison.Ordinal) && line.Contains("Shapes/_names"));
+        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.Controller.GameController: ", StringComparison.Ordinal));
         Assert.True(game.Platform.Lifecycle.HasFailed, "the host is told the run cannot go on");
     }
 
@@ -56,7 +56,7 @@ public sealed class GameControllerTests
         using var game = Start(content);
 
         Assert.True(game.Platform.Lifecycle.HasFailed, "the host is told the run cannot go on");
-        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.GameController: " + expected, StringComparison.Ordinal)
+        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.Controller.GameController: " + expected, StringComparison.Ordinal)
             && line.Contains(file, StringComparison.Ordinal));
     }
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
+using Brickfall.Game.Debug;
 
 namespace Brickfall.Tests.Game.Debug;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Ui;
+using Brickfall.Game.Debug;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Game.Debug;
 

@@ -1,5 +1,4 @@
-using Brickfall.Game;
-using Brickfall.Tests.Support;
+using Brickfall.Game.Interface;
 
 namespace Brickfall.Tests.Game.Interface;
 

@@ -1,6 +1,4 @@
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 

@@ -1,5 +1,4 @@
-using Brickfall.Game;
-using Brickfall.Tests.Support;
+using Brickfall.Game.Level;
 
 namespace Brickfall.Tests.Game.Interface;
 
@@ -96,7 +95,7 @@ public sealed class GameControlsTests
         game.RunFrames(2);
 
         Assert.Equal(4, game.Contexts.game.currentLevel!.Value);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.StartLevelSystem", StringComparison.Ordinal) && line.Contains("(level 5)", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.Level.StartLevelSystem", StringComparison.Ordinal) && line.Contains("(level 5)", StringComparison.Ordinal));
         Assert.False(game.Contexts.game.hasStartLevel, "both requests are gone at the end of the frame");
         Assert.NotNull(game.FindActive("AimView"));
     }

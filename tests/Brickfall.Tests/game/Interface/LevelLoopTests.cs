@@ -1,7 +1,5 @@
 using Brickfall.Engine.Ui;
-using Brickfall.Game;
-using Brickfall.Tests.Support;
-using Brickfall.Ui;
+using Brickfall.Game.Interface;
 
 namespace Brickfall.Tests.Game.Interface;
 

@@ -1,5 +1,4 @@
-using Brickfall.Game;
-using Brickfall.Tests.Support;
+using Brickfall.Game.Outcome;
 
 namespace Brickfall.Tests.Game.Interface;
 

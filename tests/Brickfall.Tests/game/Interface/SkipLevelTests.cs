@@ -1,6 +1,6 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Tests.Support;
 using Brickfall.Ui;
+using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Game.Interface;
 

@@ -1,5 +1,4 @@
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 
@@ -40,7 +39,7 @@ public sealed class BrokenShapeTests
         game.StartLevel(0);
         game.RunFrames(2);
 
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.LevelView: ", StringComparison.Ordinal) && line.Contains("Shapes/Cube", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.Level.LevelView: ", StringComparison.Ordinal) && line.Contains("Shapes/Cube", StringComparison.Ordinal));
         Assert.DoesNotContain("Cube", game.Contexts.game.levelNames.Value);
         var level = game.Contexts.game.levelEntity!;
         Assert.True(level.hasCubeCount, "the level stands the next shape instead");
@@ -61,7 +60,7 @@ public sealed class BrokenShapeTests
         game.RunFrames(3);
 
         Assert.True(game.Platform.Lifecycle.HasFailed, "the host is told the run cannot go on");
-        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.LevelView: ", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.StartsWith("[FATAL] Brickfall.Game.Level.LevelView: ", StringComparison.Ordinal));
     }
 
     private static HeadlessGame Start(ContentCopy content, string? preferencesPath) =>

@@ -1,4 +1,4 @@
-using Brickfall.Game;
+using Brickfall.Game.Level;
 
 namespace Brickfall.Tests.Game.Level;
 

@@ -1,5 +1,5 @@
-using Brickfall.Game;
 using Brickfall.Hosting;
+using Brickfall.Game.Level;
 
 namespace Brickfall.Tests.Game.Level;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;

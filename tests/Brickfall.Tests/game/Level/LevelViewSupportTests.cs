@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Game;
 using Brickfall.Hosting;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Tests.Game.Level;
 
@@ -123,7 +123,7 @@ public sealed class LevelViewTests
         game.RunFrames(90);
 
         Assert.Equal(before, camera.Position);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.LevelView", StringComparison.Ordinal) && line.Contains("no width or height", StringComparison.Ordinal));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Game.Level.LevelView", StringComparison.Ordinal) && line.Contains("no width or height", StringComparison.Ordinal));
         Assert.False(float.IsNaN(camera.Position.X), "the camera never takes a position divided by zero");
     }
 

@@ -1,4 +1,5 @@
-using Brickfall.Game;
+using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Tests.Game.Level;
 

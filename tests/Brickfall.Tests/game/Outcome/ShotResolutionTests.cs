@@ -1,6 +1,7 @@
-using Brickfall.Game;
 using Brickfall.Hosting;
 using Brickfall.Tests.Game.Level;
+using Brickfall.Game.Level;
+using Brickfall.Game.Outcome;
 
 namespace Brickfall.Tests.Game.Outcome;
 

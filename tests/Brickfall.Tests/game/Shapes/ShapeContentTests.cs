@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Brickfall.Engine.Hosting;
-using Brickfall.Game;
 using Brickfall.Tests.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Tests.Game.Shapes;
 

@@ -1,5 +1,5 @@
-using Brickfall.App;
 using Brickfall.Services.Rating;
+using Brickfall.App.Config;
 
 namespace Brickfall.Tests.Services.Rating;
 

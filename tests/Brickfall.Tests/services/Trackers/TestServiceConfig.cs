@@ -1,4 +1,5 @@
 using Brickfall.App;
+using Brickfall.App.Config;
 
 namespace Brickfall.Tests.Services.Trackers;
 

@@ -1,9 +1,7 @@
-using Brickfall.App;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Xunit;
 
 namespace Brickfall.Tests.Services.Trackers;
 

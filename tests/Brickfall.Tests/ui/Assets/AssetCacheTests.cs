@@ -1,6 +1,5 @@
 using Brickfall.Engine.Templates;
 using Brickfall.Tests.Ui.Views;
-using Brickfall.Ui;
 
 namespace Brickfall.Tests.Ui.Assets;
 

@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Hosting;
 using Brickfall.Services;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
 
 namespace Brickfall.Tests.Ui.Consent;
 

@@ -4,7 +4,9 @@ using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Controls;
 

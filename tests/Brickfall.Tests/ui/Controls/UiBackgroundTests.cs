@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Controls;
 

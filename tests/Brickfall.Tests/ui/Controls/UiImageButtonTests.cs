@@ -2,7 +2,9 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Controls;
 

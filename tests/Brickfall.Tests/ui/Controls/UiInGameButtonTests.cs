@@ -1,7 +1,8 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Ui.Controls;
 

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Controls;
 
@@ -14,11 +14,11 @@ public sealed class UiLabelTests : IDisposable
     [Fact]
     public void ALabelShowsItsKeysTextAndRelabelsWhenTheLanguageChanges()
     {
-        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localization("Play=Play\n", null));
+        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", null));
         var label = _world.AddLabel("Title", key: "Play");
         Assert.Equal("Play", label.Text);
 
-        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localization("Play=Play\n", "Play=Spielen\n"));
+        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", "Play=Spielen\n"));
         _world.RunAppEvents();
 
         Assert.Equal("Spielen", label.Text);
@@ -27,12 +27,12 @@ public sealed class UiLabelTests : IDisposable
     [Fact]
     public void ALabelThatIsNotLocalizableKeepsTheTextGivenByCode()
     {
-        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localization("Play=Play\n", null));
+        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", null));
         var label = _world.AddLabel("Score", key: "Play");
         label.IsLocalizable = false;
         label.Text = "1234";
 
-        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localization("Play=Play\n", "Play=Spielen\n"));
+        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", "Play=Spielen\n"));
         _world.RunAppEvents();
 
         Assert.Equal("1234", label.Text);
@@ -41,12 +41,12 @@ public sealed class UiLabelTests : IDisposable
     [Fact]
     public void AnInactiveLabelMissesLanguageChangesAndCatchesUpWhenShown()
     {
-        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localization("Play=Play\n", null));
+        _world.Contexts.app.SetLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", null));
         var label = _world.AddLabel("Title", key: "Play", active: false);
         var listeners = _world.Contexts.app.GetGroup(AppMatcher.AnyLocalizationListener);
         Assert.Equal(0, listeners.count);
 
-        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localization("Play=Play\n", "Play=Jouer\n"));
+        _world.Contexts.app.ReplaceLocalization(new Brickfall.Ui.Localisation.Localization("Play=Play\n", "Play=Jouer\n"));
         _world.RunAppEvents();
         label.SceneObject.SetActive(true);
 

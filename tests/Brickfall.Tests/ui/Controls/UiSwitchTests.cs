@@ -1,6 +1,7 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Ui.Controls;
 

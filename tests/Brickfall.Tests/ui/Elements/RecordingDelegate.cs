@@ -1,5 +1,6 @@
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Elements;
 

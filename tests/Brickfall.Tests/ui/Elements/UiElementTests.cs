@@ -1,7 +1,7 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
+using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Ui.Elements;
 

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Resources;
-using Brickfall.Ui;
+using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Tests.Ui.Localization;
 
@@ -48,7 +48,7 @@ public sealed class LocalizationContentTests
     [InlineData("English", "Settings")]
     public void TheAuthoredLanguagesTranslateOverTheBase(string language, string settingsTitle)
     {
-        var localization = new Brickfall.Ui.Localization(_content.LoadText(UpdateLocalizationSystem.BaseResource)!, _content.LoadText(language));
+        var localization = new Brickfall.Ui.Localisation.Localization(_content.LoadText(UpdateLocalizationSystem.BaseResource)!, _content.LoadText(language));
 
         Assert.Equal(settingsTitle, localization.SettingsTitle);
         Assert.Equal("Brickfall", localization.GdprText("Brickfall")[..9]);

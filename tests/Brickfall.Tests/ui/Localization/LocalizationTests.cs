@@ -1,6 +1,6 @@
 namespace Brickfall.Tests.Ui.Localization;
 
-using Localization = Brickfall.Ui.Localization;
+using Localization = Brickfall.Ui.Localisation.Localization;
 
 public sealed class LocalizationTests
 {

@@ -1,6 +1,6 @@
-using Brickfall.Engine.Platform.Video;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Menus;
 
 namespace Brickfall.Tests.Ui.Menus;
 

@@ -1,5 +1,6 @@
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Menus;
 

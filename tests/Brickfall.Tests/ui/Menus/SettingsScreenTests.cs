@@ -1,6 +1,6 @@
 using Brickfall.Services;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
 
 namespace Brickfall.Tests.Ui.Menus;
 

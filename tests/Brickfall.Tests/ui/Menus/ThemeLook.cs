@@ -1,7 +1,8 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Menus;
 

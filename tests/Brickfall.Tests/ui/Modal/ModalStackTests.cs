@@ -2,6 +2,8 @@ using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ui.Modal;
 

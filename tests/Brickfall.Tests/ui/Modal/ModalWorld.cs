@@ -1,15 +1,16 @@
 using System.Numerics;
-using Brickfall.App;
 using Brickfall.App.FrameServices;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
-using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
 using Brickfall.Ui;
+using Brickfall.App.Config;
+using Brickfall.Ui.Modal;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Modal;
 
@@ -85,7 +86,7 @@ internal sealed class ModalWorld : IDisposable
         _systems = new Feature("Modal");
         _systems.Add(new UndoSystem(Contexts, _platform.Input, _platform.FrameTime));
         _systems.Add(new ModalSystems(Contexts));
-        _systems.Add(new AddViewFromResourcesSystem(Contexts, new Brickfall.Ui.Assets(_runtime), _platform.Logging));
+        _systems.Add(new AddViewFromResourcesSystem(Contexts, new Brickfall.Ui.Views.Assets(_runtime), _platform.Logging));
         _systems.Add(new AppEventSystems(Contexts));
         _systems.Add(new GameEventSystems(Contexts));
         _systems.Add(new GameCleanupSystems(Contexts));

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Platform.Device;
 using System.Numerics;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ui.Modal;
 

@@ -5,7 +5,9 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Layout;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.Ui.Controls;
+using Brickfall.Ui.Elements;
+using Brickfall.Ui.SafeArea;
 
 namespace Brickfall.Tests.Ui.SafeArea;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Brickfall.App;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Ui;
+using Brickfall.App.Config;
+using Brickfall.Ui.SafeArea;
 
 namespace Brickfall.Tests.Ui.SafeArea;
 

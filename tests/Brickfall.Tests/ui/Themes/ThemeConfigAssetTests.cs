@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Brickfall.Engine.Mathematics;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Themes;
 

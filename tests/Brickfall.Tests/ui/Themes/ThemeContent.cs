@@ -2,7 +2,7 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Themes;
 

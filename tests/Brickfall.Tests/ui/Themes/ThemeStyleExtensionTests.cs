@@ -1,4 +1,4 @@
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Themes;
 

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
-using Brickfall.Ui;
+using Brickfall.Ui.Themes;
 
 namespace Brickfall.Tests.Ui.Themes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Views;
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Views;
 

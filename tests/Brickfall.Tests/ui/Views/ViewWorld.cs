@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
-using Brickfall.Ui;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Views;
 
@@ -22,7 +22,7 @@ internal sealed class ViewWorld : IDisposable
             ("Views/Bare", "components: []\n"),
             ("Views/Broken", "components:\n  - NoSuchBehaviour\n"),
         ]);
-        Assets = new Brickfall.Ui.Assets(_engine.Runtime);
+        Assets = new Brickfall.Ui.Views.Assets(_engine.Runtime);
 
         Scene = new Scene("Views", 0);
         _engine.Runtime.Stage.AddScene(Scene);
@@ -38,7 +38,7 @@ internal sealed class ViewWorld : IDisposable
     public Scene Scene { get; }
 
     /// <summary>The assets of this world's content, as the view systems load them.</summary>
-    public Brickfall.Ui.Assets Assets { get; }
+    public Brickfall.Ui.Views.Assets Assets { get; }
 
     public IReadOnlyList<string> LogLines => _engine.LogLines;
 

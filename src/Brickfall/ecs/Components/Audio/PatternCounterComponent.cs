@@ -1,5 +1,5 @@
-using Brickfall.Audio;
 using Brickfall.Ecs;
+using Brickfall.Audio.Beat;
 
 namespace Brickfall;
 

@@ -1,5 +1,5 @@
-using Brickfall.App;
 using Brickfall.Ecs;
+using Brickfall.App.Config;
 
 namespace Brickfall;
 

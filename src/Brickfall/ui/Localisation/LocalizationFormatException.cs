@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>A text resource holds an entry without "="; the whole text is rejected.</summary>
 public sealed class LocalizationFormatException(int line, string entry)

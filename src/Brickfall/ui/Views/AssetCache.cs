@@ -1,7 +1,7 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Resources;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>
 /// Assets of one type loaded from an engine's resources by name (the resource path), each name asked once:

@@ -3,7 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>The language from the preferences, then the texts of that language.</summary>
 public sealed class LocalizationSystems : Feature

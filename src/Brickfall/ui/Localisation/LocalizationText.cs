@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>
 /// Reads the key-value format of the interface texts: one "key = value" entry per line, "#" comments, a trailing

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>Every key of the interface texts; the base text resource holds them all.</summary>
 public static class LocalizationKeys

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>The loaded assets of one type, by name.</summary>
 public interface IAssetCache

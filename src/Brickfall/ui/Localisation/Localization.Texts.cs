@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 // One read-only text per key; the three texts with placeholders are the methods beside the lookup.
 public sealed partial class Localization

@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>
 /// Keeps the language in the preferences: at initialise the stored language (the device's language when none is

@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Resources;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>
 /// Builds the App <c>Localization</c> whenever the language is set: the text resource "base" with every key, and

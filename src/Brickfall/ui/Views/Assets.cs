@@ -3,7 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Views;
 
 /// <summary>Loads an engine's assets by name through one cache per asset type, and makes copies of templates.</summary>
 public sealed class Assets

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Localisation;
 
 /// <summary>The interface texts of the current language, looked up by key.</summary>
 /// <remarks>
