@@ -39,21 +39,16 @@ public sealed class LevelCompleteSystem : ReactiveSystem<GameEntity>
         if (LevelRules.IsLastLevel(level, game.levelNames!.Value.Count))
         {
             tracking.TrackAllLevelsCompleted(level);
-            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
+            outcome.OpenAfter(_tweens, OutcomeRules.LevelCompletePopupDelay, OutcomeRules.AllLevelsCompletePopup, () =>
             {
-                if (!outcome.IsStillCurrent(OutcomeRules.AllLevelsCompletePopup))
-                    return;
                 _contexts.app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
                 _contexts.game.CreateGamePopup(OutcomeRules.AllLevelsCompletePopup, true);
             });
         }
         else
         {
-            _tweens.DelayedCall(OutcomeRules.LevelCompletePopupDelay, () =>
-            {
-                if (outcome.IsStillCurrent(OutcomeRules.LevelCompletePopup))
-                    _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true);
-            });
+            outcome.OpenAfter(_tweens, OutcomeRules.LevelCompletePopupDelay, OutcomeRules.LevelCompletePopup,
+                () => _contexts.game.CreateGamePopup(OutcomeRules.LevelCompletePopup, true));
         }
     }
 }

@@ -29,11 +29,8 @@ public sealed class LevelFailedSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var outcome = new PendingOutcome(_contexts, _logger);
-        _tweens.DelayedCall(OutcomeRules.LevelFailedPopupDelay, () =>
+        new PendingOutcome(_contexts, _logger).OpenAfter(_tweens, OutcomeRules.LevelFailedPopupDelay, OutcomeRules.LevelFailPopup, () =>
         {
-            if (!outcome.IsStillCurrent(OutcomeRules.LevelFailPopup))
-                return;
             _contexts.app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Medium);
             _contexts.game.CreateGamePopup(OutcomeRules.LevelFailPopup, true);
         });

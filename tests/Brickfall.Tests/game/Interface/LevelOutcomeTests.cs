@@ -73,4 +73,22 @@ public sealed class LevelOutcomeTests
         Assert.NotNull(game.FindActive("AimView"));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void APauseDuringTheFailDelayHoldsThePopupBackUntilPlayGoesOn()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 1);
+        game.FailLevel();
+        game.RunFrames(30);
+
+        game.TapOn("GameUi/PauseButton");
+        game.RunFrames(180);
+        Assert.NotNull(game.FindActive("MainMenu"));
+        Assert.Null(game.FindActive(OutcomeRules.LevelFailPopup));
+
+        game.TapOn("MainMenu/PlayButton");
+        game.RunUntil(() => game.FindActive(OutcomeRules.LevelFailPopup) is not null, 60);
+        game.AssertNoErrors();
+    }
 }
