@@ -17,8 +17,8 @@ public static class FuzzBenchmark
     public static int Run(string[] args)
     {
         var inputs = BenchmarkArguments.Int(args, "--inputs", 100_000, minimum: 1);
-        var only = Option(args, "--reader");
-        var seed = Option(args, "--seed");
+        var only = BenchmarkArguments.String(args, "--reader");
+        var seed = BenchmarkArguments.String(args, "--seed");
         var contentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found.");
         var failed = false;
         foreach (var target in ReaderTargets.All(contentRoot))
@@ -42,11 +42,5 @@ public static class FuzzBenchmark
             });
         }
         return failed ? 1 : 0;
-    }
-
-    private static string? Option(string[] args, string name)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 }

@@ -40,7 +40,7 @@ public static class GameFrameBenchmark
         var activations = BenchmarkArguments.Int(args, "--activations", 0, minimum: 1);
         var aimFrames = BenchmarkArguments.Int(args, "--aim-frames", 120, minimum: 1);
         var seconds = BenchmarkArguments.Int(args, "--seconds", 5, minimum: 1);
-        var screenshots = StringOption(args, "--screenshots");
+        var screenshots = BenchmarkArguments.String(args, "--screenshots");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Brickfall game frame benchmark");
@@ -49,7 +49,7 @@ public static class GameFrameBenchmark
         {
             var levels = Levels();
             var cases = new[] { ("largest", levels.Largest), ("largest_normal", levels.LargestNormal) };
-            if (StringOption(args, "--level") is { } chosen) cases = [("chosen", chosen)];
+            if (BenchmarkArguments.String(args, "--level") is { } chosen) cases = [("chosen", chosen)];
             foreach (var (role, name) in cases)
             {
                 var index = levels.Names.IndexOf(name);
@@ -165,12 +165,6 @@ public static class GameFrameBenchmark
     {
         if (folder is null) return;
         frame.DrawOnly(() => Brickfall.Desktop.Host.Screenshot.TryWrite(Path.Combine(folder, file), out _));
-    }
-
-    private static string? StringOption(string[] args, string name)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 
     /// <summary>Runs and draws frames the way the desktop does, timing each part.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brickfall.Bench.Measuring;
 
-/// <summary>Reads a benchmark's "--name N" options; a missing, malformed or too small value gives the fallback.</summary>
+/// <summary>Reads a benchmark's "--name VALUE" options; a missing, malformed or too small value gives the fallback.</summary>
 public static class BenchmarkArguments
 {
     public static int Int(string[] args, string name, int fallback, int minimum = 0)
@@ -23,5 +23,12 @@ public static class BenchmarkArguments
             && float.IsFinite(value)
             ? value
             : fallback;
+    }
+
+    /// <summary>The text after <paramref name="name"/>; null when the option is not given.</summary>
+    public static string? String(string[] args, string name)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 }

@@ -23,7 +23,7 @@ public static class RenderBenchmark
         var warmup = BenchmarkArguments.Int(args, "--warmup", 60, minimum: 1);
         var width = BenchmarkArguments.Int(args, "--width", 540, minimum: 1);
         var height = BenchmarkArguments.Int(args, "--height", 960, minimum: 1);
-        var screenshots = StringOption(args, "--screenshots");
+        var screenshots = BenchmarkArguments.String(args, "--screenshots");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Brickfall render benchmark");
@@ -124,13 +124,6 @@ public static class RenderBenchmark
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, Path.Combine(folder, file));
         Raylib.UnloadImage(image);
-    }
-
-
-    private static string? StringOption(string[] args, string name)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 
     private sealed record CaseResult(string Name, Timings Frame, Timings Build, Timings Submit, int DrawCalls, int Triangles, int MovingBricks, double AllocatedBytesPerFrame);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfall.Desktop.Audio;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Platform;
@@ -128,6 +129,8 @@ internal sealed class DesktopHost
         var platform = _runtime.Platform;
         var frames = 0;
         var script = new LaunchScript(_options);
+        // Made once: a lambda written in the loop would be a new delegate every frame.
+        Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
         while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
             _runtime.BeginFrame();
@@ -135,7 +138,7 @@ internal sealed class DesktopHost
             _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
             if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
             _window.ShowCursor(overPlayArea);
-            script.Apply(platform.Input, frames + 1, point => _playArea.ToScreen(point * PixelsPerUnit));
+            script.Apply(platform.Input, frames + 1, windowToScreen);
             _bot?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);

@@ -13,8 +13,10 @@ internal sealed class LaunchScript(LaunchOptions options)
     {
         if (options.DebugPanelFrame == frame)
             input.PressDebugPanel();
-        foreach (var tap in options.Taps)
+        var taps = options.Taps;
+        for (var i = 0; i < taps.Count; i++)
         {
+            var tap = taps[i];
             if (tap.Frame != frame && tap.Frame + 1 != frame)
                 continue;
             // The window moved the pointer to the mouse; the scripted finger stays where it tapped.

@@ -103,21 +103,13 @@ public sealed class UiSlider : Behaviour, IUiElementDelegate, IPointerDownHandle
         if (Element is not { IsThemeable: true, Theme: { } theme })
             return;
         var enabled = Element.IsEnabledInHierarchy;
-        if (Track is not null)
-        {
-            Track.Sprite = theme.SwitchOuterSprite;
-            Track.Color = enabled ? theme.SwitchOuterColor : theme.SwitchOuterDisabledColor;
-        }
+        SwitchStyle.ApplyOuter(Track, theme, enabled);
         if (Fill is not null)
         {
             Fill.Sprite = theme.SwitchInnerSprite;
             Fill.Color = enabled ? theme.SwitchInnerOnColor : theme.SwitchInnerDisabledOnColor;
         }
-        if (Knob is not null)
-        {
-            Knob.Sprite = theme.SwitchKnobSprite;
-            Knob.Color = enabled ? theme.SwitchKnobColor : theme.SwitchKnobDisabledColor;
-        }
+        SwitchStyle.ApplyKnob(Knob, theme, enabled);
     }
 
     protected override void OnBecameActive()

@@ -87,16 +87,8 @@ public sealed class UiSwitch : Behaviour, IUiElementDelegate, IPointerDownHandle
         if (Element is not { IsThemeable: true, Theme: { } theme })
             return;
         var enabled = Element.IsEnabledInHierarchy;
-        if (Outer is not null)
-        {
-            Outer.Sprite = theme.SwitchOuterSprite;
-            Outer.Color = enabled ? theme.SwitchOuterColor : theme.SwitchOuterDisabledColor;
-        }
-        if (Knob is not null)
-        {
-            Knob.Sprite = theme.SwitchKnobSprite;
-            Knob.Color = enabled ? theme.SwitchKnobColor : theme.SwitchKnobDisabledColor;
-        }
+        SwitchStyle.ApplyOuter(Outer, theme, enabled);
+        SwitchStyle.ApplyKnob(Knob, theme, enabled);
         if (Inner is not null)
         {
             Inner.Sprite = theme.SwitchInnerSprite;
