@@ -189,6 +189,9 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         _flavourText.Alpha = 0f;
     }
 
+    // A level left in the middle of its shot (restarted, skipped) takes its shake along.
+    protected override void OnDestroyed() => StopCameraShake();
+
     protected override void OnUpdate()
     {
         if (!_swinging || _releasedThisSwing) return;

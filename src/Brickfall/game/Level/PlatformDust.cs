@@ -48,6 +48,9 @@ public sealed class PlatformDust : Behaviour
     /// <summary>The colour of the last puff.</summary>
     public Color LastPuffColor { get; private set; }
 
+    /// <summary>The colour of the dust a brick of the given shown colour raises.</summary>
+    public Color PuffColorOf(Color brick) => Color.LerpUnclamped(brick, _dustColor, _dustShare);
+
     protected override void OnStart()
     {
         _listened = _platform.Collider;
@@ -77,7 +80,7 @@ public sealed class PlatformDust : Behaviour
             return;
         _puffsThisFrame++;
         PuffCount++;
-        LastPuffColor = Color.LerpUnclamped(BrickColor.Shown(renderer), _dustColor, _dustShare);
+        LastPuffColor = PuffColorOf(BrickColor.Shown(renderer));
         var position = brick.Position;
         _dust.Emit(_particlesPerPuff, new Vector3(position.X, MathF.Min(position.Y, PlatformTop()), position.Z), LastPuffColor);
     }
