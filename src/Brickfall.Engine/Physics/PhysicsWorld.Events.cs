@@ -28,7 +28,10 @@ public sealed partial class PhysicsWorld
         var own = body.FindCollider(key.Key1);
         var other = own is null ? otherBody.FindCollider(key.Key1) : otherBody.FindCollider(key.Key2);
         own ??= body.FindCollider(key.Key2);
-        if (own is null || other is null || own.IsTrigger || !own.HasContactListeners)
+        if (own is null || other is null || own.IsTrigger)
+            return;
+        NoteImpact(body, otherBody, arbiter, own, other);
+        if (!own.HasContactListeners)
             return;
         lock (_noteLock)
             _pending.Add(new ContactRecord(own, other, IsTrigger: false));
