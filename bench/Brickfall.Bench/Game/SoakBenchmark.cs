@@ -11,7 +11,7 @@ namespace Brickfall.Bench.Game;
 /// The autoplay bot plays the game headless for a long run; every so many levels the run is read (managed memory
 /// after a full collection, scene objects, entities, rigid bodies, error lines logged) and printed as one line, with
 /// the real time those levels took. The last line says whether the last reading stayed within 10 % of the first.
-/// The host's record of log lines is emptied after each reading, so that it is not counted as the game's memory.
+/// The host's records of log lines and sounds are emptied after each reading, so that they are not counted as the game's memory.
 /// Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
 /// </summary>
 public static class SoakBenchmark
