@@ -54,17 +54,26 @@ public sealed class GameMusicAndMuteTests
     }
 
     [Theory]
+    [InlineData("consent question", "Sounds/Popup")]
     [InlineData("settings", "Sounds/Popup")]
     [InlineData("complete", "Sounds/LevelComplete")]
     [InlineData("fail", "Sounds/LevelFail")]
     public void OpeningAPopupOrTheSettingsPlaysItsSoundOnTheInterfaceSource(string opened, string sound)
     {
         using var prefs = new PreferencesFile();
-        using var game = opened == "settings" ? HeadlessRun.Start(preferencesPath: prefs.FilePath).UntilMenuShown() : Game.Interface.LevelLoop.Play(prefs);
+        using var game = opened switch
+        {
+            "consent question" => HeadlessRun.Start(country: "DE", preferencesPath: prefs.FilePath),
+            "settings" => HeadlessRun.Start(preferencesPath: prefs.FilePath).UntilMenuShown(),
+            _ => Game.Interface.LevelLoop.Play(prefs),
+        };
         var before = game.SoundsPlayed.Count;
 
         switch (opened)
         {
+            case "consent question":
+                game.RunUntil(() => game.FindActive("GdprPopup") is not null, 300);
+                break;
             case "settings":
                 game.OpenSettings();
                 break;
