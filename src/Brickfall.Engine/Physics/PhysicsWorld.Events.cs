@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
 
     internal void OnBeginCollide(PhysicsBody body, Arbiter arbiter)
     {
+        if (ImpactListener is null && !body.HasContactListeners)
+            return;
         var otherRigid = ReferenceEquals(arbiter.Body1, body.Rigid) ? arbiter.Body2 : arbiter.Body1;
         if (otherRigid.Tag is not PhysicsBody otherBody)
             return;
