@@ -45,6 +45,9 @@ public sealed class PlatformDust : Behaviour
     /// <summary>Puffs raised since the level began.</summary>
     public int PuffCount { get; private set; }
 
+    /// <summary>The most puffs that rise in one frame.</summary>
+    public int PuffsPerFrame => _puffsPerFrame;
+
     /// <summary>The colour of the last puff.</summary>
     public Color LastPuffColor { get; private set; }
 

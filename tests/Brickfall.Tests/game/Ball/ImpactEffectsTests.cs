@@ -99,7 +99,7 @@ public sealed class ImpactEffectsTests
         {
             var before = puffs.PuffCount;
             game.RunFrames(1);
-            Assert.InRange(puffs.PuffCount - before, 0, 4);
+            Assert.InRange(puffs.PuffCount - before, 0, puffs.PuffsPerFrame);
             mostDust = Math.Max(mostDust, dust.ParticleCount);
         }
         Assert.True(puffs.PuffCount > 0, "falling bricks raise dust where they land");
