@@ -51,7 +51,8 @@ public sealed class CameraShake : Behaviour
     /// </summary>
     public void Shake(float strength, float speed)
     {
-        var camera = Camera();
+        if (FindCamera() is not { } camera)
+            return;
         Stop();
         LastStrength = strength * ImpactScale(speed);
         if (LastStrength <= 0f || _duration <= 0f)
@@ -65,7 +66,8 @@ public sealed class CameraShake : Behaviour
     /// <summary>Ends a shake at once, with the view back on the camera's object.</summary>
     public void Stop()
     {
-        var camera = Camera();
+        if (FindCamera() is not { } camera)
+            return;
         if (HasRuntime)
             Runtime.Tweens.Kill(camera, complete: true);
         camera.ViewOffset = Vector3.Zero;
@@ -78,5 +80,6 @@ public sealed class CameraShake : Behaviour
             Runtime.Tweens.Kill(_camera);
     }
 
-    private Camera Camera() => _camera ??= SceneObject.RequireBehaviour<Camera>();
+    // None once the camera's object has gone (the application is closing).
+    private Camera? FindCamera() => IsDestroyed || SceneObject is not { IsDestroyed: false } owner ? null : _camera ??= owner.GetBehaviour<Camera>();
 }
