@@ -17,8 +17,9 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
     /// <summary>Game seconds a step waits for what it needs before the phase gives up.</summary>
     public const double StepTimeout = 60;
 
-    // What the bot sees has settled when it has seen the same for this many frames.
-    private const int SightSettleFrames = 6;
+    // What the bot sees is pictured once it has seen the same for this many game seconds: the power gauge has
+    // faded in, the ball is on its way, the bricks are in the air.
+    private const double SightSettle = 0.4;
 
     private TourScreen? _screen;
     private EngineRuntime? _runtime;
@@ -28,7 +29,7 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
     private bool _fingerDown;
     private AutoplayBot? _bot;
     private string _sight = "";
-    private int _sightFrames;
+    private double _sightSince;
     private readonly HashSet<string> _sightsTaken = new(StringComparer.Ordinal);
 
     public TourPhase Phase => phase;
@@ -65,7 +66,7 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
         _stepStart ??= now;
         if (_bot is not null)
         {
-            Play(runtime, step);
+            Play(step, now);
             return;
         }
         _screen.Refresh();
@@ -104,15 +105,15 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
                 break;
             case TourAction.Play:
                 _bot = new AutoplayBot(step.Bot!, hands, report);
-                Play(runtime, step);
+                Play(step, now);
                 break;
         }
     }
 
-    private void Play(EngineRuntime runtime, TourStep step)
+    private void Play(TourStep step, double now)
     {
         var bot = _bot!;
-        bot.BeforeFrame(runtime);
+        bot.BeforeFrame(_runtime!);
         if (bot.IsFinished)
         {
             _bot = null;
@@ -125,9 +126,9 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
         if (bot.Sight != _sight)
         {
             _sight = bot.Sight;
-            _sightFrames = 0;
+            _sightSince = now;
         }
-        else if (++_sightFrames == SightSettleFrames && step.Sights.Contains(_sight) && _sightsTaken.Add(_sight))
+        else if (now - _sightSince >= SightSettle && step.Sights.Contains(_sight) && _sightsTaken.Add(_sight))
         {
             PictureDue = _sight;
         }

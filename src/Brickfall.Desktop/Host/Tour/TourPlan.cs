@@ -58,6 +58,8 @@ internal static class TourPlan
                 TourStep.Tap("DebugPanel/Card/Actions/ShowMediationDebugger", settle: 0.2),
                 TourStep.Look("mediation-debugger", "DebugPanel/MediationDebugger"),
                 TourStep.Tap("DebugPanel/MediationDebugger/Close", settle: 0.2),
+                TourStep.Tap("DebugPanel/Card/Compact", settle: 0.2),
+                TourStep.Look("debug-panel-compact", "DebugPanel/Card/Frame/Value"),
                 TourStep.Press(TourAction.PressDebugPanel, after: PlayButton),
                 TourStep.Play(Sure(seed), "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling"),
                 TourStep.Look("level-complete-popup", "LevelCompletePopup/Panel/ContinueButton"),
@@ -108,8 +110,8 @@ internal static class TourPlan
         Scene("Development",
             TourStep.Look("scene-development", "Canvas/Controls/Buttons", settle: 1.0),
             TourStep.Tap("Canvas/Controls/Buttons/FireWreckingBall", settle: 0.2),
-            TourStep.Look("scene-development-swing", "Canvas/Controls/Buttons", settle: 3.0)),
-        Scene("Beat", TourStep.Look("scene-beat", "Canvas/Lamps", settle: 2.0)),
+            TourStep.Look("scene-development-swing", "Canvas/Controls/Buttons", settle: 3.8)),
+        Scene("Beat", TourStep.Look("scene-beat", "Canvas/Lamps", settle: 3.5)),
     ];
 
     // Presses exactly when the marks cross: a level won for certain.

@@ -68,15 +68,18 @@ internal static class TourRun
     {
         Directory.CreateDirectory(scratch);
         var preferences = Path.Combine(scratch, "prefs.json");
-        if (phase.StoredLevel is { } stored)
+        if (StoredLevel(phase, contentRoot) is { } level)
         {
-            var level = stored == TourPlan.LastLevel ? LevelCount(contentRoot) - 1 : stored;
             var store = PreferenceStore.Open(preferences, new LogFacility());
-            store.SetInt(PreferenceKeys.HighestLevel, Math.Max(level, 0));
+            store.SetInt(PreferenceKeys.HighestLevel, level);
             store.Save();
         }
         return DesktopHost.Run(PhaseOptions(options, phase, preferences), contentRoot, visit);
     }
+
+    /// <summary>The level index the phase's save starts at; null for a save that names none.</summary>
+    public static int? StoredLevel(TourPhase phase, string contentRoot) =>
+        phase.StoredLevel is not { } stored ? null : stored == TourPlan.LastLevel ? Math.Max(LevelCount(contentRoot) - 1, 0) : stored;
 
     // The length of the level list; 0 when it cannot be read, which the game itself then reports.
     private static int LevelCount(string contentRoot)
