@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Brickfall.App.FrameServices;
 using Brickfall.Desktop.Host.Tour;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
@@ -64,9 +65,18 @@ public sealed partial class TourPlanTests
     public void EachDevelopmentSceneComesToEveryPictureItsPhasePlans(string name)
     {
         var phase = _plan.Single(p => p.Name == name);
-        using var run = new ShowcaseRun(phase.Scene!);
-
-        var (guide, taken) = Walk(phase, run.platform.Script, run.runtime, services: null, () => run.RunFrames(1));
+        TourGuide guide;
+        List<string> taken;
+        try
+        {
+            using var run = new ShowcaseRun(phase.Scene!);
+            (guide, taken) = Walk(phase, run.platform.Script, run.runtime, services: null, () => run.RunFrames(1));
+        }
+        finally
+        {
+            // The scenes' wrecking balls and beat counters reach the process-wide state too.
+            ProcessState.ResetForTests();
+        }
 
         Assert.Null(guide.Failure);
         Assert.Equal(phase.Pictures, taken);

@@ -37,7 +37,8 @@ internal static class TourRun
                 else if (exit != ExitCode.Success) problems.Add(phase.Name + ": the game ended with exit code " + exit);
                 problems.AddRange(visit.WriteErrors.Select(error => phase.Name + ": " + error));
                 Console.WriteLine("tour: " + phase.Name + ": " + string.Join(' ', pictures.Taken.Skip(before)));
-                if (window is null) break;
+                // No window could be opened, or the player closed it: the tour ends here.
+                if (window is null || window.ShouldClose) break;
             }
         }
         finally
