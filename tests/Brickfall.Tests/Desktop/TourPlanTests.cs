@@ -110,7 +110,5 @@ public sealed partial class TourPlanTests
         public void Release() => script.Release();
 
         public void PressDebugPanel() => script.PressDebugPanel();
-
-        public void PressBack() => script.PressBack();
     }
 }

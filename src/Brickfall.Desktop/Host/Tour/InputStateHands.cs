@@ -14,6 +14,4 @@ internal sealed class InputStateHands(InputState input) : ITourHands
     public void Release() => _finger.Release();
 
     public void PressDebugPanel() => input.PressDebugPanel();
-
-    public void PressBack() => input.PressBack();
 }

@@ -12,9 +12,6 @@ internal enum TourAction
     /// <summary>Presses the debug-panel key (F1).</summary>
     PressDebugPanel,
 
-    /// <summary>Presses the back key (Escape).</summary>
-    PressBack,
-
     /// <summary>Lets the outside services' start-up, held back since the game began, end.</summary>
     ReleaseServices,
 

@@ -95,10 +95,6 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
                 hands.PressDebugPanel();
                 Next();
                 break;
-            case TourAction.PressBack:
-                hands.PressBack();
-                Next();
-                break;
             case TourAction.ReleaseServices:
                 services?.Release();
                 Next();

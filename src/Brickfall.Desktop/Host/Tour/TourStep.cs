@@ -41,8 +41,9 @@ internal sealed record TourStep
     public static TourStep Tap(string target, double settle = DefaultSettle) =>
         new() { Action = TourAction.Tap, Shown = target, Settle = settle };
 
-    public static TourStep Press(TourAction key, string? after = null) =>
-        new() { Action = key, Shown = after, Settle = after is null ? 0 : DefaultSettle };
+    /// <summary>Presses F1 at once, or once <paramref name="after"/> is shown and settled.</summary>
+    public static TourStep PressDebugPanel(string? after = null) =>
+        new() { Action = TourAction.PressDebugPanel, Shown = after, Settle = after is null ? 0 : DefaultSettle };
 
     public static TourStep ReleaseServices() => new() { Action = TourAction.ReleaseServices, Settle = 0 };
 
@@ -50,6 +51,6 @@ internal sealed record TourStep
         new() { Action = TourAction.Play, Bot = bot, Sights = sights, Settle = 0 };
 
     /// <summary>The bot starts to play once <paramref name="after"/> is shown: a level already under way.</summary>
-    public static TourStep Play(AutoplayOptions bot, string after) =>
+    public static TourStep PlayOnceShown(AutoplayOptions bot, string after) =>
         new() { Action = TourAction.Play, Bot = bot, Shown = after, Settle = 0 };
 }
