@@ -171,6 +171,8 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         {
             _platform.LocalScale = new Vector3(m + 10, 3f, m + 10);
             _platform.Position = new Vector3(0f, -2f, 0f);
+            // Its collider is made now, at this size; made earlier it would stay a unit box under the shape.
+            _platform.SceneObject.SetActive(true);
         }
         ColourBricks();
     }

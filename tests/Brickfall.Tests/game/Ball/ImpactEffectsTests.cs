@@ -84,7 +84,7 @@ public sealed class ImpactEffectsTests
             .ToHashSet();
         var debris = view.SceneObject.Find("WreckingBall/Debris")!.GetBehaviour<ParticleSystem>()!;
         var dust = view.SceneObject.Find("Dust")!.GetBehaviour<ParticleSystem>()!;
-        var puffs = view.SceneObject.Find("Dust")!.GetBehaviour<PlatformDust>()!;
+        var puffs = view.SceneObject.Find("Platform")!.GetBehaviour<PlatformDust>()!;
 
         // Struck low, the tower's upper part falls onto the platform.
         Shoot(game, view, power: 0.6f, height: 1.5f);
