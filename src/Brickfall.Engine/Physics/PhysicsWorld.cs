@@ -141,6 +141,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>
     internal (int Slots, int Pairs) BroadPhasePairs => _world.DynamicTree.HashSetInfo;
 
+    /// <summary>Contacts between moving bodies and what they touch, solved in the last step.</summary>
+    internal int ActiveContactCount => _world.RawData.ActiveContacts.Length;
+
     /// <summary>Fixed steps run since the world was made.</summary>
     public long StepCount { get; private set; }
 
