@@ -12,6 +12,7 @@ using Brickfall.Services.Settings;
 using Raylib_cs;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Bench.Game;
 
@@ -116,13 +117,11 @@ public static class GameFrameBenchmark
             frame.Run(120);
             var aiming = frame.Measure(aimFrames);
 
-            // The view closes as it does when a shot is published, and the shot goes in at full power at the middle
-            // of the base of the face towards the camera.
+            // The view closes as it does when a shot is published, and the shot goes in at full power at the base
+            // of the face towards the camera, at the bottom brick nearest its middle (a shape may have gaps there).
             var aim = game.FindActive("AimView")?.GetBehaviour<AimView>() ?? throw new InvalidOperationException("The aiming view is not open.");
             aim.LinkedEntity!.isDestroyed = true;
-            var bounds = view.ShapeBounds;
-            var basePoint = new Vector3(bounds.Center.X, bounds.Center.Y - bounds.Extents.Y + 0.5f, bounds.Center.Z - bounds.Extents.Z);
-            contexts.game.SetTarget(1f, basePoint);
+            contexts.game.SetTarget(1f, BasePoint(view));
             var framesToHit = 0;
             while (!(contexts.game.hasHitCount && contexts.game.hitCount!.Value > 0) && framesToHit < MaxFrames)
             {
@@ -248,6 +247,24 @@ public static class GameFrameBenchmark
         }
 
         public double BytesPerFrame => Total.Count == 0 ? 0 : (double)Bytes / Total.Count;
+    }
+
+    // The front face of the bottom-layer brick nearest the middle of the shape's width, the nearest to the camera.
+    private static Vector3 BasePoint(LevelView view)
+    {
+        var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>() ?? throw new InvalidOperationException("The level has no shape.");
+        var middle = view.ShapeBounds.Center.X;
+        Vector3? best = null;
+        foreach (var voxel in shape.Voxels)
+        {
+            if (voxel.Position.Y != 0 || voxel.Rigidbody is not { } brick) continue;
+            var p = brick.Position;
+            if (best is not { } b || MathF.Abs(p.X - middle) < MathF.Abs(b.X - middle) - 0.01f
+                || (MathF.Abs(MathF.Abs(p.X - middle) - MathF.Abs(b.X - middle)) <= 0.01f && p.Z < b.Z))
+                best = p;
+        }
+        var point = best ?? throw new InvalidOperationException("The shape has no bottom layer.");
+        return new Vector3(point.X, point.Y, point.Z - 0.5f);
     }
 
     /// <summary>
