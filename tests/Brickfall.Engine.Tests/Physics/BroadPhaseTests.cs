@@ -45,4 +45,27 @@ public class BroadPhaseTests
         using var world = PhysicsTesting.World();
         Assert.Throws<ArgumentOutOfRangeException>(() => world.BroadPhaseLookahead = lookahead);
     }
+
+    // A level's bricks are made where the shape's template puts them and then moved onto the platform.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldBrickMovedByTheProgramSleepsFromTheNextStep(bool movedAgainLater)
+    {
+        using var world = PhysicsTesting.World();
+        var brick = world.Brick(new Vector3(0f, 0.5f, 0f));
+        brick.Position = new Vector3(0f, 3.5f, 0f);
+        world.Step();
+        if (movedAgainLater)
+        {
+            world.Step();
+            brick.Position = new Vector3(2f, 3.5f, 0f);
+        }
+
+        world.Step();
+        world.Step();
+
+        Assert.False(brick.Rigid.IsActive, "a held brick should cost the step nothing, also after it was moved");
+        Assert.Equal(new Vector3(movedAgainLater ? 2f : 0f, 3.5f, 0f), brick.Position);
+    }
 }
