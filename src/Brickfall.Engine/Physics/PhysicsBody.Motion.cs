@@ -207,11 +207,13 @@ public sealed partial class PhysicsBody
             Rigid.Velocity = _world.Gravity * PhysicsWorld.StepSeconds;
     }
 
-    // Jitter lets a body made static sleep only after a second at rest, and until then updates its box in the
-    // broad phase every step: for the thousands of bricks of a level that is milliseconds a step for a second.
-    // A standing body sleeps from the next step on; moving it still updates its box, and releasing it wakes it.
+    // Jitter's own: a moving body's island may sleep after a second below its thresholds.
     private static readonly TimeSpan _movingDeactivationTime = TimeSpan.FromSeconds(1);
 
+    // Jitter keeps a static body that was moved (as every brick of a level is, when its shape is stood on the
+    // platform) awake for a second, and updates its box in the broad phase every step until then: for the thousands
+    // of bricks of a level that is milliseconds a step. A standing body sleeps from the next step on; moving it still
+    // updates its box, and releasing it wakes it.
     private void StandStill()
     {
         Rigid.MotionType = MotionType.Static;
