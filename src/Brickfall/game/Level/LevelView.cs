@@ -22,7 +22,7 @@ namespace Brickfall.Game.Level;
 /// </summary>
 public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitCountListener, IAnyBallCountListener
 {
-    private const string ShapesFolder = "Shapes/";
+    private const string ShapesFolder = ShapeReadAhead.ShapesFolder;
     private const float BallCountListenDelay = 0.1f;
 
     [Authored] internal WereckingBallView? _wreckingBall;
@@ -175,6 +175,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
             _platform.SceneObject.SetActive(true);
         }
         ColourBricks();
+        ShapeReadAhead.ReadShapeOf(Runtime.Templates, names, LevelRules.NextLevel(game.currentLevel!.Value, names.Count));
     }
 
     // A shape that cannot be played leaves this run's level list, and the level starts again on the shape that
