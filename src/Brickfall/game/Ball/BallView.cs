@@ -8,6 +8,7 @@ using Brickfall.Engine.Rendering.Particles;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
+using Brickfall.Game.Interface;
 using Brickfall.Services;
 
 namespace Brickfall.Game.Ball;
@@ -22,6 +23,9 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     private const float RadiusAfterCollision = 5f;
     private const int DebrisCount = 50;
     private const int DebrisSources = 8;
+    private const float BallRadius = 2.5f;
+    private const float FlavourTextPunch = 0.3f;
+    private static readonly Vector3 _flavourTextRise = new(0f, 10f, 0f);
 
     private static readonly Collider[] _colliders = new Collider[2000];
 
@@ -97,10 +101,19 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         tweens.Kill(text);
         tweens.Kill(_flavourText);
         text.LocalScale = Vector3.One;
-        text.Position = impactPoint + new Vector3(0f, 0f, -5f);
+        // It starts above the ball, clear of the debris, and stays wholly on screen all the way up.
+        var start = impactPoint + new Vector3(0f, BallRadius + _flavourText.CharacterSize, -5f);
+        var app = _contexts.app;
+        var end = start + _flavourTextRise;
+        // The test stand has a camera of its own and no main camera.
+        var cameras = Runtime.Cameras.AllActive;
+        var camera = app.hasMainCamera ? app.mainCamera!.Value.Cam : cameras.Count > 0 ? cameras[0] : null;
+        if (camera is not null)
+            (start, end) = WorldTextPlacement.Place(camera, _flavourText, start, _flavourTextRise, 1f + FlavourTextPunch, OnScreenText.Area(Runtime.Platform.Device, app));
+        text.Position = start;
         tweens.Sequence()
-            .Append(tweens.Move(text, text.Position + new Vector3(0f, 10f, 0f), 2f))
-            .Join(tweens.PunchScale(text, new Vector3(0.3f), 0.3f, 10, 1f))
+            .Append(tweens.Move(text, end, 2f))
+            .Join(tweens.PunchScale(text, new Vector3(FlavourTextPunch), 0.3f, 10, 1f))
             .Join(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 1f, 0.2f))
             .Append(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 0f, 0.5f));
     }
