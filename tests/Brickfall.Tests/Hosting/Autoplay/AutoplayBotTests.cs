@@ -79,11 +79,11 @@ public sealed class AutoplayBotTests
     [Fact]
     public void WhatTheBotSeesIsNamedAsTheTourNamesItsPictures()
     {
-        using var game = HeadlessRun.Start(seed: 15);
+        using var game = HeadlessRun.Start(seed: 7);
         var sights = new HashSet<string>();
 
-        // Seed 15 loses the first level once and wins it on the second attempt.
-        var (bot, _) = game.Play(new AutoplayOptions { Seed = 15, Levels = 3 }, sights: sights);
+        // Seed 7 wins the first level, loses the second once and wins it on the second attempt.
+        var (bot, _) = game.Play(new AutoplayOptions { Seed = 7, Levels = 3 }, sights: sights);
 
         Assert.True(bot.Records.Any(r => r.Won) && bot.Records.Any(r => !r.Won), "the run won and lost a level");
         foreach (var sight in new[] { "main-menu", "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling", "level-complete-popup", "level-fail-popup" })
