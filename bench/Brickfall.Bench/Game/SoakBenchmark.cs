@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
@@ -10,7 +11,7 @@ namespace Brickfall.Bench.Game;
 /// The autoplay bot plays the game headless for a long run; every so many levels the run is read (managed memory
 /// after a full collection, scene objects, entities, rigid bodies, error lines logged) and printed as one line, with
 /// the real time those levels took. The last line says whether the last reading stayed within 10 % of the first.
-/// The host's record of log lines is emptied after each reading, so that it is not counted as the game's memory.
+/// The host's records of log lines and sounds are emptied after each reading, so that they are not counted as the game's memory.
 /// Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
 /// </summary>
 public static class SoakBenchmark
@@ -37,12 +38,13 @@ public static class SoakBenchmark
             game.RunFrames(1);
             if (bot.Records.Count == (readings.Count + 1) * every || (bot.IsFinished && bot.Records.Count > readings.Count * every))
             {
-                // The headless host keeps every log line it was given; the run's own memory is read without them, so
-                // the lines are emptied after each reading and their errors carried on.
+                // The headless host keeps every log line it was given and a record of every sound it played; the
+                // run's own memory is read without them, so both are emptied after each reading and the errors carried on.
                 var reading = SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log);
                 reading = reading with { LoggedErrors = reading.LoggedErrors + earlierErrors };
                 earlierErrors = reading.LoggedErrors;
                 game.Platform.LogRecorder.Clear();
+                ((RecordingAudioBackend)game.Engine.Audio).ClearRecords();
                 readings.Add(reading);
                 var ticks = Stopwatch.GetTimestamp() - stretchStart;
                 levelTicks.Add(ticks / Math.Max(1, bot.Records.Count - (readings.Count - 1) * every));

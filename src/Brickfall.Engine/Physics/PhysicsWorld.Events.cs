@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
 
     internal void OnBeginCollide(PhysicsBody body, Arbiter arbiter)
     {
+        if (ImpactListener is null && !body.HasContactListeners)
+            return;
         var otherRigid = ReferenceEquals(arbiter.Body1, body.Rigid) ? arbiter.Body2 : arbiter.Body1;
         if (otherRigid.Tag is not PhysicsBody otherBody)
             return;
@@ -28,10 +30,15 @@ public sealed partial class PhysicsWorld
         var own = body.FindCollider(key.Key1);
         var other = own is null ? otherBody.FindCollider(key.Key1) : otherBody.FindCollider(key.Key2);
         own ??= body.FindCollider(key.Key2);
-        if (own is null || other is null || own.IsTrigger || !own.HasContactListeners)
+        if (own is null || other is null || own.IsTrigger)
             return;
+        NoteImpact(body, otherBody, arbiter, own, other);
+        if (!own.HasContactListeners)
+            return;
+        // Told during the step, before its contacts are solved: the velocities are still those the bodies met with.
+        var speed = (body.Velocity - otherBody.Velocity).Length();
         lock (_noteLock)
-            _pending.Add(new ContactRecord(own, other, IsTrigger: false));
+            _pending.Add(new ContactRecord(own, other, IsTrigger: false, speed));
     }
 
     /// <summary>Forgets the trigger overlaps of a body that is being disabled or removed.</summary>
@@ -90,7 +97,7 @@ public sealed partial class PhysicsWorld
                 // An earlier handler may have removed or disabled either party.
                 if (!IsPresent(record.Collider) || !IsPresent(record.Other))
                     continue;
-                var contact = new PhysicsContact(record.Collider, record.Other);
+                var contact = new PhysicsContact(record.Collider, record.Other, record.Speed);
                 if (record.IsTrigger)
                     record.Collider.RaiseTriggerEntered(contact);
                 else
