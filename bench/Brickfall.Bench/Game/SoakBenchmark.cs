@@ -7,12 +7,18 @@ using Brickfall.Hosting.Autoplay;
 namespace Brickfall.Bench.Game;
 
 /// <summary>
-/// The autoplay bot plays the game headless for a long run; every so many levels the run is read (managed memory
-/// after a full collection, scene objects, entities, rigid bodies, error lines logged) and printed as one line, with
-/// the real time those levels took. The last line says whether the last reading stayed within 10 % of the first.
-/// The host's record of log lines is emptied after each reading, so that it is not counted as the game's memory.
-/// Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
+/// The autoplay bot plays the game headless for a long run. After every level the run is read (managed memory after a
+/// full collection, scene objects, entities, rigid bodies, error lines logged, the shape on the screen); every so many
+/// levels the reading is printed as one line, with the real time those levels took. The last line says whether the
+/// run stayed flat: the counts of the last reading within 10 % of the first printed one, and the memory of every
+/// reading within 10 % of the first reading of the same shape taken once every shape of the list had been played.
 /// </summary>
+/// <remarks>
+/// Memory is compared shape by shape because the level on the screen is part of it: a shape of 3 840 bricks holds
+/// several megabytes more than one of 100. Until every shape has been played, the physics world's storage still grows
+/// to the largest level, which it then keeps. The host's record of log lines is emptied after each reading, so that it
+/// is not counted as the game's memory. Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
+/// </remarks>
 public static class SoakBenchmark
 {
     private const double Tolerance = 0.10;
@@ -27,50 +33,67 @@ public static class SoakBenchmark
         var origin = Stopwatch.GetTimestamp();
         var bot = new AutoplayBot(new AutoplayOptions { Seed = seed, Levels = levels }, new ScriptedFinger(game.Platform.Script), _ => { },
             () => Stopwatch.GetElapsedTime(origin).TotalSeconds);
-        var readings = new List<SoakReading>();
-        var earlierErrors = 0;
+        var memory = new SameShapeMemory(Tolerance);
+        var printed = new List<SoakReading>();
         var levelTicks = new List<long>();
+        var errors = 0;
+        var read = 0;
         var stretchStart = Stopwatch.GetTimestamp();
+        var readingTicks = 0L;
         while (!bot.IsFinished)
         {
             bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
-            if (bot.Records.Count == (readings.Count + 1) * every || (bot.IsFinished && bot.Records.Count > readings.Count * every))
+            if (bot.Records.Count == read)
+                continue;
+
+            read = bot.Records.Count;
+            var readingStart = Stopwatch.GetTimestamp();
+            // The headless host keeps every log line it was given; the run's own memory is read without them, so the
+            // lines are emptied after each reading and their errors carried on.
+            var reading = SoakReading.Take(read, game.Engine, game.Contexts, game.Log);
+            errors += reading.LoggedErrors;
+            reading = reading with { LoggedErrors = errors };
+            game.Platform.LogRecorder.Clear();
+            var sameShapeRatio = memory.Add(reading, game.Contexts.game.levelNames.Value);
+            readingTicks += Stopwatch.GetTimestamp() - readingStart;
+            if (read % every != 0 && !bot.IsFinished)
+                continue;
+
+            var stretchLevels = Math.Max(1, read - (printed.Count > 0 ? printed[^1].Levels : 0));
+            levelTicks.Add((Stopwatch.GetTimestamp() - stretchStart - readingTicks) / stretchLevels);
+            printed.Add(reading);
+            BenchmarkOutput.Write(new BenchmarkResult("soak", "after " + reading.Levels + " levels", "level", Timings.OfStopwatchTicks([levelTicks[^1]]), null)
             {
-                // The headless host keeps every log line it was given; the run's own memory is read without them, so
-                // the lines are emptied after each reading and their errors carried on.
-                var reading = SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log);
-                reading = reading with { LoggedErrors = reading.LoggedErrors + earlierErrors };
-                earlierErrors = reading.LoggedErrors;
-                game.Platform.LogRecorder.Clear();
-                readings.Add(reading);
-                var ticks = Stopwatch.GetTimestamp() - stretchStart;
-                levelTicks.Add(ticks / Math.Max(1, bot.Records.Count - (readings.Count - 1) * every));
-                BenchmarkOutput.Write(new BenchmarkResult("soak", "after " + reading.Levels + " levels", "level", Timings.OfStopwatchTicks([levelTicks[^1]]), null)
-                {
-                    Details =
-                    [
-                        new("levels", reading.Levels),
-                        new("managed_bytes", reading.ManagedBytes),
-                        new("scene_objects", reading.SceneObjects),
-                        new("entities", reading.Entities),
-                        new("rigid_bodies", reading.RigidBodies),
-                        new("logged_errors", reading.LoggedErrors),
-                        new("won", bot.Records.Count(r => r.Won)),
-                    ],
-                });
-                stretchStart = Stopwatch.GetTimestamp();
-            }
+                Details =
+                [
+                    new("levels", reading.Levels),
+                    new("managed_bytes", reading.ManagedBytes),
+                    new("shape", reading.Shape),
+                    new("same_shape_ratio", sameShapeRatio is { } ratio ? Math.Round(ratio, 3) : "none yet"),
+                    new("scene_objects", reading.SceneObjects),
+                    new("entities", reading.Entities),
+                    new("rigid_bodies", reading.RigidBodies),
+                    new("logged_errors", reading.LoggedErrors),
+                    new("won", bot.Records.Count(r => r.Won)),
+                ],
+            });
+            stretchStart = Stopwatch.GetTimestamp();
+            readingTicks = 0;
         }
-        var first = readings[0];
-        var last = readings[^1];
+        var first = printed[0];
+        var last = printed[^1];
         BenchmarkOutput.Write(new BenchmarkResult("soak", "flat", "level", Timings.OfStopwatchTicks([.. levelTicks]), null)
         {
             Details =
             [
                 new("levels", last.Levels),
                 new("stopped", bot.Summary!.Stopped ?? ""),
-                new("flat", first.IsFlatTo(last, Tolerance)),
+                new("flat", first.CountsAreFlatTo(last, Tolerance) && memory.IsFlat),
+                new("every_shape_played_after", memory.WarmedAfter?.ToString() ?? "never"),
+                new("same_shape_readings", memory.ComparedReadings),
+                new("worst_same_shape_ratio", Math.Round(memory.WorstRatio, 3)),
+                new("worst_shape", memory.WorstShape),
                 new("managed_bytes_ratio", (double)last.ManagedBytes / first.ManagedBytes),
                 new("scene_objects_ratio", (double)last.SceneObjects / first.SceneObjects),
                 new("entities_ratio", (double)last.Entities / Math.Max(1, first.Entities)),
