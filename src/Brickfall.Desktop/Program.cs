@@ -26,12 +26,12 @@ public static class Program
 
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
+        if (options.TourConflict() is { } tourConflict)
+            return CommandLine.Refuse(tourConflict);
         if (options.Levels is not null && !options.Autoplay)
             return CommandLine.Refuse("--levels counts the levels the bot plays: it needs --autoplay");
         if (options.Autoplay && options.Scene is not null)
             return CommandLine.Refuse("--autoplay plays the game, not a development scene");
-        if (options.Headless && options.TourFolder is not null)
-            return CommandLine.Refuse("--tour needs a window: the headless backend draws nothing");
         if (options.Headless && options.ScreenshotPath is not null)
             return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
 

@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Game.Level;
 using Brickfall.Hosting;
 
 namespace Brickfall.Bench.Game;
@@ -10,12 +13,16 @@ namespace Brickfall.Bench.Game;
 /// <summary>
 /// Plays headless through the menu into a level on which the skip is offered, then measures the bytes allocated and
 /// the time per frame in two steady states: aiming under the level bar, the controls and the bottom bar, and watching
-/// the simulated advert after a tap on the skip control; both allocate nothing.
+/// the simulated advert after a tap on the skip control; both allocate nothing. A third case follows a strong shot
+/// at the next level while its loosened bricks tumble and knock (with the sounds they played).
 /// Options: --frames N (default 240), --warmup N (default 60).
 /// </summary>
 public static class LevelFrameBenchmark
 {
     private const int SkippableLevel = 2;
+
+    // Frames from the ball's strike until the loosened bricks tumble and knock.
+    private const int KnockStartFrames = 20;
 
     public static void Run(string[] args)
     {
@@ -43,6 +50,18 @@ public static class LevelFrameBenchmark
             game.RunFrames(10);
             // The advert plays for 5 s: the measured frames stay inside it.
             Measure(game, "advert", Math.Min(frames, 200));
+
+            // The skipped level gives way to the next; a strong shot at its front knocks bricks down.
+            game.RunUntil(() => game.FindActive("SimulatedAdvert") is null && game.FindActive("AimView") is not null, maxFrames: 900);
+            game.RunFrames(warmup);
+            var bounds = game.FindActive("Level")!.GetBehaviour<LevelView>()!.ShapeBounds;
+            game.Contexts.game.ReplaceTarget(1f, bounds.Center - new Vector3(0f, 0f, bounds.Extents.Z));
+            var gameContext = game.Contexts.game;
+            game.RunUntil(() => gameContext.hasHitCount && gameContext.hitCount!.Value > 0, maxFrames: 900);
+            game.RunFrames(KnockStartFrames);
+            // The headless output keeps a record of every play; emptied first, it has room for this case's plays.
+            ((RecordingAudioBackend)game.Engine.Audio).ClearRecords();
+            Measure(game, "bricks-knocking", Math.Min(frames, 120), () => game.SoundsPlayed.Count);
         }
         finally
         {
@@ -50,7 +69,7 @@ public static class LevelFrameBenchmark
         }
     }
 
-    private static void Measure(HeadlessGame game, string name, int frames)
+    private static void Measure(HeadlessGame game, string name, int frames, Func<int>? soundsPlayed = null)
     {
         var ticks = new long[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -63,7 +82,9 @@ public static class LevelFrameBenchmark
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         BenchmarkOutput.Write(new BenchmarkResult("level-frame", name, "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
         {
-            Details = [new("allocated_bytes_total", bytes)],
+            Details = soundsPlayed is null
+                ? [new("allocated_bytes_total", bytes)]
+                : [new("allocated_bytes_total", bytes), new("sounds_played", soundsPlayed())],
         });
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brickfall.Bench.Measuring;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
@@ -16,8 +17,9 @@ namespace Brickfall.Bench.Game;
 /// <remarks>
 /// Memory is compared shape by shape because the level on the screen is part of it: a shape of 3 840 bricks holds
 /// several megabytes more than one of 100. Until every shape has been played, the physics world's storage still grows
-/// to the largest level, which it then keeps. The host's record of log lines is emptied after each reading, so that it
-/// is not counted as the game's memory. Options: --levels N (default 1000), --every N (default 50), --seed N (default 1).
+/// to the largest level, which it then keeps. The host's records of log lines and sounds are emptied after each reading,
+/// so that they are not counted as the game's memory. Options: --levels N (default 1000), --every N (default 50),
+/// --seed N (default 1).
 /// </remarks>
 public static class SoakBenchmark
 {
@@ -49,12 +51,13 @@ public static class SoakBenchmark
 
             read = bot.Records.Count;
             var readingStart = Stopwatch.GetTimestamp();
-            // The headless host keeps every log line it was given; the run's own memory is read without them, so the
-            // lines are emptied after each reading and their errors carried on.
+            // The headless host keeps every log line it was given and a record of every sound it played; the run's own
+            // memory is read without them, so both are emptied after each reading and the errors carried on.
             var reading = SoakReading.Take(read, game.Engine, game.Contexts, game.Log);
             errors += reading.LoggedErrors;
             reading = reading with { LoggedErrors = errors };
             game.Platform.LogRecorder.Clear();
+            ((RecordingAudioBackend)game.Engine.Audio).ClearRecords();
             var sameShapeRatio = memory.Add(reading, game.Contexts.game.levelNames.Value);
             readingTicks += Stopwatch.GetTimestamp() - readingStart;
             if (read % every != 0 && !bot.IsFinished)

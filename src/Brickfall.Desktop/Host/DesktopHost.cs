@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.Desktop.Audio;
+using Brickfall.Desktop.Host.Tour;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Platform;
 using Brickfall.Desktop.Rendering;
@@ -29,11 +30,12 @@ internal sealed class DesktopHost
     private readonly RaylibAudioBackend _audio;
     private readonly StartupMilestones _startup;
     private readonly AutoplayBot? _bot;
-    private readonly TourPictures? _tour;
+    private readonly TourVisit? _tour;
+    private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private PlayArea _playArea;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
+    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
     {
         _placement = placement;
         _audio = audio;
@@ -42,7 +44,9 @@ internal sealed class DesktopHost
         _window = window;
         _logger = logger;
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
-        _tour = options.TourFolder is { } folder ? new TourPictures(folder, logger) : null;
+        _tour = tour;
+        if (tour is not null)
+            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input), tour.Report, tour.Services);
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
@@ -50,7 +54,11 @@ internal sealed class DesktopHost
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
     }
 
-    public static int Run(LaunchOptions options, string contentRoot)
+    public static int Run(LaunchOptions options, string contentRoot) =>
+        options.TourFolder is { } folder ? TourRun.Run(options, contentRoot, folder) : Run(options, contentRoot, tour: null);
+
+    /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
+    internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
     {
         var platform = DesktopPlatform.Create(new PlatformOptions
         {
@@ -59,27 +67,32 @@ internal sealed class DesktopHost
         });
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
-        var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch(), audio);
+        var launch = options.ToGameLaunch();
+        if (tour?.Services is { } services) launch = launch with { ServiceCompletion = services };
+        var runtime = GameRuntime.Create(platform, contentRoot, launch, audio);
         GameWindow? window = null;
         try
         {
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
-            var placement = OpenPlacement(options, platform);
+            // A tour's pictures are all of one size: its window is the default one and is not remembered.
+            var placement = tour is null ? OpenPlacement(options, platform) : null;
             var icon = runtime.Resources.FindFile("Sprites/AppIcon", [".png"])?.FullPath;
-            window = GameWindow.Open(placement?.Load(), icon);
+            window = tour?.Window ?? GameWindow.Open(placement?.Load(), icon);
             if (window is null)
             {
                 logger.Fatal("No window could be opened (a display and OpenGL 3.3 are needed); --headless runs without one.");
                 return ExitCode.Failure;
             }
-            return new DesktopHost(options, runtime, window, audio, logger, placement).Run(scene);
+            if (tour is not null) tour.Window = window;
+            return new DesktopHost(options, runtime, window, audio, logger, placement, tour).Run(scene);
         }
         finally
         {
             // Already done when the window ran; this covers the runs that never got that far.
             runtime.Dispose();
-            window?.Dispose();
+            // A tour closes its window once its last phase is over.
+            if (tour is null) window?.Dispose();
         }
     }
 
@@ -140,14 +153,15 @@ internal sealed class DesktopHost
             _window.ShowCursor(overPlayArea);
             script.Apply(platform.Input, frames + 1, windowToScreen);
             _bot?.BeforeFrame(_runtime);
+            _guide?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 
             frames++;
-            var last = frames == _options.Frames || _bot is { IsFinished: true };
+            var last = frames == _options.Frames || _bot is { IsFinished: true } || _guide is { IsFinished: true };
             Raylib.BeginDrawing();
             Draw();
-            _tour?.Look(frames, _bot!.Sight);
+            TakeTourPicture();
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
@@ -172,6 +186,12 @@ internal sealed class DesktopHost
         if (_bot is null) return exitCode;
         var botExit = AutoplayRun.End(_bot, _options);
         return exitCode == ExitCode.Success ? botExit : exitCode;
+    }
+
+    private void TakeTourPicture()
+    {
+        if (_guide?.PictureDue is not { } name) return;
+        if (!_tour!.Pictures.Take(name, out var error)) _tour.WriteErrors.Add(name + ": " + error);
     }
 
     private float PixelsPerUnit => _window.Width > 0 ? (float)_window.RenderWidth / _window.Width : 1f;

@@ -1,4 +1,5 @@
 using Brickfall.Desktop.Platform;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
@@ -47,6 +48,9 @@ internal static class HeadlessHost
             var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
             var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
             var lifecycle = platform.Lifecycle;
+            // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
+            // keeps no history of its sounds.
+            var silentOutput = runtime.Audio as RecordingAudioBackend;
             try
             {
                 for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
@@ -55,6 +59,7 @@ internal static class HeadlessHost
                     bot?.BeforeFrame(runtime);
                     runtime.BeginFrame();
                     runtime.RunFrame();
+                    silentOutput?.ClearRecords();
                 }
             }
             catch (ContentException exception)

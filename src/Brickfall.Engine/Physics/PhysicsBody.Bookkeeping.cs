@@ -119,11 +119,20 @@ public sealed partial class PhysicsBody
         ClearFrozen();
     }
 
+    /// <summary>Whether a collider of the body has contact listeners of its own.</summary>
+    internal bool HasContactListeners { get; private set; }
+
     internal void ListenToContacts()
     {
-        if (_listensToContacts)
+        HasContactListeners = true;
+        HearNewContacts();
+    }
+
+    internal void HearNewContacts()
+    {
+        if (_hearsNewContacts)
             return;
-        _listensToContacts = true;
+        _hearsNewContacts = true;
         Rigid.BeginCollide += OnBeginCollide;
     }
 

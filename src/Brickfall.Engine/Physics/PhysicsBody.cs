@@ -23,7 +23,7 @@ public sealed partial class PhysicsBody
     private bool _isFrozen;
     private bool _enabled = true;
     private bool _freezesWhenSettled = true;
-    private bool _listensToContacts;
+    private bool _hearsNewContacts;
 
     internal PhysicsBody(PhysicsWorld world, RigidBody rigid, int id, bool isKinematic)
     {

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
 
     internal void OnBeginCollide(PhysicsBody body, Arbiter arbiter)
     {
+        if (ImpactListener is null && !body.HasContactListeners)
+            return;
         var otherRigid = ReferenceEquals(arbiter.Body1, body.Rigid) ? arbiter.Body2 : arbiter.Body1;
         if (otherRigid.Tag is not PhysicsBody otherBody)
             return;
@@ -28,7 +30,10 @@ public sealed partial class PhysicsWorld
         var own = body.FindCollider(key.Key1);
         var other = own is null ? otherBody.FindCollider(key.Key1) : otherBody.FindCollider(key.Key2);
         own ??= body.FindCollider(key.Key2);
-        if (own is null || other is null || own.IsTrigger || !own.HasContactListeners)
+        if (own is null || other is null || own.IsTrigger)
+            return;
+        NoteImpact(body, otherBody, arbiter, own, other);
+        if (!own.HasContactListeners)
             return;
         lock (_noteLock)
             _pending.Add(new ContactRecord(own, other, IsTrigger: false));

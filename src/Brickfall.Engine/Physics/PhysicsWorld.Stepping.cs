@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
     internal void BeginStep()
     {
         ThrowIfDisposed();
-        if (_telling.Count > 0)
+        if (_telling.Count > 0 || _tellingImpacts.Count > 0)
             throw new InvalidOperationException("A contact handler may not step the world it is told from.");
         ActivateWaiting();
         PlaceDirtyJoints();
@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
         WakeFrozenBodiesAhead();
         CollectTriggerEntries();
         TellContacts();
+        TellImpacts();
     }
 
     private void PlaceDirtyJoints()

@@ -128,6 +128,8 @@ public sealed partial class PhysicsWorld : IDisposable
         rigid.Position = position;
         rigid.Orientation = ValidRotation(rotation);
         var body = new PhysicsBody(this, rigid, _nextBodyId++, isKinematic);
+        // Every body hears its new contacts, so that an impact listener set at any time hears them all.
+        body.HearNewContacts();
         UpdateSettling(body);
         return body;
     }

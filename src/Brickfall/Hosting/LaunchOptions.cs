@@ -48,7 +48,7 @@ public sealed record LaunchOptions
     /// <summary>The bot plays, through the screen, and reports each level on standard output.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>The bot plays in the window and a picture of each screen it comes to is written here, named after what it shows.</summary>
+    /// <summary>The game is walked through every screen in the window, and a picture of each is written here, named after what it shows.</summary>
     public string? TourFolder { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: the run ends after this many levels; null plays on.</summary>
@@ -59,11 +59,23 @@ public sealed record LaunchOptions
         Device with { ScreenWidth = screenWidth, ScreenHeight = screenHeight };
 
     /// <summary>How the bot plays, with <see cref="Autoplay"/>: seeded by <see cref="Seed"/> (1 when none is given).</summary>
-    /// <remarks>A tour without <see cref="Levels"/> plays <see cref="TourLevels"/> levels.</remarks>
-    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels ?? (TourFolder is null ? null : TourLevels) };
+    public AutoplayOptions ToAutoplayOptions() => new() { Seed = Seed ?? 1, Levels = Levels };
 
-    /// <summary>The levels a tour plays when no number is given.</summary>
-    public const int TourLevels = 4;
+    /// <summary>Why these options cannot make a tour, or null when they can: a tour chooses each phase's device, preferences, scene, ad network and input itself.</summary>
+    public string? TourConflict()
+    {
+        if (TourFolder is null) return null;
+        if (Headless) return "--tour needs a window: the headless backend draws nothing";
+        string[] chosen =
+        [
+            PreferencesPath is null ? "" : "--prefs", Device.Country is null ? "" : "--country", Scene is null ? "" : "--scene",
+            AdFill == AdNetworkFill.Fill ? "" : "--ad-fill", Autoplay ? "--autoplay" : "", Levels is null ? "" : "--levels",
+            Frames is null ? "" : "--frames", ScreenshotPath is null ? "" : "--screenshot", DebugPanelFrame is null ? "" : "--debug-panel",
+            Taps.Count == 0 ? "" : "--tap",
+        ];
+        var clash = chosen.FirstOrDefault(option => option.Length > 0);
+        return clash is null ? null : $"--tour chooses what {clash} sets for each of its phases itself (it never uses the player's preferences)";
+    }
 
     /// <summary>What the run tells the game.</summary>
     public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill };
@@ -104,7 +116,7 @@ public sealed record LaunchOptions
                     error = $"{name}: '{value}' is not a file path";
                     return null;
                 case "--tour":
-                    options = options with { TourFolder = value, Autoplay = true };
+                    options = options with { TourFolder = value };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };

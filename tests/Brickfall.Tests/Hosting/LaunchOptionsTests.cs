@@ -67,16 +67,27 @@ public class LaunchOptionsTests
         Assert.Equal(5, options.Levels);
     }
 
-    [Fact]
-    public void ATourIsPlayedByTheBotForAFewLevelsUnlessToldHowMany()
+    [Theory]
+    [InlineData("--seed 3 --language French --safe-area 80,40", null)]
+    [InlineData("--prefs p.json", "--prefs")]
+    [InlineData("--country DE", "--country")]
+    [InlineData("--scene Physics", "--scene")]
+    [InlineData("--ad-fill nofill", "--ad-fill")]
+    [InlineData("--autoplay", "--autoplay")]
+    [InlineData("--levels 3", "--levels")]
+    [InlineData("--frames 100", "--frames")]
+    [InlineData("--tap 1,2@3", "--tap")]
+    [InlineData("--headless", "headless")]
+    public void ATourTakesTheRunsSeedLanguageAndSafeAreaAndRefusesWhatItChoosesForItsPhases(string more, string? refused)
     {
-        var tour = LaunchOptions.Parse(["--tour", "pictures"], out _)!;
-        var counted = LaunchOptions.Parse(["--tour", "pictures", "--levels", "9"], out _)!;
+        var tour = LaunchOptions.Parse(["--tour", "pictures", .. more.Split(' ')], out var error)!;
 
-        Assert.True(tour.Autoplay);
+        Assert.Null(error);
         Assert.Equal("pictures", tour.TourFolder);
-        Assert.Equal(LaunchOptions.TourLevels, tour.ToAutoplayOptions().Levels);
-        Assert.Equal(9, counted.ToAutoplayOptions().Levels);
+        if (refused is null)
+            Assert.Null(tour.TourConflict());
+        else
+            Assert.Contains(refused, tour.TourConflict(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ namespace Brickfall.App.FrameServices;
 /// </summary>
 public static class ProcessState
 {
-    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. Tests and the headless host only.</summary>
+    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. Tests, the headless host and the phases of a window's tour only.</summary>
     public static void ResetForTests()
     {
         TimeService.ResetForTests();

@@ -2,7 +2,7 @@ using Brickfall.Ecs;
 
 namespace Brickfall.Audio.Playback;
 
-/// <summary>Starts the <c>Music</c> clip on its source whenever it is set, or stops the source when the clip is none.</summary>
+/// <summary>Loops the <c>Music</c> clip on its source whenever it is set, or stops the source when the clip is none.</summary>
 public sealed class MusicSystem : ReactiveSystem<AudioEntity>
 {
     public MusicSystem(Contexts contexts)
@@ -26,6 +26,7 @@ public sealed class MusicSystem : ReactiveSystem<AudioEntity>
             return;
         }
         source.Clip = music.AudioClip;
+        source.Loop = true;
         source.Play();
     }
 }

@@ -118,6 +118,7 @@ public sealed partial class AimView
     private void ShowPerfect(Vector3 point, Vector3 impactPosition)
     {
         RequestNotificationHaptic(NotificationFeedback.Success);
+        PlayGameSound(_perfectSound);
         _powerView.SetPowerPercentage(1f);
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
@@ -138,6 +139,7 @@ public sealed partial class AimView
 
     private void ShowMissed(Vector3 point)
     {
+        PlayGameSound(_missedSound);
         var game = Contexts.game;
         // Rewriting the hit count unchanged starts the shot's resolution without a ball.
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);

@@ -1,3 +1,5 @@
+using Brickfall.Audio.Playback;
+using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
@@ -65,6 +67,20 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     [Authored(Required = true)]
     private Image _indicatorImageHorizontal = null!;
 
+    /// <summary>Played at each of the three presses, at the press's pitch of <see cref="_pressPitches"/> (1 where it gives none).</summary>
+    [Authored]
+    private AudioClip? _pressSound = default;
+
+    [Authored]
+    private List<float> _pressPitches = [];
+
+    [Authored]
+    private AudioClip? _perfectSound = default;
+
+    [Authored]
+    private AudioClip? _missedSound = default;
+
+    private readonly Action _onPress;
     private readonly Action _startHorizontalSweep;
     private readonly Action _startVerticalSweep;
     private readonly Action<float> _onPowerValue;
@@ -92,6 +108,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
     public AimView()
     {
+        _onPress = OnPress;
         _startHorizontalSweep = StartHorizontalSweep;
         _startVerticalSweep = StartVerticalSweep;
         _onPowerValue = OnPowerValue;
@@ -110,7 +127,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     /// <summary>The power meter's value, 0 to 1.</summary>
     public float Power => _power;
 
-    protected override void OnCreated() => _aimButton.AddListener(AimAnimation);
+    protected override void OnCreated() => _aimButton.AddListener(_onPress);
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -212,6 +229,24 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     {
         _sequence.Kill();
         _tweener.Kill();
+    }
+
+    // The first phase starts when the view opens; each press after that ends one phase and starts the next.
+    private void OnPress()
+    {
+        if (_pressSound is not null)
+        {
+            var press = _currentAimingState switch { AmingState.Vertical => 0, AmingState.Force => 1, _ => 2 };
+            var pitch = press < _pressPitches.Count ? _pressPitches[press] : 1f;
+            Contexts.audio.CreateAppAudio(_pressSound).AddPitch(pitch);
+        }
+        AimAnimation();
+    }
+
+    private void PlayGameSound(AudioClip? clip)
+    {
+        if (clip is not null)
+            Contexts.audio.CreateGameAudio(clip);
     }
 
     private bool IsEntityAlive() => LinkedEntity is { isEnabled: true, isDestroyed: false };

@@ -1,3 +1,5 @@
+using Brickfall.Audio.Playback;
+using Brickfall.Engine.Audio;
 using Brickfall.Services;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Localisation;
@@ -15,6 +17,9 @@ public sealed class GdprPopup : EntityView, IAnyContinueWithGdprConsentListener,
     public UiButton? OptInButton;
     public UiLabel? Text;
 
+    /// <summary>Played on the interface's source when the question opens.</summary>
+    public AudioClip? OpenSound;
+
     private AppEntity? _appListener;
     private UiButton.UiButtonClickDelegate? _onOptIn;
     private UiPopup? _uiPopup;
@@ -28,6 +33,8 @@ public sealed class GdprPopup : EntityView, IAnyContinueWithGdprConsentListener,
     {
         base.Link(contexts, entity);
         UiPopup.contexts = contexts;
+        if (OpenSound is not null)
+            contexts.audio.CreateAppAudio(OpenSound);
         UiPopup.Show(static () => { });
         ShowText(contexts.app);
         _appListener = contexts.app.CreateEntity();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brickfall.Audio.Playback;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Services.Rating;
@@ -60,6 +61,7 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
             HighScoreLabel.Text = contexts.app.localization!.value.MainMenuHighscore(highScore.ToString(CultureInfo.InvariantCulture));
         }
 
+        contexts.audio.PlayMusic(contexts.config.theme.Music);
         StartPulse();
         Xpromo?.Use(contexts);
         StartXpromoEntry();

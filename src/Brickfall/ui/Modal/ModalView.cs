@@ -1,3 +1,5 @@
+using Brickfall.Audio.Playback;
+using Brickfall.Engine.Audio;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Ui.Modal;
@@ -8,6 +10,9 @@ namespace Brickfall.Ui.Modal;
 /// </summary>
 public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
 {
+    /// <summary>Played on the interface's source each time the view opens (not when it comes back to the top); none plays nothing.</summary>
+    public AudioClip? OpenSound;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -44,6 +49,8 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
     /// <summary>Activates the view, then completes.</summary>
     public virtual void Show(Action<ModalView>? onComplete)
     {
+        if (OpenSound is not null)
+            Contexts.audio.CreateAppAudio(OpenSound);
         SceneObject.SetActive(true);
         onComplete?.Invoke(this);
     }

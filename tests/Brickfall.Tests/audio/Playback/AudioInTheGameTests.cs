@@ -19,7 +19,7 @@ public sealed class AudioInTheGameTests
         game.Contexts.audio.CreateAppAudio(click);
         game.RunFrames(1);
 
-        var play = Assert.Single(game.SoundsPlayed);
+        var play = Assert.Single(game.SoundsPlayed, play => play.Clip == click);
         Assert.Equal((source, click, false), (play.Source, play.Clip, play.Muted));
     }
 

@@ -27,7 +27,8 @@ public sealed class SoundContentTests
 
         Assert.NotNull(clip);
         Assert.Equal(path, clip.Name);
-        Assert.InRange(clip.Length, 0.02f, 2f);
+        // Music loops run for a few bars; everything else is a short effect.
+        Assert.InRange(clip.Length, 0.02f, path.StartsWith("Sounds/Music/", StringComparison.Ordinal) ? 8f : 2f);
     }
 
     [Fact]

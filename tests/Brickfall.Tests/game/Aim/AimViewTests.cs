@@ -184,6 +184,29 @@ public sealed class AimViewTests
     }
 
     [Theory]
+    [InlineData("hit", "Sounds/Release", "Sounds/Swing")]
+    [InlineData("perfect", "Sounds/Perfect")]
+    [InlineData("miss", "Sounds/Missed")]
+    public void EachPressTicksAStepHigherAndTheThirdPlaysTheSoundsOfItsOutcome(string outcome, params string[] outcomeSounds)
+    {
+        using var game = StartLevelAndAimAt(wall: outcome != "miss");
+        var aim = OpenAimView(game);
+        var before = game.SoundsPlayed.Count;
+
+        TapTwice(game);
+        if (outcome == "perfect")
+            game.RunUntil(() => aim.Power > game.Contexts.config.game.PerfectHitPercentage + 0.01f, 120);
+        Tap(game);
+
+        var played = game.SoundsPlayed.Skip(before).ToList();
+        var ticks = played.Where(play => play.Clip.Name == "Sounds/Tick").ToList();
+        Assert.Equal([1f, 1.19f, 1.5f], ticks.Select(tick => tick.Pitch));
+        Assert.All(ticks, tick => Assert.Same(game.Contexts.audio.appAudioSource.Value, tick.Source));
+        var afterThird = played.Skip(played.IndexOf(ticks[2]) + 1).Select(play => play.Clip.Name);
+        Assert.Equal(outcomeSounds, afterThird);
+    }
+
+    [Theory]
     [InlineData(true, 0, true)]
     [InlineData(false, 1, true)]
     [InlineData(false, 0, false)]

@@ -29,10 +29,10 @@ public sealed class ThemeConfigAssetTests
         Assert.NotEqual(ThemeContent.Default.CameraBackgroundColor, ThemeContent.Dark.CameraBackgroundColor);
     }
 
-    // The themes have no music yet. Enumerations and pitches have no unset value.
+    // Enumerations and pitches have no unset value.
     private static void CollectMissing(string name, Type type, object? value, List<string> missing)
     {
-        if (name == nameof(IThemeConfig.Music) || type.IsEnum || name.EndsWith(".Pitch", StringComparison.Ordinal))
+        if (type.IsEnum || name.EndsWith(".Pitch", StringComparison.Ordinal))
             return;
         switch (value)
         {
