@@ -12,6 +12,7 @@ using Brickfall.Services.Settings;
 using Raylib_cs;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Bench.Game;
 
@@ -21,10 +22,11 @@ namespace Brickfall.Bench.Game;
 /// level and the largest normal level: the time from the press on play until the aiming view is there (the level's
 /// shape is loaded and built then), the bytes allocated per frame while the aiming view sweeps, then a scripted
 /// perfect shot at the middle of the shape's base and the frame times over the 5 s after the first brick falls,
-/// split into physics, systems and views, and drawing.
+/// split into physics, systems and views, and drawing, with the physics work as counts (contacts, pairs).
 /// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- game-frame.
 /// Options: --threads N (physics threads, default 8), --activations N (most bricks started per physics step, default
-/// the engine's), --aim-frames N (default 120), --seconds S (default 5),
+/// the engine's), --lookahead S (the broad phase's lookahead in seconds, default the engine's), --aim-frames N
+/// (default 120), --seconds S (default 5),
 /// --screenshots DIR (a picture of each level standing, one second after the hit and at the end), --level NAME
 /// (that level alone).
 /// </summary>
@@ -38,6 +40,7 @@ public static class GameFrameBenchmark
     {
         var threads = BenchmarkArguments.Int(args, "--threads", 8, minimum: 1);
         var activations = BenchmarkArguments.Int(args, "--activations", 0, minimum: 1);
+        var lookahead = BenchmarkArguments.Float(args, "--lookahead", 0f);
         var aimFrames = BenchmarkArguments.Int(args, "--aim-frames", 120, minimum: 1);
         var seconds = BenchmarkArguments.Int(args, "--seconds", 5, minimum: 1);
         var screenshots = BenchmarkArguments.String(args, "--screenshots");
@@ -54,7 +57,7 @@ public static class GameFrameBenchmark
             {
                 var index = levels.Names.IndexOf(name);
                 if (index < 0) throw new ArgumentException($"No level is named {name}.");
-                var result = Measure(index, name, threads, activations, aimFrames, seconds, screenshots);
+                var result = Measure(index, name, threads, activations, lookahead, aimFrames, seconds, screenshots);
                 result.Write(role, threads);
             }
         }
@@ -64,14 +67,14 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(int level, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
+    private static LevelResult Measure(int level, string levelName, int threads, int activations, float lookahead, int aimFrames, int seconds, string? screenshots)
     {
         // A player whose last level is the one to measure: the menu's play button starts it.
         var preferences = Path.Combine(Path.GetTempPath(), $"brickfall-game-frame-{Environment.ProcessId}.json");
         File.WriteAllText(preferences, $"{{\"Integers\":{{\"{PreferenceKeys.HighestLevel}\":{level},\"{PreferenceKeys.GdprConsent}\":1}}}}");
         try
         {
-            return Measure(preferences, levelName, threads, activations, aimFrames, seconds, screenshots);
+            return Measure(preferences, levelName, threads, activations, lookahead, aimFrames, seconds, screenshots);
         }
         finally
         {
@@ -79,12 +82,13 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(string preferences, string levelName, int threads, int activations, int aimFrames, int seconds, string? screenshots)
+    private static LevelResult Measure(string preferences, string levelName, int threads, int activations, float lookahead, int aimFrames, int seconds, string? screenshots)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
         var engine = game.Engine;
         engine.PhysicsScene.World.ThreadCount = threads;
         if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
+        if (lookahead > 0f) engine.PhysicsScene.World.BroadPhaseLookahead = lookahead;
         var font = engine.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath;
         IFrameRenderer[] renderers = [new SceneRenderer(font), new InterfaceRenderer(engine.Resources, engine.Platform.Logging)];
         foreach (var renderer in renderers) renderer.Initialize();
@@ -113,13 +117,11 @@ public static class GameFrameBenchmark
             frame.Run(120);
             var aiming = frame.Measure(aimFrames);
 
-            // The view closes as it does when a shot is published, and the shot goes in at full power at the middle
-            // of the base of the face towards the camera.
+            // The view closes as it does when a shot is published, and the shot goes in at full power at the base
+            // of the face towards the camera, at the bottom brick nearest its middle (a shape may have gaps there).
             var aim = game.FindActive("AimView")?.GetBehaviour<AimView>() ?? throw new InvalidOperationException("The aiming view is not open.");
             aim.LinkedEntity!.isDestroyed = true;
-            var bounds = view.ShapeBounds;
-            var basePoint = new Vector3(bounds.Center.X, bounds.Center.Y - bounds.Extents.Y + 0.5f, bounds.Center.Z - bounds.Extents.Z);
-            contexts.game.SetTarget(1f, basePoint);
+            contexts.game.SetTarget(1f, BasePoint(view));
             var framesToHit = 0;
             while (!(contexts.game.hasHitCount && contexts.game.hitCount!.Value > 0) && framesToHit < MaxFrames)
             {
@@ -127,13 +129,15 @@ public static class GameFrameBenchmark
                 framesToHit++;
             }
             var afterHit = new FrameTimes(seconds * 60);
+            var work = new PhysicsWork();
             for (var i = 0; i < seconds * 60; i++)
             {
                 afterHit.Add(frame.Measure(1));
+                work.Note(engine.PhysicsScene.World, firstSecond: i < 60);
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
             Screenshot(screenshots, levelName + "-after.png", frame);
-            return new LevelResult(levelName, bricks, engine.PhysicsScene.World.MaxActivationsPerStep, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0);
+            return new LevelResult(levelName, bricks, engine.PhysicsScene.World.MaxActivationsPerStep, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0, work);
         }
         finally
         {
@@ -245,7 +249,49 @@ public static class GameFrameBenchmark
         public double BytesPerFrame => Total.Count == 0 ? 0 : (double)Bytes / Total.Count;
     }
 
-    private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit)
+    // The front face of the bottom-layer brick nearest the middle of the shape's width, the nearest to the camera.
+    private static Vector3 BasePoint(LevelView view)
+    {
+        var shape = view.SceneObject.GetBehaviourInChildren<VoxelizedShape>() ?? throw new InvalidOperationException("The level has no shape.");
+        var middle = view.ShapeBounds.Center.X;
+        Vector3? best = null;
+        foreach (var voxel in shape.Voxels)
+        {
+            if (voxel.Position.Y != 0 || voxel.Rigidbody is not { } brick) continue;
+            var p = brick.Position;
+            if (best is not { } b || MathF.Abs(p.X - middle) < MathF.Abs(b.X - middle) - 0.01f
+                || (MathF.Abs(MathF.Abs(p.X - middle) - MathF.Abs(b.X - middle)) <= 0.01f && p.Z < b.Z))
+                best = p;
+        }
+        var point = best ?? throw new InvalidOperationException("The shape has no bottom layer.");
+        return new Vector3(point.X, point.Y, point.Z - 0.5f);
+    }
+
+    /// <summary>
+    /// The physics work of the frames after the hit, as counts that the machine's load does not change: the contacts
+    /// solved, summed over the frames (all, and of the first second), and the largest contact and pair sets.
+    /// </summary>
+    private sealed class PhysicsWork
+    {
+        public long Contacts;
+        public long ContactsFirstSecond;
+        public int PeakContacts;
+        public int PeakPairs;
+        public int PeakPairSlots;
+
+        public void Note(Brickfall.Engine.Physics.PhysicsWorld world, bool firstSecond)
+        {
+            var contacts = world.ActiveContactCount;
+            var (slots, pairs) = world.BroadPhasePairs;
+            Contacts += contacts;
+            if (firstSecond) ContactsFirstSecond += contacts;
+            PeakContacts = Math.Max(PeakContacts, contacts);
+            PeakPairs = Math.Max(PeakPairs, pairs);
+            PeakPairSlots = Math.Max(PeakPairSlots, slots);
+        }
+    }
+
+    private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit, PhysicsWork Work)
     {
         /// <summary>Two lines: the aiming frames, and the frames of the seconds after the hit with their parts.</summary>
         public void Write(string role, int threads)
@@ -270,6 +316,11 @@ public static class GameFrameBenchmark
                     .. level,
                     new("frames_to_first_fall", FramesToHit),
                     new("bricks_hit", BricksHit),
+                    new("contacts_first_second", Work.ContactsFirstSecond),
+                    new("contacts_all", Work.Contacts),
+                    new("peak_contacts", Work.PeakContacts),
+                    new("peak_pairs", Work.PeakPairs),
+                    new("peak_pair_slots", Work.PeakPairSlots),
                     .. Part("physics", AfterHit.Physics),
                     .. Part("systems", AfterHit.Systems),
                     .. Part("drawing", AfterHit.Drawing),

@@ -15,7 +15,8 @@ internal sealed record BrickStackSetup(
     float FreezeAngularSpeed,
     float FreezeDelay,
     float ThawSpeed,
-    int MaxActivationsPerStep)
+    int MaxActivationsPerStep,
+    float BroadPhaseLookahead)
 {
     public const float Friction = 0.5f;
     public const float LinearDrag = 0f;

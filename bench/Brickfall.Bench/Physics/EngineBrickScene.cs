@@ -24,6 +24,7 @@ internal sealed class EngineBrickScene : IBrickScene
             FreezeDelay = setup.FreezeDelay,
             ThawSpeed = setup.ThawSpeed,
             MaxActivationsPerStep = setup.MaxActivationsPerStep,
+            BroadPhaseLookahead = setup.BroadPhaseLookahead,
         };
         _world.Reserve(setup.Count);
         _platformHalf = Math.Max(setup.Width, setup.Depth) * 0.5f + 5f;
@@ -47,6 +48,8 @@ internal sealed class EngineBrickScene : IBrickScene
     }
 
     public int FrozenCount => _world.FrozenCount;
+
+    public (int Slots, int Pairs) BroadPhasePairs => _world.BroadPhasePairs;
 
     public int SunkCount
     {

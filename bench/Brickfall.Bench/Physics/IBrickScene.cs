@@ -13,6 +13,9 @@ internal interface IBrickScene : IDisposable
 
     int FrozenCount { get; }
 
+    /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>
+    (int Slots, int Pairs) BroadPhasePairs { get; }
+
     /// <summary>Bricks inside the platform's outline that have sunk below its top.</summary>
     int SunkCount { get; }
 }

@@ -13,7 +13,8 @@ namespace Brickfall.Bench.Physics;
 /// per phase counts the bytes the engine layer allocates outside Jitter's own step.
 /// Options: --threads N, --steps N, --repeat N, --iterations N, --relaxation N, --substeps N,
 /// --freeze-speed V, --freeze-angular W, --freeze-delay S, --thaw-speed V, --activations N (the engine layer's
-/// most bodies started per step; plain Jitter2 starts a release at once).
+/// most bodies started per step; plain Jitter2 starts a release at once), --lookahead S (the engine layer's
+/// broad-phase lookahead in seconds; plain Jitter2 widens by 0.1 s).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -31,7 +32,8 @@ internal static class PhysicsBenchmark
             FreezeAngularSpeed: BenchmarkArguments.Float(args, "--freeze-angular", 0.2f),
             FreezeDelay: BenchmarkArguments.Float(args, "--freeze-delay", 0.5f),
             ThawSpeed: BenchmarkArguments.Float(args, "--thaw-speed", 1f),
-            MaxActivationsPerStep: BenchmarkArguments.Int(args, "--activations", 500, minimum: 1));
+            MaxActivationsPerStep: BenchmarkArguments.Int(args, "--activations", 500, minimum: 1),
+            BroadPhaseLookahead: BenchmarkArguments.Float(args, "--lookahead", 2f / 60f));
 
         WarmUp(setup);
 
@@ -129,6 +131,8 @@ internal static class PhysicsBenchmark
         times.Add(milliseconds);
         if (step < 60)
             first.Add(milliseconds);
+        var (slots, pairs) = scene.BroadPhasePairs;
+        times.NotePairs(slots, pairs);
     }
 
     // An untimed extra round through the engine layer alone, since counting bytes precisely costs time of its own.
@@ -197,6 +201,9 @@ internal static class PhysicsBenchmark
             [
                 .. settings,
                 new("max_activations_per_step", setup.MaxActivationsPerStep),
+                new("broad_phase_lookahead_s", setup.BroadPhaseLookahead),
+                new("peak_pairs", r.Engine.PeakPairs),
+                new("peak_pair_slots", r.Engine.PeakPairSlots),
                 new("median_vs_plain", engine.MedianMicroseconds / plain.MedianMicroseconds),
                 new("p99_vs_plain", engine.P99Microseconds / plain.P99Microseconds),
                 new("first60_median_us", firstEngine.MedianMicroseconds),
@@ -215,6 +222,8 @@ internal static class PhysicsBenchmark
             Details =
             [
                 .. settings,
+                new("peak_pairs", r.Plain.PeakPairs),
+                new("peak_pair_slots", r.Plain.PeakPairSlots),
                 new("first60_median_us", firstPlain.MedianMicroseconds),
                 new("first60_max_us", firstPlain.MaxMicroseconds),
                 new("first60_max_vs_median", firstPlain.MaxMicroseconds / firstPlain.MedianMicroseconds),

@@ -73,6 +73,8 @@ internal sealed class PlainBrickScene : IBrickScene
 
     public int FrozenCount { get; private set; }
 
+    public (int Slots, int Pairs) BroadPhasePairs => _world.DynamicTree.HashSetInfo;
+
     public int SunkCount
     {
         get

@@ -84,7 +84,7 @@ public sealed partial class RaylibRenderer
         if (text.Billboard)
         {
             var scale = new Vector3(world.M11, world.M12, world.M13).Length();
-            world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation) * Matrix4x4.CreateTranslation(text.World.Translation);
+            world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(camera.ViewRotation) * Matrix4x4.CreateTranslation(text.World.Translation);
         }
         // Text is laid out in pixels with y down; centre it, scale a line to the text's height and turn y up.
         var pixel = text.LineHeight / TextFontSize;
@@ -98,8 +98,8 @@ public sealed partial class RaylibRenderer
     private static void DrawParticles(ReadOnlySpan<ParticleDraw> particles, Camera camera)
     {
         if (particles.IsEmpty) return;
-        var right = camera.Transform.Right;
-        var up = camera.Transform.Up;
+        var right = Vector3.Transform(Vector3.UnitX, camera.ViewRotation);
+        var up = Vector3.Transform(Vector3.UnitY, camera.ViewRotation);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         for (var start = 0; start < particles.Length; start += ParticlesPerBatch)
         {

@@ -73,7 +73,7 @@ public sealed partial class RaylibRenderer
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        var cameraPosition = camera.Transform.Position;
+        var cameraPosition = camera.ViewPosition;
         DrawChunks(list, viewProjection, cameraPosition);
         DrawMeshes(list, viewProjection, cameraPosition);
         Rlgl.DisableShader();

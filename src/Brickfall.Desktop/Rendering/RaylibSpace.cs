@@ -20,8 +20,8 @@ public static class RaylibSpace
 
     /// <summary>World to OpenGL eye space: undo the camera's placement, then flip z.</summary>
     public static Matrix4x4 View(Camera camera) =>
-        Matrix4x4.CreateTranslation(-camera.Transform.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Transform.Rotation))
+        Matrix4x4.CreateTranslation(-camera.ViewPosition)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.ViewRotation))
         * _flipZ;
 
     /// <summary>The OpenGL perspective or orthographic projection (clip depth −1 to 1) of the camera.</summary>

@@ -70,6 +70,13 @@ public sealed class EngineRuntime : IDisposable
 
     public TweenManager Tweens { get; }
 
+    /// <summary>The engine's random generator, drawn on by shakes and particles; a host that seeds it repeats a run.</summary>
+    public Random Random
+    {
+        get => Tweens.Random;
+        set => Tweens.Random = value;
+    }
+
     /// <summary>The physics world and the rigid bodies of the stage's objects.</summary>
     public PhysicsScene PhysicsScene { get; } = new();
 

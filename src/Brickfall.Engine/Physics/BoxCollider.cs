@@ -16,5 +16,5 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Size { get; }
 
-    internal override RigidBodyShape CreateShape() => new BoxShape(Size.X, Size.Y, Size.Z);
+    internal override RigidBodyShape CreateShape() => new LookaheadBoxShape(Size.X, Size.Y, Size.Z);
 }

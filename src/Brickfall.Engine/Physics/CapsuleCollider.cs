@@ -21,5 +21,5 @@ public sealed class CapsuleCollider : Collider
 
     public float Height { get; }
 
-    internal override RigidBodyShape CreateShape() => new CapsuleShape(Radius, Height - 2f * Radius);
+    internal override RigidBodyShape CreateShape() => new LookaheadCapsuleShape(Radius, Height - 2f * Radius);
 }

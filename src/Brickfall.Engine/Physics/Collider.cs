@@ -74,7 +74,7 @@ public abstract class Collider
         _body = body;
         Id = id;
         var shape = CreateShape();
-        Shape = Center == Vector3.Zero ? shape : new TransformedShape(shape, Center);
+        Shape = Center == Vector3.Zero ? shape : new LookaheadTransformedShape(shape, Center);
         if (_contactEntered is not null)
             body.ListenToContacts();
     }

@@ -1,7 +1,7 @@
 namespace Brickfall.Engine.Physics;
 
-/// <summary>A contact waiting to be told on the main thread after the step.</summary>
-internal readonly record struct ContactRecord(Collider Collider, Collider Other, bool IsTrigger)
+/// <summary>A contact waiting to be told on the main thread after the step, with the speed the bodies met at (0 for a trigger).</summary>
+internal readonly record struct ContactRecord(Collider Collider, Collider Other, bool IsTrigger, float Speed = 0f)
 {
     public static readonly Comparison<ContactRecord> ByIds = static (a, b) =>
     {

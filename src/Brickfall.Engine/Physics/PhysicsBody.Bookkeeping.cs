@@ -72,7 +72,7 @@ public sealed partial class PhysicsBody
         _isFrozen = frozen;
         UpdateFlags();
         if (frozen)
-            Rigid.MotionType = MotionType.Static;
+            StandStill();
         else
             StartMoving();
     }

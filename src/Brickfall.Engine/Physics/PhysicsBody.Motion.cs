@@ -101,7 +101,7 @@ public sealed partial class PhysicsBody
                 _world.Dequeue(this);
                 foreach (var collider in _colliders)
                     Rigid.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
-                Rigid.MotionType = MotionType.Static;
+                StandStill();
             }
             _world.UpdateSettling(this);
         }
@@ -182,7 +182,7 @@ public sealed partial class PhysicsBody
         if (_isKinematic)
         {
             _world.Dequeue(this);
-            Rigid.MotionType = MotionType.Static;
+            StandStill();
         }
         // A body on a hinge (the ball on its chain) is never kept waiting behind a heap of bricks.
         else if (queued && Rigid.MotionType == MotionType.Static && !HasJoints)
@@ -200,10 +200,25 @@ public sealed partial class PhysicsBody
     private void StartMoving()
     {
         Rigid.MotionType = MotionType.Dynamic;
+        Rigid.DeactivationTime = _movingDeactivationTime;
         Rigid.SetActivationState(true);
         MovingSinceStep = _world.StepCount;
         if (Rigid.AffectedByGravity)
             Rigid.Velocity = _world.Gravity * PhysicsWorld.StepSeconds;
+    }
+
+    // Jitter's own: a moving body's island may sleep after a second below its thresholds.
+    private static readonly TimeSpan _movingDeactivationTime = TimeSpan.FromSeconds(1);
+
+    // Jitter keeps a static body that was moved (as every brick of a level is, when its shape is stood on the
+    // platform) awake for a second, and updates its box in the broad phase every step until then: for the thousands
+    // of bricks of a level that is milliseconds a step. A standing body sleeps from the next step on; moving it still
+    // updates its box, and releasing it wakes it.
+    private void StandStill()
+    {
+        Rigid.MotionType = MotionType.Static;
+        Rigid.DeactivationTime = TimeSpan.Zero;
+        Rigid.SetActivationState(false);
     }
 
     private void ClearFrozen()

@@ -32,7 +32,10 @@ public sealed partial class PhysicsBody
         Id = id;
         rigid.Tag = this;
         _isKinematic = isKinematic;
-        rigid.MotionType = isKinematic ? MotionType.Static : MotionType.Dynamic;
+        if (isKinematic)
+            StandStill();
+        else
+            rigid.MotionType = MotionType.Dynamic;
         Drag = 0f;
         AngularDrag = 0.05f;
         rigid.Friction = 0.5f;

@@ -35,8 +35,10 @@ public sealed partial class PhysicsWorld
         NoteImpact(body, otherBody, arbiter, own, other);
         if (!own.HasContactListeners)
             return;
+        // Told during the step, before its contacts are solved: the velocities are still those the bodies met with.
+        var speed = (body.Velocity - otherBody.Velocity).Length();
         lock (_noteLock)
-            _pending.Add(new ContactRecord(own, other, IsTrigger: false));
+            _pending.Add(new ContactRecord(own, other, IsTrigger: false, speed));
     }
 
     /// <summary>Forgets the trigger overlaps of a body that is being disabled or removed.</summary>
@@ -95,7 +97,7 @@ public sealed partial class PhysicsWorld
                 // An earlier handler may have removed or disabled either party.
                 if (!IsPresent(record.Collider) || !IsPresent(record.Other))
                     continue;
-                var contact = new PhysicsContact(record.Collider, record.Other);
+                var contact = new PhysicsContact(record.Collider, record.Other, record.Speed);
                 if (record.IsTrigger)
                     record.Collider.RaiseTriggerEntered(contact);
                 else

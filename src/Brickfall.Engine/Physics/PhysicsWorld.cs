@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using JitterThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Brickfall.Engine.Physics;
@@ -80,6 +81,25 @@ public sealed partial class PhysicsWorld : IDisposable
         set => _world.SolverIterations = (_world.SolverIterations.solver, value);
     }
 
+    /// <summary>
+    /// Seconds of travel by which the broad phase widens a moving collider's box (default 2 steps), so that it
+    /// meets the colliders it may touch soon. Jitter's own widening is 0.1 s; for fast debris that pairs each brick
+    /// with every brick within several units, and each step tests all those pairs. Between a half step and 0.1 s.
+    /// </summary>
+    public float BroadPhaseLookahead
+    {
+        get => TreeVelocityScale * DynamicTree.ExpandFactor;
+        set
+        {
+            if (!(value >= 0.5f * StepSeconds && value <= DynamicTree.ExpandFactor))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Between a half step and 0.1 s.");
+            TreeVelocityScale = value / DynamicTree.ExpandFactor;
+        }
+    }
+
+    // The factor by which colliders scale their velocity for the broad-phase tree (1: Jitter's own widening).
+    internal float TreeVelocityScale { get; private set; } = 2f * StepSeconds / DynamicTree.ExpandFactor;
+
     /// <summary>Substeps per fixed step (default 1).</summary>
     public int Substeps
     {
@@ -117,6 +137,12 @@ public sealed partial class PhysicsWorld : IDisposable
         get => _world.SolveMode == SolveMode.Deterministic;
         set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
     }
+
+    /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>
+    internal (int Slots, int Pairs) BroadPhasePairs => _world.DynamicTree.HashSetInfo;
+
+    /// <summary>Contacts between moving bodies and what they touch, solved in the last step.</summary>
+    internal int ActiveContactCount => _world.RawData.ActiveContacts.Length;
 
     /// <summary>Fixed steps run since the world was made.</summary>
     public long StepCount { get; private set; }

@@ -16,5 +16,5 @@ public sealed class SphereCollider : Collider
 
     public float Radius { get; }
 
-    internal override RigidBodyShape CreateShape() => new SphereShape(Radius);
+    internal override RigidBodyShape CreateShape() => new LookaheadSphereShape(Radius);
 }

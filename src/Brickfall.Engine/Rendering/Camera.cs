@@ -6,7 +6,9 @@ namespace Brickfall.Engine.Rendering;
 
 /// <summary>
 /// A perspective or orthographic camera looking along its object's forward axis (+z), with the conversions
-/// between world points and screen pixels (origin at the bottom left, y up).
+/// between world points and screen pixels (origin at the bottom left, y up). The view can be moved off its
+/// object for a moment (a shake) without moving the object: everything drawn and every conversion then uses
+/// <see cref="ViewPosition"/> and <see cref="ViewRotation"/>.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -35,6 +37,18 @@ public sealed class Camera : Behaviour
     /// <summary>The height of the camera's output in pixels; the host keeps it equal to the window's.</summary>
     public int PixelHeight = 960;
 
+    /// <summary>How far the view stands off the object, in world units; zero unless something shakes it.</summary>
+    public Vector3 ViewOffset { get; set; }
+
+    /// <summary>How the view is turned in the object's own frame after the object's rotation; none unless something shakes it.</summary>
+    public Quaternion ViewTurn { get; set; } = Quaternion.Identity;
+
+    /// <summary>Where the view is: the object's position moved by <see cref="ViewOffset"/>.</summary>
+    public Vector3 ViewPosition => Transform.Position + ViewOffset;
+
+    /// <summary>Which way the view looks: the object's rotation turned by <see cref="ViewTurn"/>.</summary>
+    public Quaternion ViewRotation => Transform.Rotation * ViewTurn;
+
     // A camera on a stage of no engine (a test's) is in no registry.
     protected override void OnBecameActive()
     {
@@ -58,7 +72,7 @@ public sealed class Camera : Behaviour
     /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
     {
-        var view = Vector3.Transform(worldPoint - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var view = Vector3.Transform(worldPoint - ViewPosition, Quaternion.Inverse(ViewRotation));
         if (Orthographic)
         {
             var size = OrthographicSize;
@@ -81,14 +95,15 @@ public sealed class Camera : Behaviour
         var tanHalf = MathF.Tan(FieldOfView * DegToRad * 0.5f);
         var ndcX = screenPoint.X / Math.Max(PixelWidth, 1) * 2f - 1f;
         var ndcY = screenPoint.Y / Math.Max(PixelHeight, 1) * 2f - 1f;
-        var rotation = Transform.Rotation;
+        var rotation = ViewRotation;
+        var position = ViewPosition;
         if (Orthographic)
         {
             var offset = new Vector3(ndcX * OrthographicSize * Aspect, ndcY * OrthographicSize, NearClipPlane);
-            return new Ray(Transform.Position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+            return new Ray(position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         }
         var throughNearPlane = new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1f) * NearClipPlane;
-        var origin = Transform.Position + Vector3.Transform(throughNearPlane, rotation);
+        var origin = position + Vector3.Transform(throughNearPlane, rotation);
         var direction = Vector3.Normalize(Vector3.Transform(throughNearPlane, rotation));
         return new Ray(origin, direction);
     }

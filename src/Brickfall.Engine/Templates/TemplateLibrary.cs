@@ -22,6 +22,7 @@ public sealed class TemplateLibrary
     private readonly HashSet<ResourceFile> _parsing = [];
     private readonly Dictionary<ResourceFile, ContentException> _failed = [];
     private readonly Dictionary<ResourceFile, object> _read = [];
+    private readonly Dictionary<ResourceFile, Task<YamlValue?>> _readingAhead = [];
 
     public TemplateLibrary(ResourceTree resources, TypeRegistry types)
     {
@@ -45,6 +46,24 @@ public sealed class TemplateLibrary
     /// <summary>The data asset at the path, or null when there is none; every load of a file returns the same object.</summary>
     /// <exception cref="ContentException">The file is malformed or holds another type.</exception>
     public T? LoadAsset<T>(string path) where T : DataAsset => Resources.Load<T>(path);
+
+    /// <summary>
+    /// Starts reading the YAML of the file at the path on a worker thread, so that its first load later only builds
+    /// the template from the nodes read (a large level shape takes a few hundred milliseconds to read). Does
+    /// nothing for a path without a file, or a file read or being read already. What the load gives, and how it
+    /// fails, is the same as without reading ahead.
+    /// </summary>
+    public void ReadAhead(string path)
+    {
+        if (Resources.FindFile(typeof(Template), path) is not { } file
+            || _read.ContainsKey(file) || _failed.ContainsKey(file) || _readingAhead.ContainsKey(file))
+            return;
+        _readingAhead[file] = Task.Run(() => ReadYaml(file));
+    }
+
+    /// <summary>Whether the file at the path is being read ahead and not yet loaded.</summary>
+    public bool IsReadingAhead(string path) =>
+        Resources.FindFile(typeof(Template), path) is { } file && _readingAhead.ContainsKey(file);
 
     /// <summary>Instantiates the template at the path under the parent; null when there is no such template.</summary>
     public SceneObject? Instantiate(string path, SceneObject parent) => LoadTemplate(path)?.Instantiate(parent);
@@ -80,7 +99,7 @@ public sealed class TemplateLibrary
     private object ReadContent(ResourceFile file)
     {
         // Read here rather than through the YAML loader, so that the node tree is not kept once parsed.
-        var yaml = YamlReader.Read(File.ReadAllText(file.FullPath), file.RelativePath);
+        var yaml = _readingAhead.Remove(file, out var ahead) ? ahead.GetAwaiter().GetResult() : ReadYaml(file);
         if (yaml is not YamlMapping document)
         {
             var (line, column) = yaml is { } root ? (root.Line, root.Column) : (0, 0);
@@ -105,6 +124,8 @@ public sealed class TemplateLibrary
         }
         return asset;
     }
+
+    private static YamlValue? ReadYaml(ResourceFile file) => YamlReader.Read(File.ReadAllText(file.FullPath), file.RelativePath);
 
     private sealed class Loader(TemplateLibrary library) : IResourceLoader
     {

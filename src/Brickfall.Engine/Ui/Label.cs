@@ -113,6 +113,23 @@ public sealed class Label : Graphic, ILayoutSource
         return _measuredHeight;
     }
 
+    /// <summary>
+    /// The width of the widest line and the height of the lines at the rectangle's width and the font size (the
+    /// maximum when auto-sizing): the room the text itself takes, however large its rectangle.
+    /// </summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            if (Font is null) return Vector2.Zero;
+            EnsureParsed();
+            var size = EnableAutoSizing ? FontSizeMax : FontSize;
+            _layout.BreakLines(_parsed, Font, size, CurrentRect().Width, WordWrap);
+            // As with the measured height, the line buffer now holds this break; the placed glyphs are kept.
+            return new Vector2(_layout.WidestLine, _layout.Height);
+        }
+    }
+
     public float GetMinHeight(float width) => 0f;
 
     public float GetFlexibleHeight() => 0f;

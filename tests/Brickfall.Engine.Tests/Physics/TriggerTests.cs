@@ -81,4 +81,25 @@ public class TriggerTests
         Assert.Same(brick.Colliders[0], contact.Other);
         Assert.Same(solid, contact.Collider);
     }
+
+    [Fact]
+    public void ASolidContactTellsTheSpeedTheBodiesMetAt()
+    {
+        using var world = PhysicsTesting.World();
+        var platform = world.Platform();
+        var dropped = world.Brick(new Vector3(-3f, 4f, 0f), isKinematic: false);
+        var resting = world.Brick(new Vector3(3f, 0.5f, 0f));
+        var told = new List<PhysicsContact>();
+        platform.Colliders[0].ContactEntered += told.Add;
+
+        world.RunSeconds(0.2f);
+        resting.IsKinematic = false;
+        world.RunSeconds(2f);
+
+        var fall = Assert.Single(told, contact => contact.Other == dropped.Colliders[0]);
+        var release = Assert.Single(told, contact => contact.Other == resting.Colliders[0]);
+        // Falling 3.5 units is 8.3 units per second at the touch; the contact may begin a step early or late.
+        Assert.InRange(fall.Speed, 7.5f, 8.8f);
+        Assert.True(release.Speed < 1f, $"a body let go where it rests met the platform at {release.Speed}");
+    }
 }

@@ -101,4 +101,25 @@ public class CameraTests
         Assert.Equal(0f, camera.WorldToScreenPoint(new Vector3(0f, -5f, 50f)).Y, 2);
         Assert.Equal(540f, camera.WorldToScreenPoint(new Vector3(5f * 540f / 960f, 0f, 3f)).X, 2);
     }
+
+    [Fact]
+    public void AViewOffsetMovesWhatTheCameraSeesButNotItsObject()
+    {
+        var camera = MakeCamera(new Vector3(0, 5, -20), new Vector3(10, 10, 0));
+        var point = new Vector3(1f, 2f, 3f);
+        var before = camera.WorldToScreenPoint(point);
+
+        camera.ViewOffset = new Vector3(0.5f, -0.25f, 0f);
+        camera.ViewTurn = EulerAngles.ToQuaternion(0.5f, -0.5f, 0f);
+        var shaken = camera.WorldToScreenPoint(point);
+        var ray = camera.ScreenPointToRay(new Vector2(shaken.X, shaken.Y));
+
+        Assert.Equal(new Vector3(0, 5, -20), camera.Transform.Position);
+        Assert.True(Vector2.Distance(new Vector2(before.X, before.Y), new Vector2(shaken.X, shaken.Y)) > 1f, "the picture should move");
+        Assert.True(Vector3.Cross(point - ray.Origin, ray.Direction).Length() < 0.01f, "a ray through the shaken picture leads to the point seen there");
+
+        camera.ViewOffset = Vector3.Zero;
+        camera.ViewTurn = Quaternion.Identity;
+        Assert.Equal(before, camera.WorldToScreenPoint(point));
+    }
 }

@@ -87,6 +87,18 @@ public class LabelTests
     }
 
     [Fact]
+    public void ThePreferredSizeIsTheTextsOwnExtentNotItsRectangles()
+    {
+        var label = Label("abcd\nab", 900f, 200f);
+        var list = _ui.ui.BuildDrawList();
+
+        Assert.Equal(new Vector2(40f, 44f), label.PreferredSize);
+        // Measuring leaves the drawn glyphs as they were.
+        Assert.Equal(6, list.Glyphs.Length);
+        Assert.Equal(6, _ui.ui.BuildDrawList().Glyphs.Length);
+    }
+
+    [Fact]
     public void TheLinkUnderAScreenPointIsFoundOnEveryLineItSpans()
     {
         var label = Label("Read our <link=\"https://example.test/privacy\">privacy policy</link> now", 170f, 100f);

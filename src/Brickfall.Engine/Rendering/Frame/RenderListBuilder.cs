@@ -77,7 +77,7 @@ public sealed class RenderListBuilder
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];
-            _list.Particles.Add(new ParticleDraw(particle.Position, particle.Size, system.ColorOf(particle)));
+            _list.Particles.Add(new ParticleDraw(particle.Position, system.SizeOf(particle), system.ColorOf(particle)));
         }
     }
 }

@@ -5,10 +5,12 @@ using Brickfall.Engine.SceneGraph;
 namespace Brickfall.Engine.Rendering.Particles;
 
 /// <summary>
-/// Emits bursts (and optionally a steady stream) of particles from its object and moves them in world space
-/// under gravity, fading them out over their lifetime. The particles advance in the frame's update by the frame
-/// time, never while the frame is drawn. Storage is fixed at <see cref="MaxParticles"/>, so emitting and
-/// simulating allocate nothing.
+/// Emits bursts (and optionally a steady stream) of particles from its object, or from a given point in a given
+/// colour, and moves them in world space under gravity, fading and resizing them over their lifetime. The
+/// particles advance in the frame's update by the frame time, never while the frame is drawn. Storage is fixed
+/// at <see cref="MaxParticles"/>, so emitting and simulating allocate nothing. Directions, speeds and sizes are
+/// drawn from the engine's random generator, so a seeded run repeats them, unless <see cref="RandomSeed"/> gives
+/// the system a generator of its own.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -28,8 +30,17 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Units per second a particle starts with.</summary>
     public float StartSpeed = 5f;
 
+    /// <summary>Up to this share (0 to 1) less than <see cref="StartSpeed"/>, at random per particle.</summary>
+    public float SpeedVariation;
+
     /// <summary>The side of a particle's square in world units.</summary>
     public float StartSize = 0.3f;
+
+    /// <summary>Up to this share (0 to 1) less than <see cref="StartSize"/>, at random per particle.</summary>
+    public float SizeVariation;
+
+    /// <summary>A particle's size at the end of its life as a multiple of its start size, reached linearly.</summary>
+    public float EndSizeScale = 1f;
 
     /// <summary>Gravity on the particles as a multiple of <see cref="Gravity"/> downwards.</summary>
     public float GravityModifier = 1f;
@@ -49,7 +60,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Particles start anywhere inside a sphere of this radius around the object.</summary>
     public float ShapeRadius;
 
-    /// <summary>Seed of the system's random directions; 0 picks one at random.</summary>
+    /// <summary>Seed of a generator of the system's own; 0 draws on the engine's generator.</summary>
     public int RandomSeed;
 
     public int ParticleCount => _count;
@@ -59,23 +70,33 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits <paramref name="count"/> particles now (as many as fit under <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
+        var origin = SceneObject is null ? Vector3.Zero : Transform.Position;
+        Emit(count, origin, StartColor);
+    }
+
+    /// <summary>Emits <paramref name="count"/> particles of <paramref name="color"/> around a world point, leaving in the object's cone.</summary>
+    public void Emit(int count, Vector3 origin, Color color)
+    {
         if (count <= 0) return;
         EnsureCapacity();
-        var random = _random ??= RandomSeed != 0 ? new Random(RandomSeed) : new Random();
-        var origin = SceneObject is null ? Vector3.Zero : Transform.Position;
+        var random = Generator();
         var rotation = SceneObject is null ? Quaternion.Identity : Transform.Rotation;
         var cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
         var lifetime = Math.Max(StartLifetime, 1e-3f);
+        var speedVariation = Math.Clamp(SpeedVariation, 0f, 1f);
+        var sizeVariation = Math.Clamp(SizeVariation, 0f, 1f);
         for (var i = 0; i < count && _count < _particles.Length; i++)
         {
             var direction = Vector3.Transform(RandomDirectionInCone(random, cosSpread), rotation);
             var offset = ShapeRadius > 0f ? RandomDirectionInCone(random, -1f) * (ShapeRadius * MathF.Cbrt(random.NextSingle())) : Vector3.Zero;
+            var speed = speedVariation > 0f ? StartSpeed * (1f - speedVariation * random.NextSingle()) : StartSpeed;
+            var size = sizeVariation > 0f ? StartSize * (1f - sizeVariation * random.NextSingle()) : StartSize;
             _particles[_count++] = new Particle
             {
                 Position = origin + offset,
-                Velocity = direction * StartSpeed,
-                Color = StartColor,
-                Size = StartSize,
+                Velocity = direction * speed,
+                Color = color,
+                Size = size,
                 Age = 0f,
                 Lifetime = lifetime,
             };
@@ -113,6 +134,10 @@ public sealed class ParticleSystem : Behaviour
     public Color ColorOf(in Particle particle) =>
         FadeOut ? particle.Color.WithAlpha(particle.Color.A * (1f - particle.Age / particle.Lifetime)) : particle.Color;
 
+    /// <summary>The side a particle is drawn with now: its start size, scaled towards <see cref="EndSizeScale"/> by age.</summary>
+    public float SizeOf(in Particle particle) =>
+        EndSizeScale == 1f ? particle.Size : particle.Size * (1f + (EndSizeScale - 1f) * (particle.Age / particle.Lifetime));
+
     /// <summary>Removes every particle.</summary>
     public void Clear()
     {
@@ -123,6 +148,14 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void OnUpdate() => Simulate(Runtime.Platform.FrameTime.DeltaTime);
 
     protected override void OnBecameInactive() => Clear();
+
+    // A system of a test stands on no engine; it then draws on a generator of its own.
+    private Random Generator()
+    {
+        if (RandomSeed != 0 || SceneObject is null || !HasRuntime)
+            return _random ??= RandomSeed != 0 ? new Random(RandomSeed) : new Random();
+        return Runtime.Random;
+    }
 
     private void EnsureCapacity()
     {

@@ -9,8 +9,8 @@ namespace Brickfall.Hosting.Autoplay;
 /// What a long bot run holds after a number of levels: managed memory after a full collection, scene objects,
 /// entities, rigid bodies and the error lines logged so far, with the shape on the screen. The level on the screen (its
 /// view with the shape, the ball and the chain, and the shape's bricks) is left out of the object and body counts, so
-/// that readings taken at different levels compare; the memory holds it, so memory compares between readings of the
-/// same shape.
+/// that readings taken at different levels compare; so are the sound requests, which live one frame each. The memory
+/// holds the level, so memory compares between readings of the same shape.
 /// </summary>
 public sealed record SoakReading(int Levels, long ManagedBytes, int SceneObjects, int Entities, int RigidBodies, int LoggedErrors, string Shape)
 {
@@ -40,7 +40,7 @@ public sealed record SoakReading(int Levels, long ManagedBytes, int SceneObjects
                 }
             }
         }
-        var entities = contexts.allContexts.Sum(context => context.count);
+        var entities = contexts.allContexts.Sum(context => context.count) - contexts.audio.GetGroup(AudioMatcher.Audio).count;
         return new SoakReading(levels, GC.GetTotalMemory(forceFullCollection: true), objects, entities, runtime.PhysicsScene.BodyCount - shapeBricks,
             log.Count(line => line.StartsWith("[ERROR]", StringComparison.Ordinal) || line.StartsWith("[FATAL]", StringComparison.Ordinal)), shapeName);
     }

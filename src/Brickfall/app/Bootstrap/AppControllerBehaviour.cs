@@ -62,7 +62,7 @@ public sealed class AppControllerBehaviour : Behaviour
         Seed = launch.Seed ?? ClockSeed(platform.Clock);
         var seeds = new Random(Seed);
         GlobalRandom.Seed(seeds.Next());
-        engine.Tweens.Random = GlobalRandom.Value;
+        engine.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();
         var viewSeed = seeds.Next();
 

@@ -1,6 +1,6 @@
 namespace Brickfall.App.Bootstrap;
 
-/// <summary>The engine-side random generator (tween shakes, brick tints), seeded by the first value of the bootstrap's generator.</summary>
+/// <summary>The engine-side random generator (shakes, particles, brick tints), seeded by the first value of the bootstrap's generator.</summary>
 public static class GlobalRandom
 {
     private static Random? _value;

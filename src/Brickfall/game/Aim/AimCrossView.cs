@@ -74,5 +74,8 @@ public sealed class AimCrossView : Behaviour
         SceneObject.SetActive(false);
     }
 
+    // A level restarted while the cross fades out goes with its cross, before the fade's end would switch it off.
+    protected override void OnDestroyed() => _sequence.Kill();
+
     private InvalidOperationException Missing(string field) => new(Name + " has no " + field + " set in its template.");
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
+using Brickfall.Game.Interface;
 using Brickfall.Services;
 using Brickfall.Ui.Localisation;
 
@@ -123,7 +124,7 @@ public sealed partial class AimView
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
         _missText.Text = LocalizedText(LocalizationKeys.AimPerfect);
-        _missText.Transform.Position = point + new Vector3(0f, PerfectTextRise, 0f);
+        _missText.Transform.Position = OnScreen(point + new Vector3(0f, PerfectTextRise, 0f));
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
             .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
@@ -146,7 +147,7 @@ public sealed partial class AimView
 
         _missText.Text = LocalizedText(LocalizationKeys.AimMissed);
         _missText.Color = Color.Black.WithAlpha(_missText.Color.A);
-        _missText.Transform.Position = point;
+        _missText.Transform.Position = OnScreen(point);
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
             .Insert(0f, tweens.PunchScale(_missText.Transform, _textPunch, ResultFadeInDuration, 10, 1f))
@@ -154,6 +155,17 @@ public sealed partial class AimView
             .Insert(ResultFadeInDuration, tweens.Fade(_missText, 0f, ResultFadeOutDuration))
             .OnComplete(_flagDestroyed);
         _targetMissed = true;
+    }
+
+    // The rating is drawn whole, at the top of its punch too, however near an edge the cross-hair stopped.
+    private Vector3 OnScreen(Vector3 point)
+    {
+        var toScreen = _missText.RectTransform!.LocalToScreenMatrix;
+        var pixelsPerUnit = new Vector2(toScreen.M11, toScreen.M12).Length();
+        var halfSize = _missText.PreferredSize * (pixelsPerUnit * (1f + _textPunch.X) * 0.5f);
+        var area = OnScreenText.Area(Runtime.Platform.Device, Contexts.app);
+        var centre = OnScreenText.Clamp(new Vector2(point.X, point.Y), halfSize, area);
+        return new Vector3(centre, point.Z);
     }
 
     // Before the first texts are loaded the key itself is shown, as for a key the texts lack.

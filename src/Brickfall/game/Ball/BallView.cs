@@ -8,6 +8,7 @@ using Brickfall.Engine.Rendering.Particles;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
+using Brickfall.Game.Interface;
 using Brickfall.Services;
 
 namespace Brickfall.Game.Ball;
@@ -21,9 +22,10 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     private const float CapsuleHeight = 30f;
     private const float RadiusAfterCollision = 5f;
     private const int DebrisCount = 50;
-    private const float ShakeDuration = 1.2f;
-    private const int ShakeVibrato = 10;
-    private const float ShakeRandomness = 90f;
+    private const int DebrisSources = 8;
+    private const float BallRadius = 2.5f;
+    private const float FlavourTextPunch = 0.3f;
+    private static readonly Vector3 _flavourTextRise = new(0f, 10f, 0f);
 
     private static readonly Collider[] _colliders = new Collider[2000];
 
@@ -53,6 +55,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     private float _timeSinceRelease;
     private Vector3 _pivot;
     private bool _passedBelowPivot;
+    private readonly DebrisBurst _debris = new(DebrisSources);
 
     public Rigidbody Rigidbody => _rigidbody;
 
@@ -98,10 +101,19 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         tweens.Kill(text);
         tweens.Kill(_flavourText);
         text.LocalScale = Vector3.One;
-        text.Position = impactPoint + new Vector3(0f, 0f, -5f);
+        // It starts above the ball, clear of the debris, and stays wholly on screen all the way up.
+        var start = impactPoint + new Vector3(0f, BallRadius + _flavourText.CharacterSize, -5f);
+        var app = _contexts.app;
+        var end = start + _flavourTextRise;
+        // The test stand has a camera of its own and no main camera.
+        var cameras = Runtime.Cameras.AllActive;
+        var camera = app.hasMainCamera ? app.mainCamera!.Value.Cam : cameras.Count > 0 ? cameras[0] : null;
+        if (camera is not null)
+            (start, end) = WorldTextPlacement.Place(camera, _flavourText, start, _flavourTextRise, 1f + FlavourTextPunch, OnScreenText.Area(Runtime.Platform.Device, app));
+        text.Position = start;
         tweens.Sequence()
-            .Append(tweens.Move(text, text.Position + new Vector3(0f, 10f, 0f), 2f))
-            .Join(tweens.PunchScale(text, new Vector3(0.3f), 0.3f, 10, 1f))
+            .Append(tweens.Move(text, end, 2f))
+            .Join(tweens.PunchScale(text, new Vector3(FlavourTextPunch), 0.3f, 10, 1f))
             .Join(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 1f, 0.2f))
             .Append(tweens.To(_flavourText, RenderingTweens.TextMeshAlpha, 0f, 0.5f));
     }
@@ -154,10 +166,11 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         _collided = true;
 
         var position = _rigidbody.Position;
-        _particleSystem.Transform.Position = position;
-        _particleSystem.Emit(DebrisCount);
-
         var count = _rigidbody.Body.World.OverlapSphere(position, _radius, _colliders, _layerMask);
+        // The debris flies from the struck bricks themselves, in their colours.
+        _debris.Gather(_colliders.AsSpan(0, count), position);
+        _debris.Emit(_particleSystem, DebrisCount, position);
+
         for (var i = 0; i < count; i++)
         {
             if (_colliders[i].Tag is PhysicsCollider { AttachedRigidbody: { } body })
@@ -180,11 +193,17 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
 
     internal void EndSwing() => _swinging = false;
 
+    /// <summary>Ends the shot's camera shake, if it still runs, so that the next aim sees a still camera.</summary>
+    internal void StopCameraShake() => CameraShakeOfMainCamera()?.Stop();
+
     protected override void OnCreated()
     {
         _contexts = Contexts.sharedInstance;
         _flavourText.Alpha = 0f;
     }
+
+    // A level left in the middle of its shot (restarted, skipped) takes its shake along.
+    protected override void OnDestroyed() => StopCameraShake();
 
     protected override void OnUpdate()
     {
@@ -204,13 +223,9 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         game.ReplaceHitCount(game.hasHitCount ? game.hitCount!.Value : 0);
     }
 
-    private void ShakeCamera()
-    {
-        var app = _contexts.app;
-        if (!app.hasMainCamera) return;
-        var camera = app.mainCamera!.Value.Transform;
-        var tweens = Runtime.Tweens;
-        tweens.ShakePosition(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
-        tweens.ShakeRotation(camera, _cameraShakeIntensity, ShakeDuration, ShakeVibrato, ShakeRandomness, fadeOut: true);
-    }
+    // Scaled by how fast the ball struck: a heavy ball keeps nearly all its speed through its first contact.
+    private void ShakeCamera() => CameraShakeOfMainCamera()?.Shake(_cameraShakeIntensity, _rigidbody.Velocity.Length());
+
+    private CameraShake? CameraShakeOfMainCamera() =>
+        _contexts.app.hasMainCamera ? _contexts.app.mainCamera!.Value.SceneObject.GetBehaviour<CameraShake>() : null;
 }

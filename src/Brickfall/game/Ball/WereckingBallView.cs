@@ -74,6 +74,7 @@ public sealed class WereckingBallView : Behaviour
     {
         _ball.Rigidbody.IsKinematic = true;
         _ball.EndSwing();
+        _ball.StopCameraShake();
         Runtime.Tweens.Move(Transform, Transform.Position + new Vector3(0f, LiftHeight, 0f), LiftDuration).SetEase(Ease.InQuad);
     }
 

@@ -33,7 +33,7 @@ public sealed class GameController
         canvas.isGameCanvas = true;
         canvas.AddView(gameCanvas);
 
-        _gameSystems = new GameSystems(contexts, engine.Platform.Preferences, SavegameService.Instance, engine.Tweens, engine.Platform.Logging);
+        _gameSystems = new GameSystems(contexts, engine.Platform.Preferences, SavegameService.Instance, engine.Tweens, engine.Templates, engine.Platform.Logging);
         _gameAfterEventsSystems = new GameAfterEventsSystems();
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
@@ -17,6 +19,8 @@ namespace Brickfall.Game.Debug;
 public sealed class TestTowerView : Behaviour
 {
     private const string CubeCountFormat = "Cube Count: {0}";
+    private const float DarkestShade = 0.25f;
+    private static readonly Color _opaqueBlack = new(0f, 0f, 0f, 1f);
 
     [Authored] private Template _brickTemplate = null!;
     [Authored] private int _width = 5;
@@ -32,6 +36,7 @@ public sealed class TestTowerView : Behaviour
     /// <summary>The rig that <see cref="FireWreckingBall"/> swings.</summary>
     public WereckingBallView WreckingBallView = null!;
 
+    private readonly MaterialPropertyBlock _block = new();
     private SceneObject? _tower;
 
     public int Width => _width;
@@ -66,6 +71,7 @@ public sealed class TestTowerView : Behaviour
                     brick.Transform.LocalPosition = new Vector3(x - _width * 0.5f, y, z - _width * 0.5f);
                     brick.Transform.LocalRotation = Quaternion.Identity;
                     brick.Transform.LocalScale = Vector3.One;
+                    Shade(brick, x, y, z);
                     count++;
                 }
             }
@@ -116,6 +122,26 @@ public sealed class TestTowerView : Behaviour
         _height = (int)value;
         _heightText.Text = _height.ToString(CultureInfo.InvariantCulture);
         ShowCubeCount(_width * _width * _height);
+    }
+
+    // Each brick a little darker or lighter than its neighbours, as the level's bricks, so that the tower reads as
+    // bricks and not as one box. The shade follows the cell, so every tower of a size looks the same.
+    private void Shade(SceneObject brick, int x, int y, int z)
+    {
+        if (brick.GetBehaviour<MeshRenderer>() is not { } renderer)
+            return;
+        _block.SetColor(MaterialPropertyBlock.ColorId, Color.LerpUnclamped(renderer.Color, _opaqueBlack, ShadeOf(x, y, z) * DarkestShade));
+        renderer.SetPropertyBlock(_block);
+    }
+
+    /// <summary>A share from 0 to 1 that looks random from cell to cell.</summary>
+    private static float ShadeOf(int x, int y, int z)
+    {
+        var hash = unchecked((uint)(x * 73856093) ^ (uint)(y * 19349663) ^ (uint)(z * 83492791));
+        hash ^= hash >> 13;
+        hash *= 0x5bd1e995;
+        hash ^= hash >> 15;
+        return (hash & 0xFFFF) / 65535f;
     }
 
     private void ShowCubeCount(int count) => _text.Text = string.Format(CultureInfo.InvariantCulture, CubeCountFormat, count);

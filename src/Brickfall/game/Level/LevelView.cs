@@ -22,7 +22,7 @@ namespace Brickfall.Game.Level;
 /// </summary>
 public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitCountListener, IAnyBallCountListener
 {
-    private const string ShapesFolder = "Shapes/";
+    private const string ShapesFolder = ShapeReadAhead.ShapesFolder;
     private const float BallCountListenDelay = 0.1f;
 
     [Authored] internal WereckingBallView? _wreckingBall;
@@ -180,8 +180,11 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         {
             _platform.LocalScale = new Vector3(m + 10, 3f, m + 10);
             _platform.Position = new Vector3(0f, -2f, 0f);
+            // Its collider is made now, at this size; made earlier it would stay a unit box under the shape.
+            _platform.SceneObject.SetActive(true);
         }
         ColourBricks();
+        ShapeReadAhead.ReadShapeOf(Runtime.Templates, names, LevelRules.NextLevel(game.currentLevel!.Value, names.Count));
     }
 
     // A shape's template is large (a few megabytes for a thousand bricks) and only its own level builds from it:

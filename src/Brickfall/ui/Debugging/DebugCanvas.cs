@@ -9,7 +9,9 @@ namespace Brickfall.Ui.Debugging;
 /// <summary>Builds the pieces of the developer views: rectangles, cards, text rows and buttons in one dark look of their own, apart from the game's themes.</summary>
 internal static class DebugCanvas
 {
-    public static readonly Color CardColor = new(0.06f, 0.08f, 0.12f, 0.9f);
+    // Opaque: nothing of the screen below shows through the figures.
+    public static readonly Color CardColor = new(0.06f, 0.08f, 0.12f, 1f);
+    public static readonly Color ShadeColor = new(0.02f, 0.03f, 0.05f, 0.7f);
     public static readonly Color ButtonColor = new(0.18f, 0.24f, 0.36f);
     public static readonly Color ButtonPressedColor = new(0.29f, 0.43f, 0.98f);
     public static readonly Color TitleColor = new(1f, 1f, 1f);
@@ -67,10 +69,11 @@ internal static class DebugCanvas
         plate.Sprite = rounded;
         plate.Type = rounded is null ? ImageType.Simple : ImageType.Sliced;
         plate.Color = ButtonColor;
-        var captionRect = Rect(rect.SceneObject, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-16f, 0f));
+        // A margin on either side; a long caption shrinks rather than touching the plate's edges.
+        var captionRect = Rect(rect.SceneObject, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-48f, 0f));
         var label = Text(captionRect, font, fontSize, TitleColor, HorizontalAlignment.Center, caption);
         label.EnableAutoSizing = true;
-        label.FontSizeMin = fontSize * 0.6f;
+        label.FontSizeMin = fontSize * 0.5f;
         label.FontSizeMax = fontSize;
         var button = rect.SceneObject.AddBehaviour(new DebugButton());
         button.Bind(plate, onClick);

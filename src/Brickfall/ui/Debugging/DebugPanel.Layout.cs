@@ -63,6 +63,6 @@ public sealed partial class DebugPanel
             return;
         _options = DebugOptions.Current;
         _options.PropertyChanged += OnOptionChanged;
-        _mediationView = MediationDebuggerView.Build(SceneObject, _options.MediationDebugger, Font, BoldFont, Rounded);
+        _mediationView = MediationDebuggerView.Build(SceneObject, _options.MediationDebugger, Font, BoldFont, Rounded, CardTop, _fullHeight);
     }
 }

@@ -8,7 +8,7 @@ using Brickfall.Engine.Ui.Text;
 namespace Brickfall.Ui.Debugging;
 
 /// <summary>
-/// The simulated ad network's own debugging view, a card at the bottom of the screen: whether the network is
+/// The simulated ad network's own debugging view, a modal card over the debug panel: whether the network is
 /// initialised and what it was told, its fill mode, the rewarded video's state, the last errors and rewards; it
 /// switches the fill mode and closes itself.
 /// </summary>
@@ -20,23 +20,31 @@ public sealed class MediationDebuggerView : Behaviour
     private readonly List<Label> _rows = [];
     private readonly List<(AdNetworkFill Fill, DebugButton Button)> _fillButtons = [];
     private MediationDebugger _debugger = null!;
+    private SceneObject? _shade;
     private float _sinceRefresh;
 
     /// <summary>The rows' texts as shown, top to bottom.</summary>
     public IEnumerable<string> Lines => _rows.Select(row => row.Text);
 
-    internal static MediationDebuggerView Build(SceneObject canvas, MediationDebugger debugger, Font? font, Font? boldFont, Sprite? rounded)
+    /// <summary>
+    /// Builds the view under <paramref name="canvas"/>, hidden: a card <paramref name="top"/> below the canvas's top edge,
+    /// at least <paramref name="minHeight"/> tall, over a shade across the whole canvas that takes every press beside it.
+    /// </summary>
+    internal static MediationDebuggerView Build(SceneObject canvas, MediationDebugger debugger, Font? font, Font? boldFont, Sprite? rounded, float top, float minHeight)
     {
         const float inset = 30f;
+        const float buttonHeight = 84f;
         var lineCount = 5 + 2 + 2 * MediationDebugger.HistoryLength;
-        var buttonsTop = 96f + lineCount * RowHeight + 16f;
-        var height = buttonsTop + 84f + inset;
-        var cardRect = DebugCanvas.Rect(canvas, "MediationDebugger", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, inset), new Vector2(-2f * inset, height));
+        var height = Math.Max(96f + lineCount * RowHeight + 16f + buttonHeight + inset, minHeight);
+        var shadeRect = DebugCanvas.Rect(canvas, "MediationDebuggerShade", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        shadeRect.SceneObject.AddBehaviour(new Image { Color = DebugCanvas.ShadeColor });
+        var cardRect = DebugCanvas.Row(canvas, "MediationDebugger", top, height, inset);
         DebugCanvas.Card(cardRect, rounded);
         var card = cardRect.SceneObject;
         DebugCanvas.Text(DebugCanvas.Row(card, "Title", 20f, 64f, 36f), boldFont ?? font, 40f, DebugCanvas.TitleColor, text: "Ad network debugger");
         var view = card.AddBehaviour(new MediationDebuggerView());
         view._debugger = debugger;
+        view._shade = shadeRect.SceneObject;
         var close = DebugCanvas.Rect(card, "Close", Vector2.One, Vector2.One, Vector2.One, new Vector2(-24f, -20f), new Vector2(170f, 64f));
         DebugCanvas.Button(close, rounded, font, 30f, "Close", debugger.Hide);
         for (var i = 0; i < lineCount; i++)
@@ -46,7 +54,7 @@ public sealed class MediationDebuggerView : Behaviour
         for (var i = 0; i < fills.Length; i++)
         {
             var fill = fills[i];
-            var rect = DebugCanvas.Rect(card, fill.ToString(), new Vector2(i / 3f, 1f), new Vector2((i + 1) / 3f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -buttonsTop), new Vector2(-40f, 84f));
+            var rect = DebugCanvas.Rect(card, fill.ToString(), new Vector2(i / 3f, 0f), new Vector2((i + 1) / 3f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, inset), new Vector2(-40f, buttonHeight));
             view._fillButtons.Add((fill, DebugCanvas.Button(rect, rounded, font, 30f, fill.ToString(), () => debugger.SetFill(fill))));
         }
         debugger.Changed += view.OnChanged;
@@ -70,6 +78,7 @@ public sealed class MediationDebuggerView : Behaviour
     private void OnChanged()
     {
         SceneObject.SetActive(_debugger.IsShown);
+        _shade?.SetActive(_debugger.IsShown);
         if (_debugger.IsShown)
             Refresh();
     }

@@ -82,8 +82,9 @@ public sealed class AutoplayBotTests
         using var game = HeadlessRun.Start(seed: 15);
         var sights = new HashSet<string>();
 
-        // Seed 15 loses the first level once and wins it on the second attempt.
-        var (bot, _) = game.Play(new AutoplayOptions { Seed = 15, Levels = 3 }, sights: sights);
+        // Seed 15 loses the first level twice and wins it on the third attempt; the fourth level's start comes after
+        // the complete popup.
+        var (bot, _) = game.Play(new AutoplayOptions { Seed = 15, Levels = 4 }, sights: sights);
 
         Assert.True(bot.Records.Any(r => r.Won) && bot.Records.Any(r => !r.Won), "the run won and lost a level");
         foreach (var sight in new[] { "main-menu", "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling", "level-complete-popup", "level-fail-popup" })

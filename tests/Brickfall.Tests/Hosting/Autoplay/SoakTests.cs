@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brickfall.Game.Interface;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
 using Brickfall.Hosting;
@@ -17,15 +18,18 @@ public sealed class SoakTests
         var lines = new List<string>();
         var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new ScriptedFinger(game.Platform.Script), lines.Add);
         var readings = new List<SoakReading>();
+        var skipShown = false;
         for (var frame = 0; frame < 200_000 && !bot.IsFinished; frame++)
         {
             bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
-            // The result popups are built the first time they open, after a level's outcome; the run is read from the
-            // level after the one that brought the second kind of outcome, every 2 levels.
+            // The result popups are built the first time they open, after a level's outcome, and the skip control
+            // (with its elements' listeners) shows only from a later level on; the run is read from the level after
+            // the one that brought the second kind of outcome, once the skip control has shown, every 2 levels.
             var earlier = bot.Records.Take(bot.Records.Count - 1).ToList();
             var seenBoth = earlier.Any(r => r.Won) && earlier.Any(r => !r.Won);
-            if (seenBoth && bot.Records.Count % 2 == 0 && readings.LastOrDefault()?.Levels != bot.Records.Count)
+            skipShown |= SkipControlShows(game);
+            if (seenBoth && skipShown && bot.Records.Count % 2 == 0 && readings.LastOrDefault()?.Levels != bot.Records.Count)
                 readings.Add(SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log));
         }
 
@@ -39,6 +43,10 @@ public sealed class SoakTests
         Assert.Equal(first.LoggedErrors, last.LoggedErrors);
         Assert.DoesNotContain(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
     }
+
+    private static bool SkipControlShows(HeadlessGame game) =>
+        game.Engine.Stage.Scenes.Any(scene => scene.RootObjects.Any(root =>
+            root.GetBehavioursInChildren<SkipLevelView>([], includeInactive: false).Any(view => view.SceneObject.ActiveInHierarchy)));
 
     // What a long game holds must not grow with the levels played: the levels that have gone, with their bricks, and
     // the templates of shapes no longer played are left for the collector.

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
+using Brickfall.Engine.Ui;
 using Brickfall.Tests.Hosting.Showcase;
 using Brickfall.Audio.Beat;
 
@@ -52,6 +54,29 @@ public sealed class BeatSceneTests : IDisposable
         Assert.Equal(offBeats, _run.Find<BeatEventLamp>("Canvas/Lamps/OffBeat").Count);
         Assert.Equal(steps, _run.Find<BeatEventLamp>("Canvas/Lamps/Pattern").Count);
     }
+
+    // What the screen shows agrees in every frame from the start: the on-beats one per half second from the music's
+    // start, the off-beats an eighth later, counted up to the music time in the status line.
+    [Fact]
+    public void TheLampsNeverCountAheadOfTheMusicTimeShown()
+    {
+        UntilPlaying();
+        var onBeats = _run.Find<BeatEventLamp>("Canvas/Lamps/OnBeat");
+        var offBeats = _run.Find<BeatEventLamp>("Canvas/Lamps/OffBeat");
+        var clock = _run.Find<Label>("Canvas/Clock");
+        for (var frame = 0; frame < 150; frame++)
+        {
+            RunWithClock(frames: 1, clockPerFrame: 1.0 / 60);
+            var shown = double.Parse(clock.Text.Split("music ")[1].Split(' ')[0], CultureInfo.InvariantCulture);
+            Assert.True(BeatsBy(shown + 0.005, 0) >= onBeats.Count && onBeats.Count >= BeatsBy(shown - 0.005, 0),
+                $"frame {frame}: {onBeats.Count} on-beats at {clock.Text}");
+            Assert.True(BeatsBy(shown + 0.005, 0.25) >= offBeats.Count && offBeats.Count >= BeatsBy(shown - 0.005, 0.25),
+                $"frame {frame}: {offBeats.Count} off-beats at {clock.Text}");
+        }
+    }
+
+    // Beats every half second from an offset, the first at the offset itself, up to a music time.
+    private static int BeatsBy(double music, double offset) => music < offset ? 0 : (int)Math.Floor((music - offset) / 0.5) + 1;
 
     [Fact]
     public void TheObserverJumpsOnABeatAndShrinksEveryFrame()

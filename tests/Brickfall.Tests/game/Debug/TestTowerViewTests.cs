@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Ui;
 using Brickfall.Game.Debug;
 using Brickfall.Ui.Controls;
@@ -48,6 +50,21 @@ public sealed class TestTowerViewTests : IDisposable
         _run.Tap(Controls + "Buttons/CreateTower");
         Assert.True(first.IsDestroyed);
         Assert.Single(_run.Showcase.runtime.Stage.Find("TestStand")!.Children, child => child.Name == "Tower");
+    }
+
+    [Fact]
+    public void EveryBrickIsShadedOnItsOwnAndTheSameInEveryNewTower()
+    {
+        _run.RunFrames(2);
+        var stand = _run.Find<TestTowerView>("TestStand");
+        List<Color> Colours() => stand.Tower!.Children.Select(brick => brick.RequireBehaviour<MeshRenderer>().DrawnColor).ToList();
+        var first = Colours();
+        var authored = stand.Tower!.Children.First().RequireBehaviour<MeshRenderer>().Color;
+
+        Assert.True(first.Distinct().Count() > first.Count / 2, $"{first.Distinct().Count()} shades for {first.Count} bricks");
+        Assert.All(first, colour => Assert.True(colour.R <= authored.R && colour.R >= authored.R * 0.74f && colour.A == 1f, $"{colour} is no shade of {authored}"));
+        _run.Tap(Controls + "Buttons/CreateTower");
+        Assert.Equal(first, Colours());
     }
 
     [Fact]

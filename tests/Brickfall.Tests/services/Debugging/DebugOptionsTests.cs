@@ -130,14 +130,20 @@ public sealed class DebugOptionsTests
         game.TapOn("DebugPanel/MediationDebugger/NoFill");
         Assert.True(game.FindActive("DebugPanel/MediationDebugger/NoFill")!.GetBehaviour<DebugButton>()!.Selected, "the fill mode in force stays lit");
         Assert.False(game.FindActive("DebugPanel/MediationDebugger/Fill")!.GetBehaviour<DebugButton>()!.Selected);
+
+        // The view is modal: the panel's buttons under it take no press until it is closed.
+        var showVideo = game.FindActive("DebugPanel/Card/Actions/ShowRewardedVideo")!.GetBehaviour<DebugButton>()!;
+        game.TapOn("DebugPanel/Card/Actions/ShowRewardedVideo");
+        Assert.Equal(0, showVideo.ClickCount);
+        game.TapOn("DebugPanel/MediationDebugger/Close");
+        Assert.Null(game.FindActive("DebugPanel/MediationDebugger"));
+
         game.PressAction("ShowRewardedVideo");
         game.RunUntil(() => DebugOptions.Current.MediationDebugger.LastErrors.Count > 0, maxFrames: 600);
+        game.PressAction("ShowMediationDebugger");
         game.RunFrames(15);
         Assert.Equal(AdNetworkFill.NoFill, AdMediationSdk.Instance.Fill);
         Assert.Contains(view.Lines, line => line.Contains("load failed", StringComparison.Ordinal) && line.Contains("error " + AdMediationSdk.NoFillErrorCode, StringComparison.Ordinal));
-
-        game.TapOn("DebugPanel/MediationDebugger/Close");
-        Assert.Null(game.FindActive("DebugPanel/MediationDebugger"));
     }
 
     [Fact]

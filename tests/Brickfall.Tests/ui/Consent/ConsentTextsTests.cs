@@ -32,6 +32,32 @@ public sealed class ConsentTextsTests
         Assert.Equal((int)GdprConsent.OptOut, game.Platform.Preferences.GetInt(PreferenceKeys.GdprConsent, -1));
     }
 
+    [Fact]
+    public void TheOptOutPopupsRowAndDeleteButtonShowTheirTextsAtOneSizeInEveryLanguage()
+    {
+        var sizes = new List<(string Language, float Share, float Delete)>();
+        foreach (var language in new[] { "English", "German", "Spanish", "French" })
+        {
+            using var preferences = new PreferencesFile();
+            using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "DE", Language = language }, PreferencesPath = preferences.FilePath });
+            game.RunFrames(60);
+            game.TapOn("GdprPopup/Panel/OptInButton");
+            game.UntilMenuShown().OpenConsentSettings();
+            sizes.Add((language, SizeOf(game, "GdprOptOutPopup/Panel/ShareRow/Label"), SizeOf(game, "GdprOptOutPopup/Panel/DeleteButton/Label")));
+        }
+
+        Assert.All(sizes, size => Assert.True(size.Share == sizes[0].Share && size.Delete == sizes[0].Delete,
+            $"{size.Language}: share {size.Share}, delete {size.Delete}; English: share {sizes[0].Share}, delete {sizes[0].Delete}"));
+    }
+
+    private static float SizeOf(HeadlessGame game, string path)
+    {
+        var label = game.FindActive(path)!.GetBehaviour<Brickfall.Engine.Ui.Label>()!;
+        // Above the smallest size the text fits its rectangle.
+        Assert.True(label.FontSizeUsed > label.FontSizeMin, path + " is at its smallest size and may not fit");
+        return label.FontSizeUsed;
+    }
+
     private static void AssertTexts(HeadlessGame game, string view)
     {
         var root = game.FindActive(view);
