@@ -3,12 +3,16 @@
 // is written to tools/balance/balance.md (and the runs' lines to balance.jsonl beside it).
 // Run from the repository root: dotnet run tools/balance/Balance.cs -- [--seeds N] [--levels A-B] [--jobs N]
 // It builds the desktop program in Release first.
+// Each run's line is kept in the order of the runs, not of their ending, and without its wall time. The bot's
+// touches repeat exactly for a seed, and a seeded game solves its physics in the repeatable order; yet a few runs
+// in a hundred still end otherwise from one use of the tool to the next, because the physics library's step can
+// part in the middle of a large collapse from the same bodies at the same places and speeds.
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-var seeds = 12;
+var seeds = 24;
 int? first = null, last = null;
 var jobs = Math.Max(1, Environment.ProcessorCount - 1);
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -62,7 +66,7 @@ Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs 
     process.BeginErrorReadLine();
     var output = process.StandardOutput.ReadToEnd();
     process.WaitForExit();
-    lines[i] = output.Split('\n').FirstOrDefault(l => l.StartsWith("{\"level\"", StringComparison.Ordinal));
+    lines[i] = WithoutWallTime(output.Split('\n').FirstOrDefault(l => l.StartsWith("{\"level\"", StringComparison.Ordinal)));
 });
 work.Delete(recursive: true);
 
@@ -98,6 +102,10 @@ File.WriteAllText(Path.Combine(root, "tools", "balance", "balance.jsonl"), jsonl
 Console.WriteLine(table.ToString());
 Console.WriteLine($"{runs.Count} runs in {watch.Elapsed.TotalSeconds:0} s; {failures} without a report");
 return failures == 0 ? 0 : 1;
+
+// The one figure of a run that depends on the machine and its load.
+static string? WithoutWallTime(string? line) =>
+    line is null ? null : System.Text.RegularExpressions.Regex.Replace(line, ",\"wall_seconds\":[^,}]*", "");
 
 static int Fail(string message)
 {

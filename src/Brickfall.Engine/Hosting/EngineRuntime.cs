@@ -52,6 +52,7 @@ public sealed class EngineRuntime : IDisposable
         Audio = options.Audio ?? new RecordingAudioBackend();
         Launch = options.Launch;
         PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
+        PhysicsScene.World.Deterministic = options.DeterministicPhysics;
     }
 
     public PlatformServices Platform { get; }

@@ -86,6 +86,8 @@ public sealed class HeadlessGame : IDisposable
                 ContentRoot = options.ResolveContentRoot(),
                 Assemblies = [typeof(HeadlessGame).Assembly],
                 Launch = options.ToGameLaunch(),
+                // A seeded run repeats from one process to the next far more often in the repeatable solve order.
+                DeterministicPhysics = options.Seed is not null,
             });
             var game = new HeadlessGame(platform, engine);
             _running = game;
