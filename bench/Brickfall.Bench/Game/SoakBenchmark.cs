@@ -8,7 +8,7 @@ using Brickfall.Hosting.Autoplay;
 namespace Brickfall.Bench.Game;
 
 /// <summary>
-/// The autoplay bot plays the game headless for a long run. At the start of every level the run is read (managed
+/// The autoplay bot plays the game headless for a long run. Soon after every level starts the run is read (managed
 /// memory after a full collection, scene objects, entities, rigid bodies, error lines logged, the shape on the screen);
 /// every so many levels the reading is printed as one line, with the real time those levels took. The last line says
 /// whether the run stayed flat: the counts of the last reading within 10 % of the first printed one, and the memory of
@@ -16,8 +16,8 @@ namespace Brickfall.Bench.Game;
 /// </summary>
 /// <remarks>
 /// Memory is compared shape by shape because the level on the screen is part of it: a shape of 3 840 bricks holds
-/// several megabytes more than one of 100. It is read as a level starts, before its bricks have moved, so that the same
-/// shape is read in the same state. Until every shape has been played, the physics world's storage still grows to the
+/// several megabytes more than one of 100. It is read soon after a level starts, before its bricks have moved, so that
+/// the same shape is read in the same state. Until every shape has been played, the physics world's storage still grows to the
 /// largest level, which it then keeps. The host's records of log lines and sounds are emptied after each reading, so
 /// that they are not counted as the game's memory. Options: --levels N (default 1000), --every N (default 50), --seed N
 /// (default 1).
@@ -25,6 +25,10 @@ namespace Brickfall.Bench.Game;
 public static class SoakBenchmark
 {
     private const double Tolerance = 0.10;
+
+    // Frames from a level's start to its reading: long enough for what the level before left pending (its last
+    // tweens and delayed calls) to have run, short of the first shot, which takes the bot three timed presses.
+    private const int ReadingDelayFrames = 20;
 
     public static void Run(string[] args)
     {
@@ -42,7 +46,7 @@ public static class SoakBenchmark
         var levelTicks = new List<long>();
         var errors = 0;
         var levelEntity = -1;
-        var readDue = false;
+        var framesToReading = -1;
         var stretchStart = Stopwatch.GetTimestamp();
         var readingTicks = 0L;
         while (!bot.IsFinished && (printed.Count == 0 || printed[^1].Levels < levels))
@@ -50,10 +54,9 @@ public static class SoakBenchmark
             bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
             // A new level entity has its view, shape and bricks built in the frame that made it; the reading comes a
-            // frame later, once the bot has closed the level before.
-            if (readDue)
+            // little later, before the bricks move.
+            if (framesToReading >= 0 && framesToReading-- == 0)
             {
-                readDue = false;
                 var readingStart = Stopwatch.GetTimestamp();
                 // The headless host keeps every log line it was given and a record of every sound it played; the run's own
                 // memory is read without them, so both are emptied after each reading and the errors carried on.
@@ -78,7 +81,7 @@ public static class SoakBenchmark
             if (current != levelEntity)
             {
                 levelEntity = current;
-                readDue = current >= 0;
+                framesToReading = current >= 0 ? ReadingDelayFrames : -1;
             }
         }
         if (printed.Count == 0)
