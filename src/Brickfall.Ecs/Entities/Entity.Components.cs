@@ -66,7 +66,7 @@ public partial class Entity
 
         if (!ReferenceEquals(previous, component))
         {
-            _componentPools[index].Push(previous);
+            ReturnToPool(index, previous);
         }
     }
 
@@ -133,14 +133,14 @@ public partial class Entity
 
     public Stack<IComponent> GetComponentPool(int index) => _componentPools[index];
 
-    /// <summary>Takes an instance from the pool of the index, or makes one of the type; a pooled instance keeps stale values.</summary>
+    /// <summary>Takes an instance from the pool of the index, or makes one of the type; a pooled instance keeps stale values, its references cleared.</summary>
     public IComponent CreateComponent(int index, Type type)
     {
         var pool = _componentPools[index];
         return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
     }
 
-    /// <summary>Takes an instance from the pool of the index, or makes a new one; a pooled instance keeps stale values.</summary>
+    /// <summary>Takes an instance from the pool of the index, or makes a new one; a pooled instance keeps stale values, its references cleared.</summary>
     public T CreateComponent<T>(int index) where T : IComponent, new()
     {
         var pool = _componentPools[index];
@@ -165,6 +165,13 @@ public partial class Entity
             _owner!.OnComponentRemoved(this, index, component);
         }
 
+        ReturnToPool(index, component);
+    }
+
+    // The change hooks have seen the instance's values; from here on nothing may read them.
+    private void ReturnToPool(int index, IComponent component)
+    {
+        PooledComponentReferences.Clear(component);
         _componentPools[index].Push(component);
     }
 }

@@ -4,8 +4,15 @@ namespace Brickfall.Engine.Audio;
 /// A silent audio output for tests and the headless host: it records every play with the settings it started
 /// with, and its clock moves only when told to.
 /// </summary>
+/// <remarks>
+/// Like a mixer it sounds at most <see cref="MaxOneShotVoices"/> one-shots at once, the oldest giving way to a new
+/// one; on a clock that never moves a one-shot would otherwise sound, and be kept, for ever.
+/// </remarks>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
+    /// <summary>The most one-shots sounding at once.</summary>
+    public const int MaxOneShotVoices = 32;
+
     private readonly List<AudioPlayRecord> _plays = [];
     private readonly List<Request> _pending = [];
     private readonly List<Voice> _voices = [];
@@ -64,9 +71,23 @@ public sealed class RecordingAudioBackend : IAudioBackend
             var source = request.Source;
             var looped = request.IsMain && source.Loop;
             _plays.Add(new AudioPlayRecord(source, request.Clip, request.VolumeScale, source.Volume, source.Pitch, source.Mute, looped, DspTime));
+            if (!request.IsMain) StealOneShotVoiceWhenFull();
             _voices.Add(new Voice(source, request.Clip, request.IsMain, looped, DspTime, source.Pitch));
         }
         _pending.Clear();
+    }
+
+    private void StealOneShotVoiceWhenFull()
+    {
+        var oneShots = 0;
+        var oldest = -1;
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            if (_voices[i].IsMain) continue;
+            oneShots++;
+            if (oldest < 0) oldest = i;
+        }
+        if (oneShots >= MaxOneShotVoices) _voices.RemoveAt(oldest);
     }
 
     private bool IsSounding(in Voice voice)

@@ -186,6 +186,16 @@ public sealed partial class PhysicsWorld : IDisposable
         _world.Remove(body.Rigid);
     }
 
+    /// <summary>
+    /// Gives back the room the world's own storage grew for bodies since removed: Jitter keeps its pooled islands
+    /// as large as the largest they ever were. Call it on the main thread after removing many bodies.
+    /// </summary>
+    public void Trim()
+    {
+        if (!_disposed)
+            _world.Trim();
+    }
+
     public void Dispose()
     {
         if (_disposed)

@@ -10,4 +10,9 @@ public interface IResourceLoader
 
     /// <summary>Reads the file; throws <see cref="ContentException"/> when its content is malformed.</summary>
     object Load(ResourceFile file, Type type);
+
+    /// <summary>Forgets what the loader itself keeps of the file, when the tree lets go of it; most keep nothing.</summary>
+    void Unload(ResourceFile file)
+    {
+    }
 }

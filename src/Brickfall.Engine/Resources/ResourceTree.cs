@@ -110,6 +110,25 @@ public sealed class ResourceTree
         return resource;
     }
 
+    /// <summary>
+    /// Lets go of every resource loaded from the files at the path, so that its memory is freed once nothing else
+    /// holds it; the next load reads the file again and makes a new object. A path never loaded is left as it is.
+    /// </summary>
+    public void Unload(string path)
+    {
+        foreach (var file in FilesAt(path))
+        {
+            foreach (var loader in _loaders)
+            {
+                if (Reads(loader, file))
+                {
+                    _loaded.Remove((loader, file));
+                    loader.Unload(file);
+                }
+            }
+        }
+    }
+
     /// <summary>The text of the text resource at the path, or null.</summary>
     public string? LoadText(string path) => Load<TextAsset>(path)?.Text;
 

@@ -7,8 +7,8 @@ using Brickfall.Engine.Templates.Parsing;
 namespace Brickfall.Engine.Templates;
 
 /// <summary>
-/// Reads templates, scenes and data assets from the YAML files of a resource tree, each file once, and
-/// instantiates templates by path. It adds itself to the tree as the loader of these types, so
+/// Reads templates, scenes and data assets from the YAML files of a resource tree, each file once (until the tree
+/// unloads it), and instantiates templates by path. It adds itself to the tree as the loader of these types, so
 /// <c>resources.Load&lt;Template&gt;("LevelFailPopup")</c> and asset fields in content go through it.
 /// </summary>
 /// <remarks>
@@ -134,5 +134,8 @@ public sealed class TemplateLibrary
         public bool CanLoad(Type type) => type == typeof(Template) || type == typeof(SceneTemplate) || type.IsSubclassOf(typeof(DataAsset)) || type == typeof(DataAsset);
 
         public object Load(ResourceFile file, Type type) => library.Read(file);
+
+        // A failure is kept: the file would fail the same way again.
+        public void Unload(ResourceFile file) => library._read.Remove(file);
     }
 }

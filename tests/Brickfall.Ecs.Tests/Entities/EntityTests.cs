@@ -81,6 +81,36 @@ public sealed class EntityTests
         Assert.Same(_context.componentPools[TestEntity.Health], other.GetComponentPool(TestEntity.Health));
     }
 
+    [Theory]
+    [InlineData("remove")]
+    [InlineData("replace")]
+    [InlineData("destroy")]
+    public void AComponentBackInItsPoolNoLongerHoldsWhatItReferredToButKeepsItsPlainValues(string way)
+    {
+        var entity = _context.CreateEntity().AddView(new object()).AddHealth(7);
+        var view = (ViewComponent)entity.GetComponent(TestEntity.View);
+        var health = entity.health;
+
+        switch (way)
+        {
+            case "remove":
+                entity.RemoveComponent(TestEntity.View);
+                entity.RemoveHealth();
+                break;
+            case "replace":
+                entity.ReplaceComponent(TestEntity.View, new ViewComponent { value = new object() });
+                entity.ReplaceHealth(8);
+                break;
+            default:
+                entity.Destroy();
+                break;
+        }
+
+        Assert.Same(view, Assert.Single(_context.componentPools[TestEntity.View]));
+        Assert.Null(view.value);
+        Assert.Equal(7, health.value);
+    }
+
     [Fact]
     public void TheTextFormNamesTheComponentsInIndexOrder()
     {

@@ -62,6 +62,27 @@ public class RecordingAudioBackendTests
     }
 
     [Fact]
+    public void OnAClockThatDoesNotMoveTheOldestOneShotGivesWayWhenTheVoicesAreFullAndMusicPlaysOn()
+    {
+        var music = new AudioSource { Backend = _backend, Clip = new AudioClip("Music", 44100, 2, 44100), Loop = true };
+        var others = Enumerable.Range(0, RecordingAudioBackend.MaxOneShotVoices).Select(_ => new AudioSource { Backend = _backend }).ToList();
+        music.Play();
+        _source.PlayOneShot(_click);
+        _backend.Update();
+        foreach (var other in others.SkipLast(1))
+            other.PlayOneShot(_click);
+        _backend.Update();
+        Assert.True(_source.IsPlaying, "the first one-shot sounds while the voices are not full");
+
+        others[^1].PlayOneShot(_click);
+        _backend.Update();
+
+        Assert.False(_source.IsPlaying, "the oldest one-shot gave way");
+        Assert.True(others.All(other => other.IsPlaying), "the later one-shots all sound");
+        Assert.True(music.IsPlaying, "music is not a one-shot");
+    }
+
+    [Fact]
     public void TheClockMovesOnlyWhenAdvancedNotByFrames()
     {
         _backend.Update();

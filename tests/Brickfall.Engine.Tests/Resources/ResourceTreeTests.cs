@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Brickfall.Engine.Resources;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Tests.Support;
 
 namespace Brickfall.Engine.Tests.Resources;
@@ -60,6 +61,25 @@ public sealed class ResourceTreeTests : IDisposable
         Assert.Same(resources.Load<TextAsset>("Texts/base"), resources.Load<TextAsset>("Texts/base"));
         Assert.Same(resources.Load<FontAsset>("Fonts/Main"), resources.Load<FontAsset>("Fonts/Main"));
         Assert.Equal(4, resources.Load<FontAsset>("Fonts/Main")!.Bytes.Length);
+    }
+
+    [Fact]
+    public void AnUnloadedResourceIsReadAgainFromItsFileAndAnotherPathStaysLoaded()
+    {
+        _content.Write("Shapes/Tower.yaml", "children:\n  - name: Low\n").Write("Shapes/Wall.yaml", "children:\n  - name: Wide\n");
+        var library = _content.Library();
+        var tower = library.LoadTemplate("Shapes/Tower");
+        var wall = library.LoadTemplate("Shapes/Wall");
+        _content.Write("Shapes/Tower.yaml", "children:\n  - name: High\n");
+
+        Assert.Same(tower, library.LoadTemplate("Shapes/Tower"));
+        library.Resources.Unload("Shapes/Tower");
+        library.Resources.Unload("Shapes/Missing");
+
+        var reread = library.LoadTemplate("Shapes/Tower")!;
+        Assert.NotSame(tower, reread);
+        Assert.Equal("High", Assert.Single(reread.Instantiate(new Scene("Test", 0))!.Children).Name);
+        Assert.Same(wall, library.LoadTemplate("Shapes/Wall"));
     }
 
     [Fact]

@@ -80,6 +80,14 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
     }
 
+    public override void Cleanup(bool isPooled)
+    {
+        var world = HasRuntime ? Runtime.PhysicsScene.World : null;
+        base.Cleanup(isPooled);
+        // The physics world would otherwise keep the room it grew for this level's bricks into every later level.
+        world?.Trim();
+    }
+
     public void OnAnyTarget(GameEntity entity, float force, Vector3 value)
     {
         if (_wreckingBall is not null)
@@ -126,6 +134,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         var names = game.levelNames.Value;
         var name = names[LevelRules.ShapeIndex(game.currentLevel!.Value, names.Count)];
+        UnloadOtherShapes(names, name);
         SceneObject? copy;
         try
         {
@@ -176,6 +185,17 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
         ColourBricks();
         ShapeReadAhead.ReadShapeOf(Runtime.Templates, names, LevelRules.NextLevel(game.currentLevel!.Value, names.Count));
+    }
+
+    // A shape's template is large (a few megabytes for a thousand bricks) and only its own level builds from it:
+    // those of the other levels are let go, so that a long game holds one at a time. A level played again keeps its own.
+    private void UnloadOtherShapes(IReadOnlyList<string> names, string current)
+    {
+        foreach (var other in names)
+        {
+            if (other != current)
+                Runtime.Resources.Unload(ShapesFolder + other);
+        }
     }
 
     // A shape that cannot be played leaves this run's level list, and the level starts again on the shape that

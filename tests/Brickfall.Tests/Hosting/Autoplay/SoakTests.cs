@@ -1,5 +1,8 @@
-using Brickfall.Hosting;
+using System.Runtime.CompilerServices;
 using Brickfall.Game.Interface;
+using Brickfall.Game.Level;
+using Brickfall.Game.Shapes;
+using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Hosting.Autoplay;
@@ -44,4 +47,66 @@ public sealed class SoakTests
     private static bool SkipControlShows(HeadlessGame game) =>
         game.Engine.Stage.Scenes.Any(scene => scene.RootObjects.Any(root =>
             root.GetBehavioursInChildren<SkipLevelView>([], includeInactive: false).Any(view => view.SceneObject.ActiveInHierarchy)));
+
+    // What a long game holds must not grow with the levels played: the levels that have gone, with their bricks, and
+    // the templates of shapes no longer played are left for the collector.
+    [Fact]
+    public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
+    {
+        using var game = HeadlessRun.Start(seed: 15);
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        var seen = new SeenLevels();
+        PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.True(seen.Levels.Count > 3, "more levels than shapes were played: " + seen.Levels.Count);
+        Assert.Equal(1, seen.Levels.Count(level => level.IsAlive));
+        Assert.Equal(1, seen.Bricks.Count(brick => brick.IsAlive));
+        Assert.Equal([seen.Shapes[^1].Name], seen.Shapes.Where(shape => shape.Template.IsAlive).Select(shape => shape.Name));
+    }
+
+    private static void PlayUntil(HeadlessGame game, AutoplayBot bot, SeenLevels seen, Func<bool> condition)
+    {
+        for (var frame = 0; frame < 100_000 && !bot.IsFinished; frame++)
+        {
+            seen.Look(game, bot);
+            if (condition())
+                return;
+            bot.BeforeFrame(game.Engine);
+            game.RunFrames(1);
+        }
+        Assert.Fail("the bot's run ended before the awaited level: " + bot.Summary?.Stopped);
+    }
+
+    // Every level view on the screen, a brick of each and the template of each shape, held only weakly.
+    private sealed class SeenLevels
+    {
+        public List<WeakReference> Levels { get; } = [];
+
+        public List<WeakReference> Bricks { get; } = [];
+
+        public List<(string Name, WeakReference Template)> Shapes { get; } = [];
+
+        public int RecordsAtLastShape { get; private set; }
+
+        // Apart, so that nothing of a level stays on the test's own stack.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Look(HeadlessGame game, AutoplayBot bot)
+        {
+            var shape = game.Engine.Stage.Scenes.SelectMany(scene => scene.RootObjects)
+                .Select(root => root.GetBehaviourInChildren<VoxelizedShape>()).FirstOrDefault(found => found is not null);
+            if (shape?.SceneObject.GetBehaviourInParent<LevelView>() is not { } level || Levels.Any(known => known.Target == level))
+                return;
+            Levels.Add(new WeakReference(level));
+            Bricks.Add(new WeakReference(shape.Voxels[0].Rigidbody));
+            var name = shape.SceneObject.Name;
+            if (Shapes.Count == 0 || Shapes[^1].Name != name)
+            {
+                Shapes.Add((name, new WeakReference(game.Engine.Templates.LoadTemplate("Shapes/" + name))));
+                RecordsAtLastShape = bot.Records.Count;
+            }
+        }
+    }
 }
