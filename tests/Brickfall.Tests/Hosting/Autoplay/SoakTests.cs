@@ -53,8 +53,9 @@ public sealed class SoakTests
     [Fact]
     public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
     {
-        using var game = HeadlessRun.Start(seed: 15);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        // Seed 17 loses one of the first three levels, so a level is played again on the shape it had.
+        using var game = HeadlessRun.Start(seed: 17);
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 17, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();
