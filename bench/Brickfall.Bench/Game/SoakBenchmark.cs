@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Platform.Device;
@@ -26,9 +27,11 @@ public static class SoakBenchmark
 {
     private const double Tolerance = 0.10;
 
-    // Frames from a level's start to its reading: long enough for what the level before left pending (its last
-    // tweens and delayed calls) to have run, short of the first shot, which takes the bot three timed presses.
-    private const int ReadingDelayFrames = 20;
+    // Frames from a level's start to its reading: long enough for what the level before left pending (its popup's
+    // closing, its last tweens and delayed calls) to have let go of it; read 20 frames after the start, a few
+    // readings in a thousand still held the level before. A shot aimed sooner is read as its target is set, before
+    // the ball reaches a brick.
+    private const int ReadingDelayFrames = 150;
 
     public static void Run(string[] args)
     {
@@ -47,14 +50,21 @@ public static class SoakBenchmark
         var errors = 0;
         var levelEntity = -1;
         var framesToReading = -1;
+        (float Force, Vector3 Position)? targetAtStart = null;
+        var readAtFirstShot = 0;
         var stretchStart = Stopwatch.GetTimestamp();
         var readingTicks = 0L;
         while (!bot.IsFinished && (printed.Count == 0 || printed[^1].Levels < levels))
         {
             bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
-            // A new level entity has its view, shape and bricks built in the frame that made it; the reading comes a
-            // little later, before the bricks move.
+            // A new level entity has its view, shape and bricks built in the frame that made it; the reading comes
+            // later, before the bricks move.
+            if (framesToReading > 0 && TargetOf(game) != targetAtStart)
+            {
+                framesToReading = 0;
+                readAtFirstShot++;
+            }
             if (framesToReading >= 0 && framesToReading-- == 0)
             {
                 var readingStart = Stopwatch.GetTimestamp();
@@ -82,6 +92,8 @@ public static class SoakBenchmark
             {
                 levelEntity = current;
                 framesToReading = current >= 0 ? ReadingDelayFrames : -1;
+                // The target of the level before stays set until this level's first shot replaces it.
+                targetAtStart = TargetOf(game);
             }
         }
         if (printed.Count == 0)
@@ -95,6 +107,7 @@ public static class SoakBenchmark
                 new("levels", last.Levels),
                 new("stopped", bot.Summary?.Stopped ?? ""),
                 new("flat", first.CountsAreFlatTo(last, Tolerance) && memory.IsFlat),
+                new("read_at_first_shot", readAtFirstShot),
                 new("every_shape_played_after", memory.WarmedAfter?.ToString() ?? "never"),
                 new("same_shape_readings", memory.ComparedReadings),
                 new("worst_same_shape_ratio", Math.Round(memory.WorstRatio, 3)),
@@ -124,4 +137,7 @@ public static class SoakBenchmark
                 new("won", won),
             ],
         });
+
+    private static (float Force, Vector3 Position)? TargetOf(HeadlessGame game) =>
+        game.Contexts.game.hasTarget ? (game.Contexts.game.target!.Force, game.Contexts.game.target.ImpactPosition) : null;
 }
