@@ -3,7 +3,8 @@
 // a hi-hat on every off-beat eighth, a clap on beats 2 and 4 and a bass pluck on the steps of the pattern
 // quarter, eighth, eighth, dotted quarter, eighth. Seeded noise, so every run writes the same bytes.
 // Run from the repository root: dotnet run tools/sounds/GenerateBeatLoop.cs -- content/Sounds/BeatLoop.wav
-using System.Buffers.Binary;
+#:project Wave
+using Brickfall.Tools.Sounds;
 
 const int SampleRate = 22050;
 const double Bpm = 120;
@@ -30,7 +31,7 @@ foreach (var (length, frequency) in pattern)
     at += length;
 }
 
-Write(path, mix);
+WaveFile.Write(path, mix, SampleRate);
 
 static double Kick(double t) =>
     t >= 0.35 ? 0 : Math.Sin(2 * Math.PI * (45 * t + 60 * (1 - Math.Exp(-t * 30)) / 30)) * 0.8 * Math.Exp(-t * 9) * Math.Min(1, t / 0.002);
@@ -79,29 +80,3 @@ static void Add(double[] mix, double start, Func<double, double> sound)
     }
 }
 
-static void Write(string path, double[] mix)
-{
-    var data = new byte[mix.Length * 2];
-    for (var i = 0; i < mix.Length; i++)
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), (short)Math.Round(Math.Clamp(mix[i], -1, 1) * short.MaxValue));
-
-    var header = new byte[44];
-    "RIFF"u8.CopyTo(header);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), 36 + data.Length);
-    "WAVEfmt "u8.CopyTo(header.AsSpan(8));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), 16);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(20), 1);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(22), 1);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), SampleRate);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), SampleRate * 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(32), 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(34), 16);
-    "data"u8.CopyTo(header.AsSpan(36));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), data.Length);
-
-    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-    using var file = File.Create(path);
-    file.Write(header);
-    file.Write(data);
-    Console.WriteLine($"{path}: {mix.Length} samples");
-}

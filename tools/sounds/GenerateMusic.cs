@@ -4,7 +4,8 @@
 // past the end is wrapped round to the start, so each loop repeats without a seam. Seeded noise, so every run
 // writes the same bytes.
 // Run from the repository root: dotnet run tools/sounds/GenerateMusic.cs -- content/Sounds/Music
-using System.Buffers.Binary;
+#:project Wave
+using Brickfall.Tools.Sounds;
 
 const int SampleRate = 22050;
 
@@ -116,29 +117,4 @@ static void Add(double[] mix, double start, Func<double, double> part)
     }
 }
 
-void Write(string name, double[] mix)
-{
-    var data = new byte[mix.Length * 2];
-    for (var i = 0; i < mix.Length; i++)
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), (short)Math.Round(Math.Clamp(mix[i], -1, 1) * short.MaxValue));
-
-    var header = new byte[44];
-    "RIFF"u8.CopyTo(header);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), 36 + data.Length);
-    "WAVEfmt "u8.CopyTo(header.AsSpan(8));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), 16);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(20), 1);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(22), 1);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), SampleRate);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), SampleRate * 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(32), 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(34), 16);
-    "data"u8.CopyTo(header.AsSpan(36));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), data.Length);
-
-    var path = Path.Combine(folder, name + ".wav");
-    using var file = File.Create(path);
-    file.Write(header);
-    file.Write(data);
-    Console.WriteLine($"{path}: {mix.Length} samples");
-}
+void Write(string name, double[] mix) => WaveFile.Write(Path.Combine(folder, name + ".wav"), mix, SampleRate);

@@ -2,7 +2,8 @@
 // sine partials with soft attacks and exponential decays (and a little seeded noise for the impacts), so every
 // run writes the same bytes.
 // Run from the repository root: dotnet run tools/sounds/GenerateSounds.cs -- content/Sounds
-using System.Buffers.Binary;
+#:project Wave
+using Brickfall.Tools.Sounds;
 
 const int SampleRate = 44100;
 
@@ -108,34 +109,9 @@ static short[] Mix(double seconds, params Func<double, double>[] parts)
         var t = (double)i / SampleRate;
         var value = 0.0;
         foreach (var part in parts) value += part(t);
-        samples[i] = (short)Math.Round(Math.Clamp(value, -1, 1) * short.MaxValue);
+        samples[i] = WaveFile.ToSample(value);
     }
     return samples;
 }
 
-void Write(string name, short[] samples)
-{
-    var data = new byte[samples.Length * 2];
-    for (var i = 0; i < samples.Length; i++)
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), samples[i]);
-
-    var header = new byte[44];
-    "RIFF"u8.CopyTo(header);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), 36 + data.Length);
-    "WAVEfmt "u8.CopyTo(header.AsSpan(8));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), 16);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(20), 1);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(22), 1);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), SampleRate);
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), SampleRate * 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(32), 2);
-    BinaryPrimitives.WriteInt16LittleEndian(header.AsSpan(34), 16);
-    "data"u8.CopyTo(header.AsSpan(36));
-    BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), data.Length);
-
-    var path = Path.Combine(folder, name + ".wav");
-    using var file = File.Create(path);
-    file.Write(header);
-    file.Write(data);
-    Console.WriteLine($"{path}: {samples.Length} samples");
-}
+void Write(string name, short[] samples) => WaveFile.Write(Path.Combine(folder, name + ".wav"), samples, SampleRate);
