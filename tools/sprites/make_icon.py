@@ -47,12 +47,13 @@ def layers():
     yield BALL, circle(38, 50, 17)
 
 
-def composite():
-    pixels = [[(0, 0, 0, 0)] * SIZE for _ in range(SIZE)]
-    for colour, inside in layers():
-        alpha = coverage(SIZE, SIZE, inside)
-        for row in range(SIZE):
-            for column in range(SIZE):
+def composite(size=SIZE, drawn=None):
+    """Blends the layers (colour, inside test) over a transparent square of the given size; the icon's own by default."""
+    pixels = [[(0, 0, 0, 0)] * size for _ in range(size)]
+    for colour, inside in layers() if drawn is None else drawn:
+        alpha = coverage(size, size, inside)
+        for row in range(size):
+            for column in range(size):
                 a = alpha[row][column] / 255
                 if a == 0:
                     continue

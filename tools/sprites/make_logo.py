@@ -6,8 +6,8 @@ committed; running the script again gives the same bytes."""
 
 import os
 
-from make_icon import SIZE as ICON_SIZE, layers
-from make_sprites import SPRITES, coverage, write_rgba_png
+from make_icon import SIZE as ICON_SIZE, composite as icon_composite, layers
+from make_sprites import SPRITES, write_rgba_png
 
 SCALE = 2
 SIZE = ICON_SIZE * SCALE
@@ -18,20 +18,8 @@ def scaled(inside):
 
 
 def composite():
-    pixels = [[(0, 0, 0, 0)] * SIZE for _ in range(SIZE)]
     # The first of the icon's layers is its tile; the splash screen draws its own.
-    for colour, inside in list(layers())[1:]:
-        alpha = coverage(SIZE, SIZE, scaled(inside))
-        for row in range(SIZE):
-            for column in range(SIZE):
-                a = alpha[row][column] / 255
-                if a == 0:
-                    continue
-                r, g, b, base = pixels[row][column]
-                out = a + base / 255 * (1 - a)
-                mix = [round((c * a + p * (base / 255) * (1 - a)) / out) for c, p in zip(colour, (r, g, b))]
-                pixels[row][column] = (mix[0], mix[1], mix[2], round(out * 255))
-    return pixels
+    return icon_composite(SIZE, [(colour, scaled(inside)) for colour, inside in list(layers())[1:]])
 
 
 if __name__ == "__main__":

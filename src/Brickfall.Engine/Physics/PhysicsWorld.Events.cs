@@ -32,11 +32,11 @@ public sealed partial class PhysicsWorld
         own ??= body.FindCollider(key.Key2);
         if (own is null || other is null || own.IsTrigger)
             return;
-        NoteImpact(body, otherBody, arbiter, own, other);
-        if (!own.HasContactListeners)
-            return;
         // Told during the step, before its contacts are solved: the velocities are still those the bodies met with.
         var speed = (body.Velocity - otherBody.Velocity).Length();
+        NoteImpact(body, arbiter, own, other, speed);
+        if (!own.HasContactListeners)
+            return;
         lock (_noteLock)
             _pending.Add(new ContactRecord(own, other, IsTrigger: false, speed));
     }

@@ -14,11 +14,10 @@ public sealed partial class PhysicsWorld
     public IImpactListener? ImpactListener { get; set; }
 
     // Jitter tells a new pair to both bodies; the pair's first body notes it, so that each pair is noted once.
-    private void NoteImpact(PhysicsBody body, PhysicsBody otherBody, Arbiter arbiter, Collider own, Collider other)
+    private void NoteImpact(PhysicsBody body, Arbiter arbiter, Collider own, Collider other, float speed)
     {
         if (ImpactListener is null || !ReferenceEquals(arbiter.Body1, body.Rigid) || other.IsTrigger)
             return;
-        var speed = (body.Velocity - otherBody.Velocity).Length();
         lock (_noteLock)
             _impacts.Add(new PhysicsImpact(own, other, speed));
     }
