@@ -208,15 +208,15 @@ internal sealed class DesktopHost
         _window.TrackPlacement();
     }
 
-    /// <summary>The margins beside the play area take the colour of the game's background, then the game draws inside it.</summary>
+    /// <summary>The scene fills the window and the interface its play area; the window is cleared first for a frame without a camera.</summary>
     private void Draw()
     {
         var cameras = _runtime.Cameras.AllActive;
         Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : Color.Black);
         if (_playArea.IsEmpty) return;
-        PlayAreaViewport.Begin(_playArea, _window.RenderHeight);
-        foreach (var renderer in _renderers) renderer.Draw(_runtime);
-        PlayAreaViewport.End(_window.RenderWidth, _window.RenderHeight);
+        var frame = new WindowFrame(_window.RenderWidth, _window.RenderHeight, _playArea);
+        foreach (var renderer in _renderers) renderer.Draw(_runtime, frame);
+        PlayAreaViewport.BeginWholeWindow(frame);
     }
 
     /// <summary>The window's placement lives beside the preferences file; a run whose settings stay in memory does not remember it.</summary>

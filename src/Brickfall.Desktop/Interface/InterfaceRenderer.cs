@@ -9,7 +9,7 @@ using Raylib_cs;
 namespace Brickfall.Desktop.Interface;
 
 /// <summary>
-/// Draws the interface's draw list over the window at the window's size: plain and textured quads, sliced
+/// Draws the interface's draw list over the play area at its size: plain and textured quads, sliced
 /// sprites patch by patch, polygon fans and glyph runs, back to front.
 /// </summary>
 internal sealed class InterfaceRenderer : IFrameRenderer
@@ -30,8 +30,9 @@ internal sealed class InterfaceRenderer : IFrameRenderer
     {
     }
 
-    public void Draw(EngineRuntime runtime)
+    public void Draw(EngineRuntime runtime, in WindowFrame frame)
     {
+        PlayAreaViewport.Begin(frame);
         var drawList = runtime.Ui.BuildDrawList();
         var screenHeight = runtime.Ui.ScreenSize.Y;
         var vertices = drawList.Vertices;
