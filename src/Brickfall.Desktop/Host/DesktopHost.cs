@@ -46,7 +46,7 @@ internal sealed class DesktopHost
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _tour = tour;
         if (tour is not null)
-            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input), tour.Report, tour.Services);
+            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input, window), tour.Report, tour.Services);
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
