@@ -11,6 +11,7 @@ using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Ui.Themes;
 using Raylib_cs;
 
 namespace Brickfall.Desktop.Host;
@@ -33,6 +34,7 @@ internal sealed class DesktopHost
     private readonly TourVisit? _tour;
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
+    private readonly Color _startColor;
     private PlayArea _playArea;
 
     private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
@@ -46,12 +48,14 @@ internal sealed class DesktopHost
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _tour = tour;
         if (tour is not null)
-            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input), tour.Report, tour.Services);
+            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input, window), tour.Report, tour.Services);
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
+        // The colour the player's theme clears the window to, known before the scene is open; black without a theme.
+        _startColor = StoredTheme.Load(runtime.Platform.Preferences, runtime.Templates) is { } theme ? RaylibSpace.ToRaylib(theme.CameraBackgroundColor) : Color.Black;
     }
 
     public static int Run(LaunchOptions options, string contentRoot) =>
@@ -114,6 +118,7 @@ internal sealed class DesktopHost
 
     private int Run(FirstScene scene)
     {
+        ShowStartColor();
         foreach (var renderer in _renderers) renderer.Initialize();
         _audio.Initialize();
         try
@@ -208,15 +213,26 @@ internal sealed class DesktopHost
         _window.TrackPlacement();
     }
 
-    /// <summary>The margins beside the play area take the colour of the game's background, then the game draws inside it.</summary>
+    /// <summary>
+    /// The window's first picture, shown while the graphics and the first scene load: the colour the player's theme
+    /// will clear it to, instead of whatever the system left in a new window.
+    /// </summary>
+    private void ShowStartColor()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_startColor);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The scene fills the window and the interface its play area; the window is cleared first for a frame without a camera.</summary>
     private void Draw()
     {
         var cameras = _runtime.Cameras.AllActive;
-        Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : Color.Black);
+        Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : _startColor);
         if (_playArea.IsEmpty) return;
-        PlayAreaViewport.Begin(_playArea, _window.RenderHeight);
-        foreach (var renderer in _renderers) renderer.Draw(_runtime);
-        PlayAreaViewport.End(_window.RenderWidth, _window.RenderHeight);
+        var frame = new WindowFrame(_window.RenderWidth, _window.RenderHeight, _playArea);
+        foreach (var renderer in _renderers) renderer.Draw(_runtime, frame);
+        PlayAreaViewport.BeginWholeWindow(frame);
     }
 
     /// <summary>The window's placement lives beside the preferences file; a run whose settings stay in memory does not remember it.</summary>

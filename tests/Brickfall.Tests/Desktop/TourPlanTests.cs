@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brickfall.App.FrameServices;
+using Brickfall.Desktop.Host;
 using Brickfall.Desktop.Host.Tour;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
@@ -84,7 +85,7 @@ public sealed partial class TourPlanTests
 
     private static (TourGuide Guide, List<string> Taken) Walk(TourPhase phase, ScriptedInput script, EngineRuntime runtime, HeldServiceStart? services, Action frame)
     {
-        var guide = new TourGuide(phase, new ScriptedHands(script), _ => { }, services);
+        var guide = new TourGuide(phase, new ScriptedHands(script, runtime.Platform.Device), _ => { }, services);
         var taken = new List<string>();
         for (var i = 0; i < MaxFrames && !guide.IsFinished; i++)
         {
@@ -103,12 +104,19 @@ public sealed partial class TourPlanTests
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex BacktickedName();
 
-    private sealed class ScriptedHands(ScriptedInput script) : ITourHands
+    private sealed class ScriptedHands(ScriptedInput script, DeviceInfo device) : ITourHands
     {
         public void Press(Vector2 at) => script.Press(at);
 
         public void Release() => script.Release();
 
         public void PressDebugPanel() => script.PressDebugPanel();
+
+        // The headless host has no window; its screen is the play area, which a resized window would fit.
+        public void ResizeWindow(int width, int height)
+        {
+            var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            device.SetScreenSize(area.Width, area.Height);
+        }
     }
 }

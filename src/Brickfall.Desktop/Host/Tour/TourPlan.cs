@@ -80,6 +80,10 @@ internal static class TourPlan
             Steps =
             [
                 TourStep.Tap(PlayButton),
+                // The scene fills a landscape window around the portrait play area; then the window is as before.
+                TourStep.ResizeWindow(1280, 720),
+                TourStep.Look("level-landscape", "AimView/Content"),
+                TourStep.ResizeWindow(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
                 TourStep.Tap("BottomUi/SkipButton"),
                 TourStep.Look("no-video-popup", "NoAdsPopup/Panel/ContinueButton"),
             ],
