@@ -50,9 +50,6 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
         PlaceGoalMark(contexts.config.game.LevelCompletePercentage);
     }
 
-    /// <summary>Where the goal mark stands along the progress bar, 0 at its start and 1 at its end.</summary>
-    public float GoalMarkShare => _goalMark?.AnchorMin.X ?? 0f;
-
     /// <summary>Tweens the progress bar to <paramref name="value"/>, as a progress notification does.</summary>
     public void SetLevelProgress(float value) => TweenProgress(value);
 
