@@ -11,9 +11,9 @@ public sealed class ResultShareTests
     {
         // popup, last level, share of the bricks knocked down, language, the line shown ("{0}": the whole percent)
         { OutcomeRules.LevelFailPopup, false, 0.69, "English", "{0}% knocked down" },
-        { OutcomeRules.LevelFailPopup, false, 0.2, "French", "{0}\u202f% renversé" },
+        { OutcomeRules.LevelFailPopup, false, 0.2, "French", "{0}\u202f% de la forme renversée" },
         { OutcomeRules.LevelCompletePopup, false, 0.9, "German", "{0}\u00a0% umgeworfen" },
-        { OutcomeRules.LevelCompletePopup, false, 0.75, "Spanish", "{0}\u00a0% derribado" },
+        { OutcomeRules.LevelCompletePopup, false, 0.75, "Spanish", "{0}\u00a0% de la forma derribada" },
         { OutcomeRules.AllLevelsCompletePopup, true, 1.0, "English", "{0}% knocked down" },
     };
 
