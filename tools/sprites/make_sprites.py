@@ -82,6 +82,39 @@ def ring(size, thickness):
     return inside
 
 
+def upper_arc(size, outer, thickness, round_ends):
+    """The upper half of a ring centred in the image; with round_ends, each end closes in a half disc."""
+    centre = size / 2
+    inner = outer - thickness
+    middle = outer - thickness / 2
+
+    def inside(x, y):
+        dx, dy = x - centre, y - centre
+        if dy >= 0 and inner <= math.hypot(dx, dy) <= outer:
+            return True
+        if not round_ends:
+            return False
+        return min(math.hypot(dx - middle, dy), math.hypot(dx + middle, dy)) <= thickness / 2
+    return inside
+
+
+def dial(size, radius, depth, corner):
+    """A plate: a half disc on top of the image's centre line and a band with round corners down to depth below it."""
+    centre = size / 2
+
+    def inside(x, y):
+        dx, dy = x - centre, y - centre
+        if dy >= 0:
+            return math.hypot(dx, dy) <= radius
+        if dy < -depth:
+            return False
+        # Below the centre line: the band, its lower corners rounded.
+        cx = min(max(dx, -radius + corner), radius - corner)
+        cy = max(dy, -depth + corner)
+        return abs(dx) <= radius and (dx - cx) ** 2 + (dy - cy) ** 2 <= corner * corner
+    return inside
+
+
 def main():
     os.makedirs(SPRITES, exist_ok=True)
     # A panel with round corners, drawn sliced: the corners keep their shape at any size.
@@ -90,6 +123,10 @@ def main():
         file.write("40,40,40,40\n")
     write_png(os.path.join(SPRITES, "Disc.png"), coverage(128, 128, disc(128)))
     write_png(os.path.join(SPRITES, "Ring.png"), coverage(128, 128, ring(128, 20)))
+    # The power gauge: its plate, the track with round ends, and the arc its fill and its perfect zone are cut from.
+    write_png(os.path.join(SPRITES, "GaugeDial.png"), coverage(360, 360, dial(360, 180, 60, 44)))
+    write_png(os.path.join(SPRITES, "GaugeTrack.png"), coverage(360, 360, upper_arc(360, 160, 36, True)))
+    write_png(os.path.join(SPRITES, "GaugeArc.png"), coverage(360, 360, upper_arc(360, 160, 36, False)))
 
 
 if __name__ == "__main__":

@@ -14,6 +14,9 @@ namespace Brickfall.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
+    private const int OutlineSteps = 12;
+    private static readonly Vector2[] _outlineDirections = CreateOutlineDirections();
+
     private readonly RichText _parsed = new();
     private readonly TextLayout _layout = new();
     private string? _parsedText;
@@ -51,6 +54,12 @@ public sealed class Label : Graphic, ILayoutSource
 
     /// <summary>Read colour, underline and link tags; when false every character shows as written.</summary>
     public bool RichText = true;
+
+    /// <summary>The colour of a rim drawn round every glyph, so the text reads over any background; clear draws none.</summary>
+    public Color OutlineColor = Color.Clear;
+
+    /// <summary>The rim's width in canvas units; 0 draws none. It fades with the text.</summary>
+    public float OutlineWidth;
 
     /// <summary>The size the text is drawn at in its current rectangle (the auto-sized one when auto-sizing).</summary>
     public float FontSizeUsed
@@ -140,6 +149,8 @@ public sealed class Label : Graphic, ILayoutSource
         EnsureLayout(placement.Rect);
         var tint = Tint(Color, placement.GroupAlpha);
         var glyphs = _layout.Glyphs;
+        if (glyphs.Count > 0 && OutlineWidth > 0f && OutlineColor.A > 0f)
+            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineColor.A * tint.A));
         if (glyphs.Count > 0)
         {
             var output = drawList.AddGlyphs(placement.LocalToScreen, Font, _fontSizeUsed, glyphs.Count);
@@ -152,6 +163,21 @@ public sealed class Label : Graphic, ILayoutSource
         foreach (var underline in _layout.Underlines)
         {
             drawList.AddQuad(placement.LocalToScreen, underline.Rect, ColorOf(underline.Index, tint), null);
+        }
+    }
+
+    // The rim is the glyphs drawn again behind themselves, shifted round a circle of the rim's width.
+    private void AddOutline(DrawList drawList, in Matrix3x2 toScreen, List<LaidGlyph> glyphs, Color color)
+    {
+        foreach (var direction in _outlineDirections)
+        {
+            var shift = direction * OutlineWidth;
+            var output = drawList.AddGlyphs(toScreen, Font!, _fontSizeUsed, glyphs.Count);
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var glyph = glyphs[i];
+                output[i] = new GlyphPlacement(glyph.Codepoint, glyph.Glyph, glyph.Position + shift, color);
+            }
         }
     }
 
@@ -216,6 +242,17 @@ public sealed class Label : Graphic, ILayoutSource
     {
         _layout.BreakLines(_parsed, Font!, size, rect.Width, WordWrap);
         return _layout.Fits(rect.Height);
+    }
+
+    private static Vector2[] CreateOutlineDirections()
+    {
+        var directions = new Vector2[OutlineSteps];
+        for (var i = 0; i < OutlineSteps; i++)
+        {
+            var angle = i * MathF.Tau / OutlineSteps;
+            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        return directions;
     }
 
     private readonly record struct LayoutKey(int ParseVersion, Rect Rect, float FontSize, bool AutoSize, float MinSize, float MaxSize,

@@ -1,3 +1,4 @@
+using Brickfall.App.FrameServices;
 using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
@@ -20,6 +21,8 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 {
     private const float OpenFadeDuration = 0.5f;
     private const float MissedCloseFadeDuration = 0.5f;
+    // The opening fade waits for the camera to come to rest, but never longer than this.
+    private const float LongestCameraWait = 2f;
     private static readonly Color _emptyPowerColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     [Authored(Required = true)]
@@ -80,6 +83,13 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     [Authored]
     private AudioClip? _missedSound = default;
 
+    /// <summary>The rim of the result text round the light "Perfect!" and round the black "Missed!", so each reads over any sky.</summary>
+    [Authored]
+    private Color _perfectOutlineColor = Color.Black;
+
+    [Authored]
+    private Color _missedOutlineColor = Color.White;
+
     private readonly Action _onPress;
     private readonly Action _startHorizontalSweep;
     private readonly Action _startVerticalSweep;
@@ -105,6 +115,8 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private float _sweepTime;
     private System.Numerics.Vector3 _impactPosition;
     private bool _cleanupPooled;
+    private bool _waitingForCamera;
+    private float _cameraWait;
 
     public AimView()
     {
@@ -146,13 +158,19 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
         _aimButton.Interactible = false;
         _canvasGroup.Alpha = 0f;
-        tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
+        // The next ball's view is linked while the camera still watches the last shot from the side, and the camera
+        // starts back only later in this frame: its lines and cross-hair show once it is in front of the shape again.
+        _cameraWait = 0f;
+        _waitingForCamera = _skipCounter == 0;
+        if (!_waitingForCamera)
+            Open();
 
         _missText.Color = _missText.Color.WithAlpha(0f);
 
         _powerView.SetVisibleInstant(false);
         _activeColor = contexts.config.view.PowerUiColor;
         _powerView.Setup(_emptyPowerColor, _activeColor);
+        _powerView.SetPerfectShare(contexts.config.game.PerfectHitPercentage);
 
         var hidden = _axisImageVertical.Color.WithAlpha(0f);
         _axisImageVertical.Color = hidden;
@@ -214,6 +232,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     public override void OnDestroyed(GameEntity entity)
     {
         KillTweens();
+        _waitingForCamera = false;
         // The entity is gone: a press during the closing fade must not aim again for a shot that has ended.
         _aimButton.Interactible = false;
         if (!_targetMissed)
@@ -224,6 +243,21 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         _cleanupPooled = entity.isPooled;
         tweens.Fade(_canvasGroup, 0f, MissedCloseFadeDuration).OnComplete(_cleanupAfterFade);
     }
+
+    protected override void OnUpdate()
+    {
+        if (!_waitingForCamera)
+            return;
+        _cameraWait += TimeService.Instance.DeltaTime;
+        if (IsCameraMoving() && _cameraWait < LongestCameraWait)
+            return;
+        _waitingForCamera = false;
+        Open();
+    }
+
+    private void Open() => tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
+
+    private bool IsCameraMoving() => Contexts.app.hasMainCamera && tweens.IsTweening(Contexts.app.mainCamera!.Value.Transform);
 
     private void KillTweens()
     {

@@ -48,6 +48,7 @@ public static class LocalizationKeys
     public const string SkipButtonLabel = "SkipButton.Label";
     public const string AimPerfect = "Aim.Perfect";
     public const string AimMissed = "Aim.Missed";
+    public const string BallSmash = "Ball.Smash";
 
     /// <summary>Every key above, in the order of the base text resource.</summary>
     public static IReadOnlyList<string> All { get; } =
@@ -63,6 +64,6 @@ public static class LocalizationKeys
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
         LevelSelectorTitle, ComingSoon, SkipButtonLabel,
-        AimPerfect, AimMissed,
+        AimPerfect, AimMissed, BallSmash,
     ];
 }
