@@ -23,6 +23,8 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private const float MissedCloseFadeDuration = 0.5f;
     // The opening fade waits for the camera to come to rest, but never longer than this.
     private const float LongestCameraWait = 2f;
+    private const float StillDistance = 1e-4f;
+    private const float StillTurn = 1e-6f;
     private static readonly Color _emptyPowerColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     [Authored(Required = true)]
@@ -117,6 +119,9 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private bool _cleanupPooled;
     private bool _waitingForCamera;
     private float _cameraWait;
+    private bool _hasCameraPose;
+    private System.Numerics.Vector3 _lastCameraPosition;
+    private System.Numerics.Quaternion _lastCameraRotation;
 
     public AimView()
     {
@@ -161,6 +166,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         // The next ball's view is linked while the camera still watches the last shot from the side, and the camera
         // starts back only later in this frame: its lines and cross-hair show once it is in front of the shape again.
         _cameraWait = 0f;
+        _hasCameraPose = false;
         _waitingForCamera = _skipCounter == 0;
         if (!_waitingForCamera)
             Open();
@@ -257,7 +263,23 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
     private void Open() => tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
 
-    private bool IsCameraMoving() => Contexts.app.hasMainCamera && tweens.IsTweening(Contexts.app.mainCamera!.Value.Transform);
+    // Every resolved shot frames the camera again, also after a miss, where the move goes nowhere: only a camera
+    // that moved since the last frame counts as moving.
+    private bool IsCameraMoving()
+    {
+        if (!Contexts.app.hasMainCamera)
+            return false;
+        var camera = Contexts.app.mainCamera!.Value.Transform;
+        var position = camera.Position;
+        var rotation = camera.Rotation;
+        var moved = !_hasCameraPose
+            || System.Numerics.Vector3.DistanceSquared(position, _lastCameraPosition) > StillDistance * StillDistance
+            || MathF.Abs(System.Numerics.Quaternion.Dot(rotation, _lastCameraRotation)) < 1f - StillTurn;
+        _lastCameraPosition = position;
+        _lastCameraRotation = rotation;
+        _hasCameraPose = true;
+        return moved && tweens.IsTweening(camera);
+    }
 
     private void KillTweens()
     {
