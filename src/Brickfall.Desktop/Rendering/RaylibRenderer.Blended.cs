@@ -3,6 +3,7 @@ using System.Text;
 using Brickfall.Desktop.Interface;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Rendering.Frame;
+using Brickfall.Engine.Ui;
 using Raylib_cs;
 using Camera = Brickfall.Engine.Rendering.Camera;
 
@@ -14,7 +15,6 @@ public sealed partial class RaylibRenderer
 {
     // Large enough that a floating word stays crisp when it fills a good part of the screen.
     private const int TextFontSize = 96;
-    private const int OutlineSteps = 12;
     private const int MaximumTextBytes = 512;
     private const int ParticlesPerBatch = 1024;
 
@@ -97,11 +97,11 @@ public sealed partial class RaylibRenderer
         if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
         {
             // The rim: the line drawn again behind itself, shifted round a circle of the rim's width.
-            var rim = RaylibSpace.ToRaylib(text.OutlineColor);
+            var rim = RaylibSpace.ToRaylib(text.OutlineColor.WithAlpha(Label.OutlineStepAlpha(text.OutlineColor.A)));
             var radius = text.OutlineWidth / pixel;
-            for (var i = 0; i < OutlineSteps; i++)
+            for (var i = 0; i < Label.OutlineSteps; i++)
             {
-                var angle = i * MathF.Tau / OutlineSteps;
+                var angle = i * MathF.Tau / Label.OutlineSteps;
                 var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
                 Raylib.DrawTextEx(_font, (sbyte*)utf8, shift, TextFontSize, spacing, rim);
             }

@@ -14,7 +14,8 @@ namespace Brickfall.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
-    private const int OutlineSteps = 12;
+    /// <summary>The shifted copies a rim is drawn with.</summary>
+    public const int OutlineSteps = 12;
     private static readonly Vector2[] _outlineDirections = CreateOutlineDirections();
 
     private readonly RichText _parsed = new();
@@ -150,7 +151,7 @@ public sealed class Label : Graphic, ILayoutSource
         var tint = Tint(Color, placement.GroupAlpha);
         var glyphs = _layout.Glyphs;
         if (glyphs.Count > 0 && OutlineWidth > 0f && OutlineColor.A > 0f)
-            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineColor.A * tint.A));
+            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineStepAlpha(OutlineColor.A * tint.A)));
         if (glyphs.Count > 0)
         {
             var output = drawList.AddGlyphs(placement.LocalToScreen, Font, _fontSizeUsed, glyphs.Count);
@@ -165,6 +166,13 @@ public sealed class Label : Graphic, ILayoutSource
             drawList.AddQuad(placement.LocalToScreen, underline.Rect, ColorOf(underline.Index, tint), null);
         }
     }
+
+    /// <summary>
+    /// The opacity of each of the rim's shifted copies for a rim of <paramref name="alpha"/>: where they all overlap,
+    /// under the letters, they pile up to that opacity, so a fading text does not darken into its rim.
+    /// </summary>
+    public static float OutlineStepAlpha(float alpha) =>
+        alpha >= 1f ? 1f : alpha <= 0f ? 0f : 1f - MathF.Pow(1f - alpha, 1f / OutlineSteps);
 
     // The rim is the glyphs drawn again behind themselves, shifted round a circle of the rim's width.
     private void AddOutline(DrawList drawList, in Matrix3x2 toScreen, List<LaidGlyph> glyphs, Color color)

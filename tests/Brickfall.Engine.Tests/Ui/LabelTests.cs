@@ -91,7 +91,7 @@ public class LabelTests
         {
             Assert.Equal(2, rim.Count);
             var glyph = list.Glyphs[rim.Start];
-            Assert.Equal(new Color(0f, 0f, 0.2f, 0.4f), glyph.Color);
+            Assert.Equal(new Color(0f, 0f, 0.2f, Brickfall.Engine.Ui.Label.OutlineStepAlpha(0.4f)), glyph.Color);
             Assert.Equal(3f, Vector2.Distance(pen, glyph.Position), 3);
             var secondShift = list.Glyphs[rim.Start + 1].Position - list.Glyphs[text.Start + 1].Position;
             Assert.True(Vector2.Distance(glyph.Position - pen, secondShift) < 1e-4f, "every glyph of a rim run is shifted alike");
@@ -100,6 +100,21 @@ public class LabelTests
         Assert.True(shifts.Count >= 8, "the rim goes all round the glyphs, not to one side");
         Assert.Contains(shifts, shift => shift.Item1 < -2.9f);
         Assert.Contains(shifts, shift => shift.Item2 > 2.9f);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.75f)]
+    [InlineData(0.2f)]
+    public void TheRimsCopiesPileUpUnderTheLettersToTheRimsOwnOpacity(float alpha)
+    {
+        var step = Brickfall.Engine.Ui.Label.OutlineStepAlpha(alpha);
+
+        var piled = 0f;
+        for (var i = 0; i < Brickfall.Engine.Ui.Label.OutlineSteps; i++)
+            piled += step * (1f - piled);
+
+        Assert.Equal(alpha, piled, 4);
     }
 
     [Theory]

@@ -163,7 +163,7 @@ public sealed partial class AutoplayBot
     // fades the gauge out at once).
     private static bool ShowsPerfect(SceneObject view) =>
         view.Find("Content") is { } content && ScreenView.OpacityOf(content) >= Opaque
-        && view.Find("ResultText")?.GetBehaviour<Graphic>() is { Color.A: > 0.5f };
+        && view.Find("ResultText")?.GetBehaviour<Graphic>() is { Color.A: > 0f };
 
     // The gauge's number, 0 to 100, as a share.
     private static float PowerReading(SceneObject view) =>
