@@ -16,6 +16,9 @@ public sealed class Label : Graphic, ILayoutSource
 {
     /// <summary>The shifted copies a rim is drawn with.</summary>
     public const int OutlineSteps = 12;
+
+    /// <summary>How many of the rim's copies overlap at its edge.</summary>
+    public const int OutlineOverlap = 4;
     private static readonly Vector2[] _outlineDirections = CreateOutlineDirections();
 
     private readonly RichText _parsed = new();
@@ -168,11 +171,13 @@ public sealed class Label : Graphic, ILayoutSource
     }
 
     /// <summary>
-    /// The opacity of each of the rim's shifted copies for a rim of <paramref name="alpha"/>: where they all overlap,
-    /// under the letters, they pile up to that opacity, so a fading text does not darken into its rim.
+    /// The opacity of each of the rim's shifted copies for a rim of <paramref name="alpha"/>: at the rim's edge, where
+    /// about <see cref="OutlineOverlap"/> copies overlap, they pile up to that opacity. Plain copies would pile up to a
+    /// nearly solid rim under a fading text and darken it; copies piling up to it under all the letters would leave
+    /// the edge of a fading rim too faint to read.
     /// </summary>
     public static float OutlineStepAlpha(float alpha) =>
-        alpha >= 1f ? 1f : alpha <= 0f ? 0f : 1f - MathF.Pow(1f - alpha, 1f / OutlineSteps);
+        alpha >= 1f ? 1f : alpha <= 0f ? 0f : 1f - MathF.Pow(1f - alpha, 1f / OutlineOverlap);
 
     // The rim is the glyphs drawn again behind themselves, shifted round a circle of the rim's width.
     private void AddOutline(DrawList drawList, in Matrix3x2 toScreen, List<LaidGlyph> glyphs, Color color)

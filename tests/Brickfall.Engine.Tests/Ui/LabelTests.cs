@@ -106,15 +106,16 @@ public class LabelTests
     [InlineData(1f)]
     [InlineData(0.75f)]
     [InlineData(0.2f)]
-    public void TheRimsCopiesPileUpUnderTheLettersToTheRimsOwnOpacity(float alpha)
+    public void TheRimsCopiesPileUpAtItsEdgeToTheRimsOwnOpacity(float alpha)
     {
         var step = Brickfall.Engine.Ui.Label.OutlineStepAlpha(alpha);
 
         var piled = 0f;
-        for (var i = 0; i < Brickfall.Engine.Ui.Label.OutlineSteps; i++)
+        for (var i = 0; i < Brickfall.Engine.Ui.Label.OutlineOverlap; i++)
             piled += step * (1f - piled);
 
         Assert.Equal(alpha, piled, 4);
+        Assert.True(alpha >= 1f || step < alpha, "a fading rim's copies are each fainter than the rim");
     }
 
     [Theory]
