@@ -54,8 +54,7 @@ public static class LevelFrameBenchmark
             // The skipped level gives way to the next; a strong shot at its front knocks bricks down.
             game.RunUntil(() => game.FindActive("SimulatedAdvert") is null && game.FindActive("AimView") is not null, maxFrames: 900);
             game.RunFrames(warmup);
-            var bounds = game.FindActive("Level")!.GetBehaviour<LevelView>()!.ShapeBounds;
-            game.Contexts.game.ReplaceTarget(1f, bounds.Center - new Vector3(0f, 0f, bounds.Extents.Z));
+            game.Contexts.game.ReplaceTarget(1f, FrontBrick(game.FindActive("Level")!.GetBehaviour<LevelView>()!));
             var gameContext = game.Contexts.game;
             game.RunUntil(() => gameContext.hasHitCount && gameContext.hitCount!.Value > 0, maxFrames: 900);
             game.RunFrames(KnockStartFrames);
@@ -67,6 +66,27 @@ public static class LevelFrameBenchmark
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The standing brick nearest the middle of the shape's front: a shape need not have one at the very middle.
+    private static Vector3 FrontBrick(LevelView level)
+    {
+        var bounds = level.ShapeBounds;
+        var front = bounds.Center - new Vector3(0f, 0f, bounds.Extents.Z);
+        var size = level.GridSize;
+        var nearest = front;
+        var best = float.MaxValue;
+        for (var x = 0; x < size.X; x++)
+        for (var y = 0; y < size.Y; y++)
+        for (var z = 0; z < size.Z; z++)
+        {
+            if (!level.IsStanding(x, y, z) || level.BrickAt(x, y, z) is not { } brick) continue;
+            var distance = Vector3.DistanceSquared(brick.Transform.Position, front);
+            if (distance >= best) continue;
+            best = distance;
+            nearest = brick.Transform.Position;
+        }
+        return nearest;
     }
 
     private static void Measure(HeadlessGame game, string name, int frames, Func<int>? soundsPlayed = null)
