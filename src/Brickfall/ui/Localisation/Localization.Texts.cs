@@ -92,4 +92,6 @@ public sealed partial class Localization
     public string AimPerfect => this[LocalizationKeys.AimPerfect];
 
     public string AimMissed => this[LocalizationKeys.AimMissed];
+
+    public string BallSmash => this[LocalizationKeys.BallSmash];
 }

@@ -52,6 +52,7 @@ public static class LocalizationKeys
     public const string HintFirstShotPower = "Hint.FirstShot.Power";
     public const string AimPerfect = "Aim.Perfect";
     public const string AimMissed = "Aim.Missed";
+    public const string BallSmash = "Ball.Smash";
 
     /// <summary>Every key above, in the order of the base text resource.</summary>
     public static IReadOnlyList<string> All { get; } =
@@ -68,6 +69,6 @@ public static class LocalizationKeys
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
         LevelSelectorTitle, ComingSoon, SkipButtonLabel,
         HintFirstShotAcross, HintFirstShotUpDown, HintFirstShotPower,
-        AimPerfect, AimMissed,
+        AimPerfect, AimMissed, BallSmash,
     ];
 }
