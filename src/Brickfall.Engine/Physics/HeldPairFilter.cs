@@ -17,7 +17,7 @@ internal sealed class HeldPairFilter : IBroadPhaseFilter
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => Moves(proxyA, proxyB);
 
-    private static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    public static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         return proxyA is not RigidBodyShape { RigidBody: { } bodyA }
             || proxyB is not RigidBodyShape { RigidBody: { } bodyB }

@@ -44,11 +44,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
-        _world = new World
-        {
-            BroadPhaseFilter = new HeldPairFilter(),
-            NarrowPhaseFilter = new ContactFilter(this),
-        };
+        var contactFilter = new ContactFilter(this);
+        _world = new World { NarrowPhaseFilter = contactFilter };
+        _world.BroadPhaseFilter = new BoxPairFilter(_world, contactFilter);
         _world.DynamicTree.Filter = HeldPairFilter.ForTree;
         _castFilter = AcceptCastCandidate;
         _byActivationOrder = CompareActivationOrder;
