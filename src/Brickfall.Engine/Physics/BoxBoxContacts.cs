@@ -32,7 +32,7 @@ internal static class BoxBoxContacts
         {
             var axis = a.Axis(i);
             var overlap = a.HalfAlong(i) + b.Reach(axis) - MathF.Abs(Vector3.Dot(between, axis));
-            if (overlap < 0f)
+            if (overlap <= 0f)
                 return false;
             if (overlap < bestFaceA)
             {
@@ -47,7 +47,7 @@ internal static class BoxBoxContacts
         {
             var axis = b.Axis(j);
             var overlap = b.HalfAlong(j) + a.Reach(axis) - MathF.Abs(Vector3.Dot(between, axis));
-            if (overlap < 0f)
+            if (overlap <= 0f)
                 return false;
             if (overlap < bestFaceB)
             {
@@ -71,7 +71,7 @@ internal static class BoxBoxContacts
                     continue;
                 var axis = cross / MathF.Sqrt(lengthSquared);
                 var overlap = a.Reach(axis) + b.Reach(axis) - MathF.Abs(Vector3.Dot(between, axis));
-                if (overlap < 0f)
+                if (overlap <= 0f)
                     return false;
                 if (overlap < bestEdge)
                 {

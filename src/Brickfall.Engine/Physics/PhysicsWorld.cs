@@ -190,8 +190,11 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public void Trim()
     {
-        if (!_disposed)
-            _world.Trim();
+        if (_disposed)
+            return;
+        _world.Trim();
+        // The trim gives back the pair table's room too; the next reserve grows it again.
+        _reservedContacts = 0;
     }
 
     public void Dispose()
