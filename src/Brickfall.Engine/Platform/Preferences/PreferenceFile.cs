@@ -255,7 +255,7 @@ internal static class PreferenceFile
     /// <exception cref="IOException">The file could not be written; the old one is as it was.</exception>
     public static void Write(string path, PreferenceDocument document)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(document, PreferenceJsonContext.Writing.PreferenceDocument);
+        var bytes = Serialize(document);
         if (bytes.Length > MaxBytes)
             throw new PreferenceFileTooLargeException(bytes.Length);
 
@@ -284,6 +284,10 @@ internal static class PreferenceFile
             throw;
         }
     }
+
+    /// <summary>The bytes <see cref="Write"/> puts in the file for <paramref name="document"/>.</summary>
+    public static byte[] Serialize(PreferenceDocument document) =>
+        JsonSerializer.SerializeToUtf8Bytes(document, PreferenceJsonContext.Writing.PreferenceDocument);
 
     /// <summary>Removes what writes killed half-way left beside the settings file; anything else is left alone.</summary>
     public static void RemoveLeftovers(string path)
