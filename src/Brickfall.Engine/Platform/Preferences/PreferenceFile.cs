@@ -329,7 +329,9 @@ internal static class PreferenceFile
     {
         if (OperatingSystem.IsWindows() || FileKinds.Of(target) != FileKind.Regular)
             return;
-        File.SetUnixFileMode(temporary.SafeFileHandle, File.GetUnixFileMode(target));
+        var mode = File.GetUnixFileMode(target);
+        if (File.GetUnixFileMode(temporary.SafeFileHandle) != mode)
+            File.SetUnixFileMode(temporary.SafeFileHandle, mode);
     }
 
     private static void TryDelete(string path)
