@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StandardStreams.Install();
         if (args is ["--version"])
         {
             Console.WriteLine("Brickfall " + ProgramVersion.Text);

@@ -240,7 +240,7 @@ internal sealed class DesktopHost
     {
         var preferences = options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath();
         if (preferences is null || Path.GetDirectoryName(Path.GetFullPath(preferences)) is not { } folder) return null;
-        return new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging));
+        return new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging), platform.Logging.GetLogger(typeof(WindowPlacement)));
     }
 
     private bool WriteScreenshot()
