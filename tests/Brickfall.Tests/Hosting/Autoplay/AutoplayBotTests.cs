@@ -79,12 +79,12 @@ public sealed class AutoplayBotTests
     [Fact]
     public void WhatTheBotSeesIsNamedAsTheTourNamesItsPictures()
     {
-        using var game = HeadlessRun.Start(seed: 11);
+        using var game = HeadlessRun.Start(seed: 7);
         var sights = new HashSet<string>();
 
-        // Seed 11 wins one level and loses one within its first three attempts; a fourth attempt is played so that
+        // Seed 7 wins one level and loses one within its first three attempts; a fourth attempt is played so that
         // the last result popup has opened before the run ends.
-        var (bot, _) = game.Play(new AutoplayOptions { Seed = 11, Levels = 4 }, sights: sights);
+        var (bot, _) = game.Play(new AutoplayOptions { Seed = 7, Levels = 4 }, sights: sights);
 
         Assert.True(bot.Records.Any(r => r.Won) && bot.Records.Any(r => !r.Won), "the run won and lost a level");
         foreach (var sight in new[] { "main-menu", "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling", "level-complete-popup", "level-fail-popup" })

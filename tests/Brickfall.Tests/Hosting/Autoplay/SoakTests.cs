@@ -53,9 +53,9 @@ public sealed class SoakTests
     [Fact]
     public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
     {
-        // Seed 11 loses the second level, so a level is played again on the shape it had.
-        using var game = HeadlessRun.Start(seed: 11);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 11, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        // Seed 7 loses the second level, so a level is played again on the shape it had.
+        using var game = HeadlessRun.Start(seed: 7);
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 7, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();
