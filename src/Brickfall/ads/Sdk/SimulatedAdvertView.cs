@@ -4,6 +4,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Ads.Sdk;
 
@@ -59,11 +60,13 @@ public sealed class SimulatedAdvertView : Behaviour
         Tick(0f);
     }
 
-    /// <summary>The video has closed: hides the advert.</summary>
+    /// <summary>The video has closed: hides the advert, guarding the pointer as every modal does when it goes.</summary>
     public void Stop()
     {
         StopAnimations();
         _network = null;
+        if (HasRuntime)
+            Runtime.Ui.GuardPointer(ModalPointerGuard.Seconds);
         SceneObject.SetActive(false);
     }
 
