@@ -54,6 +54,9 @@ public sealed partial class Localization
     /// <summary>The level caption with the level number (as shown, in decimal) in place of "${level}".</summary>
     public string GameMenuLevel(int level) => this[LocalizationKeys.GameMenuLevel].Replace("${level}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
+    /// <summary>The advert's countdown with the whole seconds left (in decimal) in place of "${seconds}".</summary>
+    public string AdvertRewardIn(int seconds) => this[LocalizationKeys.AdvertRewardIn].Replace("${seconds}", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
     private static string Expand(Dictionary<string, string> table, string value)
     {
         var start = value.IndexOf("${", StringComparison.Ordinal);
