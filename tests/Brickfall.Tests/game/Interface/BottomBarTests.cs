@@ -48,6 +48,21 @@ public sealed class BottomBarTests
         Assert.Equal(offered ? 1f : 0f, game.FindActive("BottomUi")!.GetBehaviour<CanvasGroup>()!.Alpha, 3);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("French")]
+    [InlineData("Spanish")]
+    public void TheSkipLabelReadsAtTheInLevelButtonTextSizeInEveryLanguage(string language)
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 3, language: language);
+
+        var label = game.FindActive("BottomUi/SkipButton/Label")!.GetBehaviour<Label>()!;
+
+        Assert.True(label.FontSizeUsed == 40f, $"\"{label.Text}\" is drawn at {label.FontSizeUsed}, not at the in-level button text's 40");
+    }
+
     [Fact]
     public void ACompletedLevelHidesTheBar()
     {
