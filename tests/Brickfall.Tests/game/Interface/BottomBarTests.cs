@@ -49,18 +49,20 @@ public sealed class BottomBarTests
     }
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("German")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    public void TheSkipLabelReadsAtTheInLevelButtonTextSizeInEveryLanguage(string language)
+    [InlineData("English", false)]
+    [InlineData("German", true)]
+    [InlineData("French", false)]
+    [InlineData("Spanish", false)]
+    public void TheSkipLabelReadsAtTheInLevelButtonTextSizeInEveryLanguage(string language, bool widened)
     {
         using var prefs = new PreferencesFile();
         using var game = LevelLoop.Play(prefs, 3, language: language);
 
         var label = game.FindActive("BottomUi/SkipButton/Label")!.GetBehaviour<Label>()!;
+        var button = game.FindActive("BottomUi/SkipButton")!.GetBehaviour<RectTransform>()!;
 
         Assert.True(label.FontSizeUsed == 40f, $"\"{label.Text}\" is drawn at {label.FontSizeUsed}, not at the in-level button text's 40");
+        Assert.Equal(widened, button.SizeDelta.X > 350f);
     }
 
     [Fact]
