@@ -64,11 +64,13 @@ def rounded_rectangle(size, radius):
     return inside
 
 
-def disc(size):
-    r = size / 2
+def disc(size, margin=0):
+    """A disc centred in the square, `margin` pixels clear of each edge."""
+    c = size / 2
+    r = c - margin
 
     def inside(x, y):
-        return (x - r) ** 2 + (y - r) ** 2 <= r * r
+        return (x - c) ** 2 + (y - c) ** 2 <= r * r
     return inside
 
 
@@ -173,7 +175,9 @@ def main():
     write_png(os.path.join(SPRITES, "Rounded.png"), coverage(96, 96, rounded_rectangle(96, 32)))
     with open(os.path.join(SPRITES, "Rounded.border"), "w") as file:
         file.write("40,40,40,40\n")
-    write_png(os.path.join(SPRITES, "Disc.png"), coverage(128, 128, disc(128)))
+    # A clear border round the disc, so its soft edge is drawn whole: a disc that touched the texture's edge
+    # would show flat where it meets it. Large, since the menu's play button shows it large.
+    write_png(os.path.join(SPRITES, "Disc.png"), coverage(256, 256, disc(256, margin=2)))
     write_png(os.path.join(SPRITES, "Ring.png"), coverage(128, 128, ring(128, 20)))
     # The hand of the first shot's hint, drawn in its own colours: its fingertip marks the press.
     write_rgba_png(os.path.join(SPRITES, "Hand.png"), outlined(128, 160, hand_parts, 5, (30, 36, 51)))

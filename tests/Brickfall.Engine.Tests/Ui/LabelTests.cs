@@ -149,6 +149,19 @@ public class LabelTests
         Assert.Equal(20f, label.PreferredHeight, 3);
     }
 
+    [Theory]
+    [InlineData("ab · cd", 5f, 0)]
+    [InlineData("ab ·\u00A0cd", -25f, 1)]
+    public void ANoBreakSpaceKeepsASeparatorWithTheWordAfterIt(string text, float dotX, int dotLine)
+    {
+        Label(text, 50f, 100f);
+
+        var glyphs = _ui.ui.BuildDrawList().Glyphs;
+
+        var dot = glyphs.ToArray().Single(glyph => glyph.Codepoint == '·');
+        Assert.Equal(new Vector2(dotX, 34f - 24f * dotLine), dot.Position);
+    }
+
     [Fact]
     public void ThePreferredSizeIsTheTextsOwnExtentNotItsRectangles()
     {

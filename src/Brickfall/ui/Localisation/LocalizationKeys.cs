@@ -26,6 +26,9 @@ public static class LocalizationKeys
     public const string NoAdsAvailableTitle = "NoAdsAvailable.Title";
     public const string NoAdsAvailableDescription = "NoAdsAvailable.Description";
     public const string NoAdsAvailableContinueButton = "NoAdsAvailable.ContinueButton";
+    public const string AdvertMarker = "Advert.Marker";
+    public const string AdvertRewardIn = "Advert.RewardIn";
+    public const string AdvertRewardEarned = "Advert.RewardEarned";
     public const string SettingsTitle = "Settings.Title";
     public const string SettingsSoundButton = "Settings.SoundButton";
     public const string SettingsVibrationButton = "Settings.VibrationButton";
@@ -63,6 +66,7 @@ public static class LocalizationKeys
         GdprDataOptOutBannerButton, GdprRestartTitle, GdprRestartText,
         MainMenuHighscore, MainMenuXpromoButton,
         NoAdsAvailableTitle, NoAdsAvailableDescription, NoAdsAvailableContinueButton,
+        AdvertMarker, AdvertRewardIn, AdvertRewardEarned,
         SettingsTitle, SettingsSoundButton, SettingsVibrationButton, SettingsDarkThemeButton, SettingsRateButton, SettingsGdprOptOutButton,
         GameMenuLevel, GameMenuKnockedDown, LevelFailTitle, LevelFailRestart,
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
