@@ -154,7 +154,7 @@ public sealed class Label : Graphic, ILayoutSource
         var tint = Tint(Color, placement.GroupAlpha);
         var glyphs = _layout.Glyphs;
         if (glyphs.Count > 0 && OutlineWidth > 0f && OutlineColor.A > 0f)
-            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineStepAlpha(OutlineColor.A * tint.A)));
+            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineStepAlpha(RimOpacity(OutlineColor.A, tint.A))));
         if (glyphs.Count > 0)
         {
             var output = drawList.AddGlyphs(placement.LocalToScreen, Font, _fontSizeUsed, glyphs.Count);
@@ -169,6 +169,12 @@ public sealed class Label : Graphic, ILayoutSource
             drawList.AddQuad(placement.LocalToScreen, underline.Rect, ColorOf(underline.Index, tint), null);
         }
     }
+
+    /// <summary>
+    /// The opacity of the rim of a text drawn at <paramref name="textAlpha"/>: the rim lies under the letters too, so a
+    /// rim that faded with them would show through their fading fill and grey it; it fades faster instead.
+    /// </summary>
+    public static float RimOpacity(float rimAlpha, float textAlpha) => rimAlpha * textAlpha * textAlpha * textAlpha;
 
     /// <summary>
     /// The opacity of each of the rim's shifted copies for a rim of <paramref name="alpha"/>: at the rim's edge, where

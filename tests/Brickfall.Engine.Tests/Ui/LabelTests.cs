@@ -70,7 +70,7 @@ public class LabelTests
     }
 
     [Fact]
-    public void AnOutlineDrawsTheGlyphsFirstRoundThemselvesAtItsWidthInItsColourFadedWithTheText()
+    public void AnOutlineDrawsTheGlyphsFirstRoundThemselvesAtItsWidthInItsColourFadingFasterThanTheText()
     {
         var label = Label("ab", 200f, 100f);
         label.HorizontalAlignment = HorizontalAlignment.Center;
@@ -91,7 +91,7 @@ public class LabelTests
         {
             Assert.Equal(2, rim.Count);
             var glyph = list.Glyphs[rim.Start];
-            Assert.Equal(new Color(0f, 0f, 0.2f, Brickfall.Engine.Ui.Label.OutlineStepAlpha(0.4f)), glyph.Color);
+            Assert.Equal(new Color(0f, 0f, 0.2f, Brickfall.Engine.Ui.Label.OutlineStepAlpha(0.8f * 0.125f)), glyph.Color);
             Assert.Equal(3f, Vector2.Distance(pen, glyph.Position), 3);
             var secondShift = list.Glyphs[rim.Start + 1].Position - list.Glyphs[text.Start + 1].Position;
             Assert.True(Vector2.Distance(glyph.Position - pen, secondShift) < 1e-4f, "every glyph of a rim run is shifted alike");

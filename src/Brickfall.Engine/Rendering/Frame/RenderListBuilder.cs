@@ -50,7 +50,7 @@ public sealed class RenderListBuilder
                     break;
                 case TextMesh text when text.Text.Length > 0 && text.Color.A > 0f:
                     _list.Texts.Add(new TextDraw(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, text.Color, text.Billboard,
-                        text.OutlineColor.WithAlpha(text.OutlineColor.A * text.Color.A), text.OutlineWidth));
+                        text.OutlineColor.WithAlpha(Ui.Label.RimOpacity(text.OutlineColor.A, text.Color.A)), text.OutlineWidth));
                     break;
                 case ParticleSystem particles:
                     AddParticles(particles);
