@@ -5,12 +5,13 @@ namespace Brickfall.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// A 64-bit digest of every body's pose (position and rotation, bit for bit), with the body's creation number:
-    /// two runs that agree on it stand every body in the same place. Bodies removed are not in it.
+    /// A 64-bit digest of every body's pose (position and rotation, bit for bit): two runs that agree on it stand
+    /// their bodies in the same places. Bodies removed are not in it.
     /// </summary>
     /// <remarks>
     /// Jitter keeps its bodies in an order that activation and sleep shuffle, so each body's pose is mixed on its
-    /// own and the results are added: the digest does not depend on the order it is read in.
+    /// own and the results are added: the digest does not depend on the order it is read in, nor on how many bodies
+    /// the world made before (a level replayed in a fresh process numbers its bodies from another start).
     /// </remarks>
     public ulong PoseHash()
     {
@@ -18,12 +19,11 @@ public sealed partial class PhysicsWorld
         ulong sum = 0;
         foreach (var rigid in _world.RigidBodies)
         {
-            if (rigid.Tag is not PhysicsBody body)
+            if (rigid.Tag is not PhysicsBody)
                 continue;
             Vector3 position = rigid.Position;
             Quaternion rotation = rigid.Orientation;
-            var h = Mix((ulong)body.Id + 0x9E3779B97F4A7C15UL);
-            h = Mix(h ^ Bits(position.X, position.Y));
+            var h = Mix(Bits(position.X, position.Y) + 0x9E3779B97F4A7C15UL);
             h = Mix(h ^ Bits(position.Z, rotation.X));
             h = Mix(h ^ Bits(rotation.Y, rotation.Z));
             h = Mix(h ^ Bits(rotation.W, 0f));

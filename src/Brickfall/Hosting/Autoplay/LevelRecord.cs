@@ -35,6 +35,12 @@ public sealed record LevelRecord
     /// <summary>Real seconds the level took; null where the host keeps no real clock.</summary>
     public required double? WallSeconds { get; init; }
 
+    /// <summary>The digest of every body's pose (<c>PhysicsWorld.PoseHash</c>, in hex) when each shot was resolved, in order.</summary>
+    public IReadOnlyList<string> ShotPoses { get; init; } = [];
+
+    /// <summary>The digest of every body's pose when the outcome was seen, in hex.</summary>
+    public string OutcomePose { get; init; } = "";
+
     /// <summary>True when the level came to no outcome in the time the bot gives one.</summary>
     public bool TimedOut { get; init; }
 }
