@@ -11,6 +11,7 @@ using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Hosting.Replays;
 using Brickfall.Ui.Themes;
 using Raylib_cs;
 
@@ -31,6 +32,7 @@ internal sealed class DesktopHost
     private readonly RaylibAudioBackend _audio;
     private readonly StartupMilestones _startup;
     private readonly AutoplayBot? _bot;
+    private readonly ReplayRecorder? _recorder;
     private readonly TourVisit? _tour;
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
@@ -47,6 +49,8 @@ internal sealed class DesktopHost
         _logger = logger;
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _tour = tour;
+        // A tour plays with preferences of its own choosing; what it plays is no player's.
+        _recorder = tour is null ? ReplayRecording.For(options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath(), runtime.Platform.Logging) : null;
         if (tour is not null)
             _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input, window), tour.Report, tour.Services);
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
@@ -159,6 +163,7 @@ internal sealed class DesktopHost
             script.Apply(platform.Input, frames + 1, windowToScreen);
             _bot?.BeforeFrame(_runtime);
             _guide?.BeforeFrame(_runtime);
+            _recorder?.BeforeFrame(_runtime);
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 

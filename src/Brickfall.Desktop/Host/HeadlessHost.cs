@@ -46,6 +46,7 @@ internal static class HeadlessHost
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
             var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
+            var recorder = ReplayRecording.For(options.PreferencesPath, platform.Logging);
             var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
             var lifecycle = platform.Lifecycle;
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
@@ -57,6 +58,7 @@ internal static class HeadlessHost
                 {
                     // The bot's touches are scripted for the coming frame, which plays them when it begins.
                     bot?.BeforeFrame(runtime);
+                    recorder?.BeforeFrame(runtime);
                     runtime.BeginFrame();
                     runtime.RunFrame();
                     silentOutput?.ClearRecords();
