@@ -19,6 +19,7 @@ public static class Program
         ["support-search"] = Game.SupportSearchBenchmark.Run,
         ["soak"] = Game.SoakBenchmark.Run,
         ["game-frame"] = Game.GameFrameBenchmark.Run,
+        ["replay"] = Replays.ReplayBenchmark.Run,
         ["startup-window"] = Game.WindowStartupBenchmark.Run,
         ["fuzz"] = args => Environment.ExitCode = Fuzz.FuzzBenchmark.Run(args),
     };
