@@ -37,6 +37,12 @@ public sealed class ReplayRecorder
         _recorded = recorded;
     }
 
+    /// <summary>The level followed now, as far as it is known at its start (no presses, no outcome yet); null between levels.</summary>
+    public Replay? Current => _open ? _start : null;
+
+    /// <summary>Frames since the level followed now started (1 in the frame after its start); -1 between levels.</summary>
+    public int LevelFrame => _open ? (int)(_frame - _startFrame) : -1;
+
     /// <summary>Looks at the game as the last frame left it.</summary>
     public void BeforeFrame(EngineRuntime runtime)
     {

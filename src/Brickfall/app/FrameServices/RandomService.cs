@@ -11,7 +11,7 @@ public sealed class RandomService
     private static readonly ProcessSingleton<RandomService> _view = new("RandomService.View");
     private static readonly ProcessSingleton<RandomService> _game = new("RandomService.Game");
 
-    private readonly Random _random;
+    private Random _random;
 
     public RandomService(int seed)
     {
@@ -19,18 +19,27 @@ public sealed class RandomService
         Seed = seed;
     }
 
-    /// <summary>The stream as it stood after <paramref name="draws"/> draws from <paramref name="seed"/>, as <see cref="State"/> gave it.</summary>
+    /// <summary>A stream standing where <see cref="State"/> said another stood.</summary>
     public static RandomService Resume(RandomStreamState state)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(state.Draws, nameof(state));
         var service = new RandomService(state.Seed);
-        for (var i = 0L; i < state.Draws; i++)
-            service.Int();
+        service.MoveTo(state);
         return service;
     }
 
+    /// <summary>Puts the stream where <see cref="State"/> said it (or another) stood: from that seed, with that many samples drawn.</summary>
+    public void MoveTo(RandomStreamState state)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(state.Draws, nameof(state));
+        _random = new Random(state.Seed);
+        Seed = state.Seed;
+        _draws = 0;
+        for (var i = 0L; i < state.Draws; i++)
+            Int();
+    }
+
     /// <summary>The seed the stream started from.</summary>
-    public int Seed { get; }
+    public int Seed { get; private set; }
 
     /// <summary>
     /// Where the stream stands: its seed and the samples drawn since. Every draw of this class takes one sample of the
