@@ -33,13 +33,17 @@ internal sealed class DesktopHost
     private readonly StartupMilestones _startup;
     private readonly AutoplayBot? _bot;
     private readonly ReplayRecorder? _recorder;
+    private readonly ReplayRequest? _replay;
+    private readonly ReplayPlayer? _player;
+    private int _framesAfterReplay;
     private readonly TourVisit? _tour;
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
     private PlayArea _playArea;
+    private const int ReplayLingerFrames = 180;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
+    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour, ReplayRequest? replay)
     {
         _placement = placement;
         _audio = audio;
@@ -50,7 +54,9 @@ internal sealed class DesktopHost
         _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
         _tour = tour;
         // A tour plays with preferences of its own choosing; what it plays is no player's.
-        _recorder = tour is null ? ReplayRecording.For(options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath(), runtime.Platform.Logging) : null;
+        _replay = replay;
+        _player = replay is null ? null : new ReplayPlayer(replay.Replay, new InputStateFinger(runtime.Platform.Input));
+        _recorder = tour is null && replay is null ? ReplayRecording.For(options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath(), runtime.Platform.Logging) : null;
         if (tour is not null)
             _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input, window), tour.Report, tour.Services);
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
@@ -66,7 +72,7 @@ internal sealed class DesktopHost
         options.TourFolder is { } folder ? TourRun.Run(options, contentRoot, folder) : Run(options, contentRoot, tour: null);
 
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
-    internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
+    internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour, ReplayRequest? replay = null)
     {
         var platform = DesktopPlatform.Create(new PlatformOptions
         {
@@ -93,7 +99,7 @@ internal sealed class DesktopHost
                 return ExitCode.Failure;
             }
             if (tour is not null) tour.Window = window;
-            return new DesktopHost(options, runtime, window, audio, logger, placement, tour).Run(scene);
+            return new DesktopHost(options, runtime, window, audio, logger, placement, tour, replay).Run(scene);
         }
         finally
         {
@@ -164,11 +170,14 @@ internal sealed class DesktopHost
             _bot?.BeforeFrame(_runtime);
             _guide?.BeforeFrame(_runtime);
             _recorder?.BeforeFrame(_runtime);
+            _player?.BeforeFrame(_runtime);
+            if (_player is { IsFinished: true }) _framesAfterReplay++;
             _runtime.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 
             frames++;
-            var last = frames == _options.Frames || _bot is { IsFinished: true } || _guide is { IsFinished: true };
+            // The replayed outcome stays on the screen for a moment before the window closes.
+            var last = frames == _options.Frames || _bot is { IsFinished: true } || _guide is { IsFinished: true } || _framesAfterReplay > ReplayLingerFrames;
             Raylib.BeginDrawing();
             Draw();
             TakeTourPicture();
@@ -190,9 +199,14 @@ internal sealed class DesktopHost
         return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
     }
 
-    // A bot run fails when its bot stopped before it had played its levels.
+    // A bot run fails when its bot stopped before it had played its levels; a replay when it went otherwise than recorded.
     private int EndBot(int exitCode)
     {
+        if (_player is not null)
+        {
+            var replayExit = ReplayRun.End(_player, _replay!.Name);
+            return exitCode == ExitCode.Success ? replayExit : exitCode;
+        }
         if (_bot is null) return exitCode;
         var botExit = AutoplayRun.End(_bot, _options);
         return exitCode == ExitCode.Success ? botExit : exitCode;
@@ -237,6 +251,7 @@ internal sealed class DesktopHost
         if (_playArea.IsEmpty) return;
         var frame = new WindowFrame(_window.RenderWidth, _window.RenderHeight, _playArea);
         foreach (var renderer in _renderers) renderer.Draw(_runtime, frame);
+        if (_replay is not null) ReplayBadge.Draw(_replay.Replay, _player!.Verdict, frame);
         PlayAreaViewport.BeginWholeWindow(frame);
     }
 

@@ -5,6 +5,7 @@ using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Hosting.Replays;
 
 namespace Brickfall.Desktop.Host;
 
@@ -17,7 +18,7 @@ internal static class HeadlessHost
     /// <summary>Frames run when --frames is not given: ten seconds of game time.</summary>
     public const int DefaultFrames = 600;
 
-    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null)
+    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null, ReplayRequest? replay = null)
     {
         logging ??= LogFacility.Shared;
         // Attached before the platform is built, so that what building it finds (a settings file set aside, an
@@ -46,19 +47,22 @@ internal static class HeadlessHost
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
             var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
-            var recorder = ReplayRecording.For(options.PreferencesPath, platform.Logging);
-            var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
+            var player = replay is null ? null : new ReplayPlayer(replay.Replay, new ScriptedFinger(platform.Script));
+            // A replay's own run is no level played anew: it leaves no replay of itself.
+            var recorder = player is null ? ReplayRecording.For(options.PreferencesPath, platform.Logging) : null;
+            var frames = options.Frames ?? (bot is null && player is null ? DefaultFrames : int.MaxValue);
             var lifecycle = platform.Lifecycle;
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
             var silentOutput = runtime.Audio as RecordingAudioBackend;
             try
             {
-                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
+                for (var i = 0; i < frames && bot is not { IsFinished: true } && player is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
                 {
                     // The bot's touches are scripted for the coming frame, which plays them when it begins.
                     bot?.BeforeFrame(runtime);
                     recorder?.BeforeFrame(runtime);
+                    player?.BeforeFrame(runtime);
                     runtime.BeginFrame();
                     runtime.RunFrame();
                     silentOutput?.ClearRecords();
@@ -71,6 +75,7 @@ internal static class HeadlessHost
                 return ExitCode.Failure;
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
+            if (player is not null) return ReplayRun.End(player, replay!.Name);
             return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
         }
         finally

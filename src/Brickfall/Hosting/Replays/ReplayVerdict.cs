@@ -55,5 +55,5 @@ public sealed record ReplayVerdict
     }
 
     private static string Describe(ReplayOutcome outcome) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(outcome.Won ? "won" : "lost")} with {outcome.Knocked} bricks down after {outcome.ShotPoses.Count} shots");
+        string.Create(CultureInfo.InvariantCulture, $"{(outcome.Won ? "won" : "lost")} with {outcome.Knocked} bricks down after {outcome.ShotPoses.Count} shot{(outcome.ShotPoses.Count == 1 ? "" : "s")}");
 }
