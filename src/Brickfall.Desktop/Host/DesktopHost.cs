@@ -9,6 +9,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
+using Brickfall.Engine.Timing;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 using Brickfall.Hosting.Replays;
@@ -36,6 +37,8 @@ internal sealed class DesktopHost
     private readonly ReplayRequest? _replay;
     private readonly ReplayPlayer? _player;
     private int _framesAfterReplay;
+    private readonly ManualClock? _replayClock;
+    private readonly double _replayFrameSeconds = new PlatformOptions().HeadlessFrameSeconds;
     private readonly TourVisit? _tour;
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
@@ -43,8 +46,9 @@ internal sealed class DesktopHost
     private PlayArea _playArea;
     private const int ReplayLingerFrames = 180;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour, ReplayRequest? replay)
+    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour, ReplayRequest? replay, ManualClock? replayClock)
     {
+        _replayClock = replayClock;
         _placement = placement;
         _audio = audio;
         _options = options;
@@ -62,7 +66,9 @@ internal sealed class DesktopHost
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans-Bold", [".ttf"])?.FullPath, logger);
-        _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
+        _renderers = _player is null
+            ? [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)]
+            : [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging), new ReplayBadge(_player, font)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
         // The colour the player's theme clears the window to, known before the scene is open; black without a theme.
         _startColor = StoredTheme.Load(runtime.Platform.Preferences, runtime.Templates) is { } theme ? RaylibSpace.ToRaylib(theme.CameraBackgroundColor) : Color.Black;
@@ -74,11 +80,15 @@ internal sealed class DesktopHost
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
     internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour, ReplayRequest? replay = null)
     {
-        var platform = DesktopPlatform.Create(new PlatformOptions
+        var platformOptions = new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
             Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+        };
+        // A replay steps its frames by the headless host's fixed frame time, as it was recorded, however long the
+        // window takes to show each: the sweeps and the physics then go exactly as they went.
+        var replayClock = replay is null ? null : new ManualClock(platformOptions.HeadlessStartUtc);
+        var platform = DesktopPlatform.Create(platformOptions, clock: replayClock);
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
@@ -99,7 +109,7 @@ internal sealed class DesktopHost
                 return ExitCode.Failure;
             }
             if (tour is not null) tour.Window = window;
-            return new DesktopHost(options, runtime, window, audio, logger, placement, tour, replay).Run(scene);
+            return new DesktopHost(options, runtime, window, audio, logger, placement, tour, replay, replayClock).Run(scene);
         }
         finally
         {
@@ -161,6 +171,7 @@ internal sealed class DesktopHost
         Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
         while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
+            _replayClock?.Advance(_replayFrameSeconds);
             _runtime.BeginFrame();
             FollowWindowSize(platform);
             _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
@@ -251,7 +262,6 @@ internal sealed class DesktopHost
         if (_playArea.IsEmpty) return;
         var frame = new WindowFrame(_window.RenderWidth, _window.RenderHeight, _playArea);
         foreach (var renderer in _renderers) renderer.Draw(_runtime, frame);
-        if (_replay is not null) ReplayBadge.Draw(_replay.Replay, _player!.Verdict, frame);
         PlayAreaViewport.BeginWholeWindow(frame);
     }
 

@@ -4,18 +4,19 @@ using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Platform.Vibration;
+using Brickfall.Engine.Timing;
 
 namespace Brickfall.Desktop.Platform;
 
 /// <summary>Builds the platform services of the desktop.</summary>
 internal static class DesktopPlatform
 {
-    /// <summary>The system clock, standard error, the preferences file, the system's URL opener and no vibrator.</summary>
-    public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null)
+    /// <summary>The system clock (or <paramref name="clock"/>), standard error, the preferences file, the system's URL opener and no vibrator.</summary>
+    public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null, IClock? clock = null)
     {
         logging ??= LogFacility.Shared;
         return new PlatformServices(
-            new SystemClock(),
+            clock ?? new SystemClock(),
             new InputState(),
             OpenPreferences(options.PreferencesPath, logging),
             logging,
