@@ -21,8 +21,8 @@ internal static class GameRuntime
 
     /// <summary>
     /// Up to 8 physics threads, leaving a core to the frame's other work; large releases need them. A seeded run
-    /// steps on one, and in the repeatable solve order: in the regular order two processes playing the same seed
-    /// already part at the first impact, even on one thread; in the repeatable order most runs stay alike to the end.
+    /// steps on one, in the repeatable order: in the regular order two processes playing the same seed already part
+    /// at the first impact, even on one thread; in the repeatable order they stay alike to the end.
     /// </summary>
     public static int PhysicsThreadsFor(GameLaunch launch) => launch.Seed is null ? Math.Clamp(Environment.ProcessorCount - 1, 1, 8) : 1;
 }
