@@ -15,6 +15,7 @@ public static class Program
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
         ["level-frame"] = Game.LevelFrameBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
+        ["contact-order"] = Physics.ContactOrderBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
         ["soak"] = Game.SoakBenchmark.Run,

@@ -145,6 +145,16 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a repeatable world finds its contacts before each step, in order (true from <see cref="Deterministic"/>);
+    /// off, it repeats within a process only. For a benchmark to tell what the order costs.
+    /// </summary>
+    internal bool FindsContactsInOrder
+    {
+        get => _pairFilter.DetectsBeforeStep;
+        set => _pairFilter.DetectsBeforeStep = value;
+    }
+
     /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>
     internal (int Slots, int Pairs) BroadPhasePairs => _world.DynamicTree.HashSetInfo;
 
