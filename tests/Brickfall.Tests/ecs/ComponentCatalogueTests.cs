@@ -40,6 +40,7 @@ public sealed class ComponentCatalogueTests
         },
         ["Game"] = new[]
         {
+            "AimPress",
             "AnyBallCountDisplayListener", "AnyBallCountListener", "AnyCurrentLevelListener", "AnyCurrentLevelRemovedListener",
             "AnyHitCountListener", "AnyLevelCompleteListener", "AnyLevelCompleteRemovedListener", "AnyLevelFailedListener",
             "AnyLevelFailedRemovedListener", "AnyLevelProgressListener", "AnyShowHintListener", "AnyShowHintRemovedListener",
