@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Brickfall.Desktop.Host;
+using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Tests.Hosting;
 
@@ -10,16 +11,26 @@ namespace Brickfall.Tests.Hosting;
 public sealed partial class CrossProcessRepetitionTests
 {
     [Theory]
-    [InlineData(33, "Fortress", 2)]
-    [InlineData(15, "Highrise", 5)]
-    public async Task ABotRunOfALargeShapeRepeatsEveryShotsPosesInAFreshProcess(int level, string shape, int seed)
+    [InlineData("Fortress", 2)]
+    [InlineData("Highrise", 5)]
+    public async Task ABotRunOfALargeShapeRepeatsEveryShotsPosesInAFreshProcess(string shape, int seed)
     {
+        var level = LevelOf(shape);
         var runs = await Task.WhenAll(PlayAsync(level, seed), PlayAsync(level, seed));
 
         using var first = JsonDocument.Parse(runs[0]);
         Assert.Equal(shape, first.RootElement.GetProperty("shape").GetString());
         Assert.NotEmpty(first.RootElement.GetProperty("shot_poses").EnumerateArray());
         Assert.Equal(runs[0], runs[1]);
+    }
+
+    private static int LevelOf(string shape)
+    {
+        var names = Path.Combine(ContentLocator.Find()!, "Shapes", "_names.json");
+        using var list = JsonDocument.Parse(File.ReadAllText(names));
+        var index = list.RootElement.GetProperty("ShapeNames").EnumerateArray().Select(name => name.GetString()).ToList().IndexOf(shape);
+        Assert.True(index >= 0, $"{shape} is in the level list");
+        return index;
     }
 
     // The level's line of the bot's report, without the one figure that depends on the machine's load.
