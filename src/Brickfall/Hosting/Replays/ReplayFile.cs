@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Brickfall.App.FrameServices;
 using Brickfall.Game.Aim;
 
 namespace Brickfall.Hosting.Replays;
@@ -32,7 +31,7 @@ public static class ReplayFile
         var shots = Math.Min(replay.Outcome.ShotPoses.Count, MaxEntries);
         var body = 1 + version.Length + 8 + 8 + 4 + 3 * 12 + 4 + 1 + shape.Length + 2 + presses * 5 + 1 + 4 + 4 + 2 + shots * 8 + 8;
         var bytes = new byte[HeaderBytes + body + ChecksumBytes];
-        var writer = new SpanWriter(bytes);
+        var writer = new ReplayBytesWriter(bytes);
         writer.Bytes(Mark);
         writer.UInt16((ushort)replay.Format);
         writer.Int32(body);
@@ -88,7 +87,7 @@ public static class ReplayFile
             throw new ReplayFileException($"{name} is damaged: {bytes.Length - end - ChecksumBytes} bytes follow its checksum.");
         try
         {
-            return ReadBody(new SpanReader(bytes[HeaderBytes..end]), format);
+            return ReadBody(new ReplayBytesReader(bytes[HeaderBytes..end]), format);
         }
         catch (ArgumentOutOfRangeException)
         {
@@ -96,7 +95,7 @@ public static class ReplayFile
         }
     }
 
-    private static Replay ReadBody(SpanReader reader, int format)
+    private static Replay ReadBody(ReplayBytesReader reader, int format)
     {
         var version = reader.Text();
         var shapeHash = reader.UInt64();
@@ -161,98 +160,5 @@ public static class ReplayFile
         while (length > 0 && (bytes[length] & 0xC0) == 0x80)
             length--;
         return bytes[..length];
-    }
-
-    private ref struct SpanWriter(Span<byte> bytes)
-    {
-        private readonly Span<byte> _bytes = bytes;
-
-        public int Position { get; private set; }
-
-        public void Bytes(ReadOnlySpan<byte> value)
-        {
-            value.CopyTo(_bytes[Position..]);
-            Position += value.Length;
-        }
-
-        public void Byte(byte value) => _bytes[Position++] = value;
-
-        public void UInt16(ushort value)
-        {
-            BinaryPrimitives.WriteUInt16LittleEndian(_bytes[Position..], value);
-            Position += 2;
-        }
-
-        public void Int32(int value)
-        {
-            BinaryPrimitives.WriteInt32LittleEndian(_bytes[Position..], value);
-            Position += 4;
-        }
-
-        public void UInt64(ulong value)
-        {
-            BinaryPrimitives.WriteUInt64LittleEndian(_bytes[Position..], value);
-            Position += 8;
-        }
-
-        public void Text(byte[] utf8)
-        {
-            Byte((byte)utf8.Length);
-            Bytes(utf8);
-        }
-
-        public void Stream(RandomStreamState state)
-        {
-            Int32(state.Seed);
-            UInt64((ulong)state.Draws);
-        }
-    }
-
-    // Reads past the end throw ArgumentOutOfRangeException, which the reader turns into a damaged file.
-    private ref struct SpanReader(ReadOnlySpan<byte> bytes)
-    {
-        private readonly ReadOnlySpan<byte> _bytes = bytes;
-        private int _position;
-
-        public readonly bool AtEnd => _position == _bytes.Length;
-
-        public byte Byte() => Take(1)[0];
-
-        public ushort UInt16() => BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
-
-        public int Int32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
-
-        public ulong UInt64() => BinaryPrimitives.ReadUInt64LittleEndian(Take(8));
-
-        public string Text()
-        {
-            var length = Byte();
-            try
-            {
-                return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(Take(length));
-            }
-            catch (DecoderFallbackException)
-            {
-                throw new ArgumentOutOfRangeException(nameof(length));
-            }
-        }
-
-        public RandomStreamState Stream()
-        {
-            var seed = Int32();
-            var draws = (long)UInt64();
-            if (draws < 0)
-                throw new ArgumentOutOfRangeException(nameof(draws));
-            return new RandomStreamState(seed, draws);
-        }
-
-        private ReadOnlySpan<byte> Take(int count)
-        {
-            if (_position + count > _bytes.Length)
-                throw new ArgumentOutOfRangeException(nameof(count));
-            var taken = _bytes.Slice(_position, count);
-            _position += count;
-            return taken;
-        }
     }
 }
