@@ -82,8 +82,8 @@ internal static class ReplayRun
             var (exit, line) = PlayInOwnProcess(file, options);
             Console.WriteLine(line);
             if (exit == ExitCode.Success) matched++;
-            else if (line.StartsWith("replay ", StringComparison.Ordinal)) differed++;
-            else refused++;
+            else if (line.StartsWith("refused ", StringComparison.Ordinal) || line.Contains(") REFUSED; ", StringComparison.Ordinal)) refused++;
+            else differed++;
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"replays in {folder}: {files.Length}; {matched} matched, {differed} differed, {refused} refused"));
         return matched == files.Length ? ExitCode.Success : ExitCode.Failure;

@@ -95,7 +95,7 @@ public sealed class ReplayPlayer
         {
             if (CheckContent(level) is { } problem)
             {
-                Finish(problem);
+                Verdict = new ReplayVerdict { Recorded = _recorded, Problem = problem, Refused = true };
                 return;
             }
             RandomService.App.MoveTo(_recorded.AppStream);

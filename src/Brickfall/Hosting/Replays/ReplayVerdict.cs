@@ -14,6 +14,9 @@ public sealed record ReplayVerdict
     /// <summary>Why the replay could not be played or went off its recording before the outcome; null when it ran to its end.</summary>
     public string? Problem { get; init; }
 
+    /// <summary>True when the replay was not played at all: its content is not the content at hand.</summary>
+    public bool Refused { get; init; }
+
     public bool OutcomeMatched => Played is { } played && played.Won == Recorded.Outcome.Won && played.Knocked == Recorded.Outcome.Knocked;
 
     /// <summary>Resolved shots whose pose digest equals the recorded one, in order from the first.</summary>
@@ -39,7 +42,7 @@ public sealed record ReplayVerdict
         var recorded = Recorded.Outcome;
         var line = new StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"replay {name}: level {Recorded.Level + 1} ({Recorded.Shape}) ");
-        line.Append(Matched ? "matched" : "DIFFERED");
+        line.Append(Matched ? "matched" : Refused ? "REFUSED" : "DIFFERED");
         line.Append(CultureInfo.InvariantCulture, $"; recorded {Describe(recorded)}");
         if (Problem is not null)
             return line.Append("; ").Append(Problem).ToString();

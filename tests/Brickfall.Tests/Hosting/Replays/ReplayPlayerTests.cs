@@ -36,6 +36,8 @@ public sealed class ReplayPlayerTests
         var verdict = Play(replay);
 
         Assert.False(verdict.Matched);
+        Assert.True(verdict.Refused);
+        Assert.Contains("REFUSED", verdict.Describe("level"), StringComparison.Ordinal);
         Assert.Contains(differs == "shape" ? "the level's shape" : "the configuration", verdict.Problem, StringComparison.Ordinal);
     }
 
