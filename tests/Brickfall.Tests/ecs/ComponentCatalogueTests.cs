@@ -40,7 +40,6 @@ public sealed class ComponentCatalogueTests
         },
         ["Game"] = new[]
         {
-            "AimPress",
             "AnyBallCountDisplayListener", "AnyBallCountListener", "AnyCurrentLevelListener", "AnyCurrentLevelRemovedListener",
             "AnyHitCountListener", "AnyLevelCompleteListener", "AnyLevelCompleteRemovedListener", "AnyLevelFailedListener",
             "AnyLevelFailedRemovedListener", "AnyLevelProgressListener", "AnyShowHintListener", "AnyShowHintRemovedListener",
@@ -56,6 +55,7 @@ public sealed class ComponentCatalogueTests
         },
         ["GameState"] = new[]
         {
+            "AimPress",
             "AnyHighScoreListener", "AnyPauseListener", "AnyPauseRemovedListener", "AnyRoundStartedListener",
             "AnyScoreListener", "AnyStartRoundListener", "HighScore", "Pause",
             "RoundStarted", "Score", "StartRound",

@@ -10,8 +10,8 @@ public sealed class SharedComponentTests
     public void DestroyedIsOneTypeWithAnIndexInEachOfItsContexts()
     {
         Assert.Equal(30, AppComponentsLookup.Destroyed);
-        Assert.Equal(22, GameComponentsLookup.Destroyed);
-        Assert.Same(AppComponentsLookup.componentTypes[30], GameComponentsLookup.componentTypes[22]);
+        Assert.Equal(21, GameComponentsLookup.Destroyed);
+        Assert.Same(AppComponentsLookup.componentTypes[30], GameComponentsLookup.componentTypes[21]);
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class ReplayRecorder
             Open(runtime, game, level);
         if (!_open)
             return;
-        if (game.hasAimPress && game.aimPress! is var press && press.Count > _seenPresses)
+        var state = Contexts.sharedInstance.gameState;
+        if (state.hasAimPress && state.aimPress! is var press && press.Count > _seenPresses)
         {
             for (; _seenPresses < press.Count; _seenPresses++)
                 _presses.Add(new ReplayPress((int)(_frame - _startFrame), press.Phase));

@@ -60,8 +60,8 @@ public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
             game.RemoveHitCount();
         if (game.hasBallCount)
             game.RemoveBallCount();
-        if (game.hasAimPress)
-            game.RemoveAimPress();
+        if (_contexts.gameState.hasAimPress)
+            _contexts.gameState.RemoveAimPress();
         if (game.levelEntity is { } previous)
         {
             // The flag is cleared on the entity itself: clearing it on the context would destroy the entity at once.
