@@ -64,11 +64,19 @@ internal sealed class DesktopHost
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
     internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
     {
-        var platform = DesktopPlatform.Create(new PlatformOptions
+        PlatformServices platform;
+        try
         {
-            PreferencesPath = options.PreferencesPath,
-            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+            platform = DesktopPlatform.Create(new PlatformOptions
+            {
+                PreferencesPath = options.PreferencesPath,
+                Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
+            });
+        }
+        catch (PreferencesInUseException inUse)
+        {
+            return CommandLine.Fail(inUse);
+        }
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();

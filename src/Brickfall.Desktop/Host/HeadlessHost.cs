@@ -2,6 +2,7 @@ using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
@@ -32,6 +33,11 @@ internal static class HeadlessHost
                 PreferencesPath = options.PreferencesPath,
                 Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
             }, logging);
+        }
+        catch (PreferencesInUseException inUse)
+        {
+            logging.RemoveSink(console);
+            return CommandLine.Fail(inUse);
         }
         catch
         {

@@ -312,6 +312,19 @@ internal static class PreferenceFile
         }
     }
 
+    /// <summary>The file a write at the path replaces, or the full path itself where a link there leads nowhere.</summary>
+    public static string WriteTargetOrPath(string path)
+    {
+        try
+        {
+            return WriteTarget(path);
+        }
+        catch (IOException)
+        {
+            return Path.GetFullPath(path);
+        }
+    }
+
     // The file a write replaces: the path itself, or the file a link there leads to.
     private static string WriteTarget(string path)
     {
