@@ -35,6 +35,7 @@ internal sealed class DesktopHost
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
+    private readonly CloseSignals _signals = CloseSignals.Listen();
     private PlayArea _playArea;
 
     private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
@@ -147,6 +148,7 @@ internal sealed class DesktopHost
             _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
+            _signals.Dispose();
         }
     }
 
@@ -157,7 +159,7 @@ internal sealed class DesktopHost
         var script = new LaunchScript(_options);
         // Made once: a lambda written in the loop would be a new delegate every frame.
         Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
-        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested && !_signals.Received)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
@@ -183,6 +185,11 @@ internal sealed class DesktopHost
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+        if (_signals.Received)
+        {
+            EndBot(ExitCode.Success);
+            return _signals.ExitCode;
+        }
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
         if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
