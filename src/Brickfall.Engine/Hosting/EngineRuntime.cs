@@ -27,11 +27,11 @@ public sealed class EngineRuntime : IDisposable
     private readonly Logger _logger;
     private bool _disposed;
 
-    /// <summary>A runtime over the content folder found beside the program or above it.</summary>
+    /// <summary>A runtime over the content folder found beside the program or in the checkout it was built in.</summary>
     public EngineRuntime(PlatformServices platform)
         : this(platform, new EngineOptions
         {
-            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it."),
+            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or in the checkout it was built in."),
         })
     {
     }
