@@ -178,6 +178,7 @@ internal sealed class DesktopHost
             Draw();
             TakeTourPicture();
             var written = !last || WriteScreenshot();
+            LibraryHotkeys.HoldBack();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
@@ -196,6 +197,7 @@ internal sealed class DesktopHost
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
         return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
     }
@@ -236,6 +238,7 @@ internal sealed class DesktopHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_startColor);
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
     }
 
