@@ -39,7 +39,7 @@ public static class Program
             return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
 
         var contentRoot = ContentLocator.Find();
-        if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or above it");
+        if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or in the checkout it was built in");
 
         if (options.ReplayFile is not null || options.ReplayFolder is not null) return ReplayRun.Run(options, contentRoot);
         return options.Headless ? HeadlessHost.Run(options, contentRoot) : DesktopHost.Run(options, contentRoot);

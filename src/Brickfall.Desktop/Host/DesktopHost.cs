@@ -43,6 +43,7 @@ internal sealed class DesktopHost
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
+    private readonly CloseSignals _signals = CloseSignals.Listen();
     private PlayArea _playArea;
     private const int ReplayLingerFrames = 180;
 
@@ -88,7 +89,15 @@ internal sealed class DesktopHost
         // A replay steps its frames by the headless host's fixed frame time, as it was recorded, however long the
         // window takes to show each: the sweeps and the physics then go exactly as they went.
         var replayClock = replay is null ? null : new ManualClock(platformOptions.HeadlessStartUtc);
-        var platform = DesktopPlatform.Create(platformOptions, clock: replayClock);
+        PlatformServices platform;
+        try
+        {
+            platform = DesktopPlatform.Create(platformOptions, clock: replayClock);
+        }
+        catch (PreferencesInUseException inUse)
+        {
+            return CommandLine.Fail(inUse);
+        }
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
@@ -159,6 +168,7 @@ internal sealed class DesktopHost
             _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
+            _signals.Dispose();
         }
     }
 
@@ -169,7 +179,7 @@ internal sealed class DesktopHost
         var script = new LaunchScript(_options);
         // Made once: a lambda written in the loop would be a new delegate every frame.
         Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
-        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested && !_signals.Received)
         {
             _replayClock?.Advance(_replayFrameSeconds);
             _runtime.BeginFrame();
@@ -193,6 +203,7 @@ internal sealed class DesktopHost
             Draw();
             TakeTourPicture();
             var written = !last || WriteScreenshot();
+            LibraryHotkeys.HoldBack();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
@@ -200,12 +211,18 @@ internal sealed class DesktopHost
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+        if (_signals.Received)
+        {
+            EndBot(ExitCode.Success);
+            return _signals.ExitCode;
+        }
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
         if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
         return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
     }
@@ -251,6 +268,7 @@ internal sealed class DesktopHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_startColor);
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
     }
 

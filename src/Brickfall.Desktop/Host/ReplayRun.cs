@@ -44,9 +44,11 @@ internal static class ReplayRun
         try
         {
             var prefs = Path.Combine(work.FullName, "prefs.json");
-            var store = PreferenceStore.Open(prefs, new LogFacility());
-            store.SetInt(PreferenceKeys.HighestLevel, replay.Level);
-            store.Save();
+            using (var store = PreferenceStore.Open(prefs, new LogFacility()))
+            {
+                store.SetInt(PreferenceKeys.HighestLevel, replay.Level);
+                store.Save();
+            }
             var run = options with
             {
                 PreferencesPath = prefs,
