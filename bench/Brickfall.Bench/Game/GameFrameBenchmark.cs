@@ -2,7 +2,7 @@ using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
@@ -168,7 +168,7 @@ public static class GameFrameBenchmark
     private static void Screenshot(string? folder, string file, FrameRunner frame)
     {
         if (folder is null) return;
-        frame.DrawOnly(() => Brickfall.Desktop.Host.Screenshot.TryWrite(Path.Combine(folder, file), out _));
+        frame.DrawOnly(() => Brickfall.Desktop.Host.Window.Screenshot.TryWrite(Path.Combine(folder, file), out _));
     }
 
     /// <summary>Runs and draws frames the way the desktop does, timing each part.</summary>

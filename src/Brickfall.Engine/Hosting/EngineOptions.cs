@@ -11,8 +11,8 @@ public sealed record EngineOptions
     /// <summary>Assemblies whose behaviours and data assets templates may name; the engine's own are always registered.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
-    /// <summary>What the host tells the game it runs (the game's own options object); null for nothing.</summary>
-    public object? Launch { get; init; }
+    /// <summary>What the host tells the content it runs (the game's launch record), by type.</summary>
+    public HostValues HostValues { get; init; } = new();
 
     /// <summary>The audio output; null for a silent one that records what was played (headless).</summary>
     public Audio.IAudioBackend? Audio { get; init; }

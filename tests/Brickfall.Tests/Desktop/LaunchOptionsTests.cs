@@ -1,7 +1,7 @@
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
+using Brickfall.Desktop.Host.Launch;
 
-namespace Brickfall.Tests.Hosting;
+namespace Brickfall.Tests.Desktop;
 
 public class LaunchOptionsTests
 {

@@ -75,7 +75,7 @@ public sealed partial class TourPlanTests
         finally
         {
             // The scenes' wrecking balls and beat counters reach the process-wide state too.
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
 
         Assert.Null(guide.Failure);

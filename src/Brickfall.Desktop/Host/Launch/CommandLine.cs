@@ -1,6 +1,6 @@
 using Brickfall.Hosting;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>What the program says on standard error before the game's log exists.</summary>
 internal static class CommandLine

@@ -1,4 +1,4 @@
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>What the process tells whoever started it.</summary>
 internal static class ExitCode

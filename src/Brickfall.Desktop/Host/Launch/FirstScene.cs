@@ -3,7 +3,7 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.Scenes;
 using Brickfall.Hosting;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>
 /// The scene a run opens: the showcase scene named by --scene, otherwise the application scene (build index 0)

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
+using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
-namespace Brickfall.Hosting;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>The options a player or a script starts the game with, read from the command line.</summary>
-public sealed record LaunchOptions
+internal sealed record LaunchOptions
 {
     public const string Usage =
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +

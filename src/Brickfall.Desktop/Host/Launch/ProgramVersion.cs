@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>The version the program was built as, from its project file.</summary>
 internal static class ProgramVersion

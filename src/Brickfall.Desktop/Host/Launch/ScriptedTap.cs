@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Brickfall.Hosting;
+namespace Brickfall.Desktop.Host.Launch;
 
 /// <summary>A tap of a scripted run: the pointer goes down at (<see cref="X"/>, <see cref="Y"/>), window pixels from the top left, in <see cref="Frame"/> (counted from 1) and comes up in the next.</summary>
-public readonly record struct ScriptedTap(int X, int Y, int Frame)
+internal readonly record struct ScriptedTap(int X, int Y, int Frame)
 {
     /// <summary>Reads "X,Y@FRAME", with X and Y not negative and FRAME positive.</summary>
     public static bool TryParse(string text, out ScriptedTap tap)

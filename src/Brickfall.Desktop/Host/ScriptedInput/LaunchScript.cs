@@ -1,16 +1,21 @@
 using System.Numerics;
-using Brickfall.Engine.Input;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Engine.Hosting;
 using Brickfall.Hosting;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.ScriptedInput;
 
 /// <summary>The input a command line scripts into the window's frames: taps and a press of the debug-panel key.</summary>
-internal sealed class LaunchScript(LaunchOptions options)
+/// <param name="toScreen">From a window point, as the mouse reports it, to the play area's screen (origin bottom left).</param>
+internal sealed class LaunchScript(LaunchOptions options, Func<Vector2, Vector2> toScreen) : IFrameHook
 {
-    /// <summary>Adds what the script holds for <paramref name="frame"/> (counted from 1) after the window's own input.</summary>
-    /// <param name="toScreen">From a window point, as the mouse reports it, to the play area's screen (origin bottom left).</param>
-    public void Apply(InputState input, int frame, Func<Vector2, Vector2> toScreen)
+    private int _frame;
+
+    /// <summary>Adds what the script holds for the coming frame (counted from 1) after the window's own input.</summary>
+    public void BeforeFrame(EngineRuntime engine)
     {
+        var frame = ++_frame;
+        var input = engine.Platform.Input;
         if (options.DebugPanelFrame == frame)
             input.PressDebugPanel();
         var taps = options.Taps;

@@ -1,4 +1,6 @@
-namespace Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
+
+namespace Brickfall.Desktop.Host.Tour;
 
 /// <summary>The pictures of a --tour, written into one folder, each once, as "NAME.png".</summary>
 internal sealed class TourPictures(string folder)

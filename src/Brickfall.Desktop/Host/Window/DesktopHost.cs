@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brickfall.Desktop.Audio;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.ScriptedInput;
 using Brickfall.Desktop.Host.Tour;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Platform;
@@ -13,15 +15,17 @@ using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 using Raylib_cs;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
-/// Runs the game in its window, frame by frame in the order every host shares: time, the window's
-/// size and focus, input, the frame itself, then the picture, layer by layer.
+/// The window's front over the game's host: it reads the window (its size and focus, then the input) as the first
+/// hook of every frame, then draws the picture, layer by layer. The command line's scripted input, the bot and the
+/// tour are hooks after it.
 /// </summary>
-internal sealed class DesktopHost
+internal sealed class DesktopHost : IFrameHook
 {
     private readonly LaunchOptions _options;
+    private readonly GameHost _host;
     private readonly EngineRuntime _runtime;
     private readonly GameWindow _window;
     private readonly IFrameRenderer[] _renderers;
@@ -29,24 +33,19 @@ internal sealed class DesktopHost
     private readonly Logger _logger;
     private readonly RaylibAudioBackend _audio;
     private readonly StartupMilestones _startup;
-    private readonly AutoplayBot? _bot;
-    private readonly TourVisit? _tour;
-    private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private PlayArea _playArea;
 
-    private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
+    private DesktopHost(LaunchOptions options, GameHost host, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
     {
         _placement = placement;
         _audio = audio;
         _options = options;
-        _runtime = runtime;
+        _host = host;
+        _runtime = host.Engine;
         _window = window;
         _logger = logger;
-        _bot = options.Autoplay ? AutoplayRun.CreateBot(options, new InputStateFinger(runtime.Platform.Input)) : null;
-        _tour = tour;
-        if (tour is not null)
-            _guide = tour.Guide = new TourGuide(tour.Phase, new InputStateHands(runtime.Platform.Input), tour.Report, tour.Services);
+        var runtime = host.Engine;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
@@ -60,24 +59,21 @@ internal sealed class DesktopHost
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
     internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
     {
-        var platform = DesktopPlatform.Create(new PlatformOptions
-        {
-            PreferencesPath = options.PreferencesPath,
-            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+        var platform = DesktopPlatform.Create(DesktopPlatform.OptionsFor(
+            options.PreferencesPath, options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight)));
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
         if (tour?.Services is { } services) launch = launch with { ServiceCompletion = services };
-        var runtime = GameRuntime.Create(platform, contentRoot, launch, audio);
+        var host = GameHost.Start(platform, contentRoot, launch, audio);
         GameWindow? window = null;
         try
         {
-            var scene = FirstScene.Choose(options, runtime.Resources, out var error);
+            var scene = FirstScene.Choose(options, host.Engine.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
             // A tour's pictures are all of one size: its window is the default one and is not remembered.
-            var placement = tour is null ? OpenPlacement(options, platform) : null;
-            var icon = runtime.Resources.FindFile("Sprites/AppIcon", [".png"])?.FullPath;
+            var placement = tour is null ? OpenPlacement(platform) : null;
+            var icon = host.Engine.Resources.FindFile("Sprites/AppIcon", [".png"])?.FullPath;
             window = tour?.Window ?? GameWindow.Open(placement?.Load(), icon);
             if (window is null)
             {
@@ -85,12 +81,23 @@ internal sealed class DesktopHost
                 return ExitCode.Failure;
             }
             if (tour is not null) tour.Window = window;
-            return new DesktopHost(options, runtime, window, audio, logger, placement, tour).Run(scene);
+
+            var front = new DesktopHost(options, host, window, audio, logger, placement);
+            host.AddHook(front);
+            if (options.DebugPanelFrame is not null || options.Taps.Count > 0) host.AddHook(new LaunchScript(options, front.WindowToScreen));
+            var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
+            if (autoplay is not null) host.AddHook(autoplay);
+            if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input)));
+            if (options.Frames is { } frames) host.AddHook(new FrameLimit(frames));
+
+            var exit = front.Run(scene, out var ended);
+            // A bot run fails when its bot stopped before it had played its levels.
+            return ended && autoplay is not null ? autoplay.End(exit) : exit;
         }
         finally
         {
             // Already done when the window ran; this covers the runs that never got that far.
-            runtime.Dispose();
+            host.Dispose();
             // A tour closes its window once its last phase is over.
             if (tour is null) window?.Dispose();
         }
@@ -112,14 +119,29 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Run(FirstScene scene)
+    /// <summary>The window as the first hook of the frame: its size and focus, then its input.</summary>
+    public void BeforeFrame(EngineRuntime engine)
     {
+        var platform = engine.Platform;
+        FollowWindowSize(platform);
+        _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
+        if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
+        _window.ShowCursor(overPlayArea);
+    }
+
+    /// <summary>From a window point, as the mouse reports it, to the play area's screen (origin bottom left).</summary>
+    private Vector2 WindowToScreen(Vector2 point) => _playArea.ToScreen(point * PixelsPerUnit);
+
+    // Ended: the run came to its end as a run (the frames asked for, the bot's levels, the tour's phase, the window closed), not by a failure.
+    private int Run(FirstScene scene, out bool ended)
+    {
+        ended = false;
         foreach (var renderer in _renderers) renderer.Initialize();
         _audio.Initialize();
         try
         {
             if (!scene.TryOpen(_runtime)) return ExitCode.Failure;
-            return RunFrames();
+            return RunFrames(out ended);
         }
         catch (ContentException exception)
         {
@@ -130,68 +152,48 @@ internal sealed class DesktopHost
         finally
         {
             // The game hears that it quits while the window is still there, then the layers let go of the graphics.
-            _runtime.Dispose();
+            _host.Dispose();
             _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
         }
     }
 
-    private int RunFrames()
+    private int RunFrames(out bool ended)
     {
+        ended = false;
         var platform = _runtime.Platform;
-        var frames = 0;
-        var script = new LaunchScript(_options);
-        // Made once: a lambda written in the loop would be a new delegate every frame.
-        Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
         while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
         {
-            _runtime.BeginFrame();
-            FollowWindowSize(platform);
-            _lifecycle.Update(_window.IsMinimised, _window.IsFocused);
-            if (WindowInput.Read(platform.Input, _playArea, PixelsPerUnit, out var overPlayArea)) _window.ToggleFullScreen();
-            _window.ShowCursor(overPlayArea);
-            script.Apply(platform.Input, frames + 1, windowToScreen);
-            _bot?.BeforeFrame(_runtime);
-            _guide?.BeforeFrame(_runtime);
-            _runtime.RunFrame();
+            _host.BeginFrame();
+            _host.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
 
-            frames++;
-            var last = frames == _options.Frames || _bot is { IsFinished: true } || _guide is { IsFinished: true };
+            var last = _host.IsFinished;
             Raylib.BeginDrawing();
             Draw();
-            TakeTourPicture();
+            _host.EndFrame();
             var written = !last || WriteScreenshot();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
-            if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
+            if (last)
+            {
+                ended = true;
+                return written ? ExitCode.Success : ExitCode.Failure;
+            }
         }
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
-        if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
+        ended = true;
+        if (_options.ScreenshotPath is null) return ExitCode.Success;
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
         Raylib.EndDrawing();
-        return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
-    }
-
-    // A bot run fails when its bot stopped before it had played its levels.
-    private int EndBot(int exitCode)
-    {
-        if (_bot is null) return exitCode;
-        var botExit = AutoplayRun.End(_bot, _options);
-        return exitCode == ExitCode.Success ? botExit : exitCode;
-    }
-
-    private void TakeTourPicture()
-    {
-        if (_guide?.PictureDue is not { } name) return;
-        if (!_tour!.Pictures.Take(name, out var error)) _tour.WriteErrors.Add(name + ": " + error);
+        return closedWritten ? ExitCode.Success : ExitCode.Failure;
     }
 
     private float PixelsPerUnit => _window.Width > 0 ? (float)_window.RenderWidth / _window.Width : 1f;
@@ -219,13 +221,11 @@ internal sealed class DesktopHost
         PlayAreaViewport.End(_window.RenderWidth, _window.RenderHeight);
     }
 
-    /// <summary>The window's placement lives beside the preferences file; a run whose settings stay in memory does not remember it.</summary>
-    private static WindowPlacement? OpenPlacement(LaunchOptions options, PlatformServices platform)
-    {
-        var preferences = options.PreferencesPath ?? DesktopPlatform.DefaultPreferencesPath();
-        if (preferences is null || Path.GetDirectoryName(Path.GetFullPath(preferences)) is not { } folder) return null;
-        return new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging));
-    }
+    /// <summary>The window's placement lives in the run's data folder, beside the preferences file; a run whose settings stay in memory does not remember it.</summary>
+    private static WindowPlacement? OpenPlacement(PlatformServices platform) =>
+        platform.DataFolder is { } folder
+            ? new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging))
+            : null;
 
     private bool WriteScreenshot()
     {

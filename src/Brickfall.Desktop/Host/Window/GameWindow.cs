@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// The game's window: portrait by default, resizable down to a minimum, full screen on request, titled

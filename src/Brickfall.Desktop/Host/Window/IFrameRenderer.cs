@@ -1,6 +1,6 @@
 using Brickfall.Engine.Hosting;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// One layer of the window's picture. The window draws its layers in order every frame, between clearing

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// The part of the window the game draws in: the largest rectangle of the game's portrait proportions,

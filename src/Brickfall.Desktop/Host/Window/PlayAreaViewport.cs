@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>Confines drawing to the play area: its viewport, a 2D projection of its size and a scissor for clears.</summary>
 internal static class PlayAreaViewport

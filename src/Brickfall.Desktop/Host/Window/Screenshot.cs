@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>Writes the picture drawn so far in this frame to an image file (PNG for a ".png" path).</summary>
 internal static class Screenshot

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Brickfall.Engine.Logging;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>Logs the two moments of start-up a player sees: the first frame shown, and the first shown with the game ready (the menu).</summary>
 internal sealed class StartupMilestones(Logger logger, Func<bool> isGameReady)

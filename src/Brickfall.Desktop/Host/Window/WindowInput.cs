@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.Input;
 using Raylib_cs;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// The mouse as the finger, Escape as the back key, F1 for the debug panel, Space or Enter as the action

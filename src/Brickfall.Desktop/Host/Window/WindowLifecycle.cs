@@ -1,7 +1,7 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// Turns the window's state into the game's pause and resume notifications, as a phone would send them

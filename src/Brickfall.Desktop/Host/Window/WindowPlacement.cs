@@ -1,6 +1,6 @@
 using Brickfall.Engine.Platform.Preferences;
 
-namespace Brickfall.Desktop.Host;
+namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
 /// The window's size, place and full-screen state between runs, kept in a file of its own beside the

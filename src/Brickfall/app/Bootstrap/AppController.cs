@@ -74,7 +74,7 @@ public sealed class AppController
         TimeService.Instance = new TimeService(timeProvider);
         SavegameService.Instance = new SavegameService(platform.Preferences, platform.Logging);
 
-        var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging, serviceCompletion);
+        var sdks = new ServiceSdks(ServiceSdks.FolderIn(platform.DataFolder), serviceConfig.TenjinApiKey, platform.Logging, serviceCompletion);
         ServiceSdks.Instance = sdks;
         ITracker[] trackers =
         [

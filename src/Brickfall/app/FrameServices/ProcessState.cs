@@ -1,6 +1,5 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.Bootstrap;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
@@ -13,12 +12,12 @@ namespace Brickfall.App.FrameServices;
 
 /// <summary>
 /// The owner of the process-wide objects of a run: the shared contexts, the services' instances, the live game
-/// controller and the engine-side random generator. Everything else a run holds belongs to its engine runtime.
+/// controller. Everything else (the engine's random generator among it) a run holds belongs to its engine runtime.
 /// </summary>
 public static class ProcessState
 {
-    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. Tests, the headless host and the phases of a window's tour only.</summary>
-    public static void ResetForTests()
+    /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. The game's host calls it at the end of every run.</summary>
+    public static void Reset()
     {
         TimeService.ResetForTests();
         RandomService.ResetForTests();
@@ -31,7 +30,6 @@ public static class ProcessState
         DebugOptions.ResetForTests();
         SavegameService.ResetForTests();
         GameControllerBehaviour.ResetForTests();
-        GlobalRandom.ResetForTests();
         Contexts.ResetSharedInstanceForTests();
     }
 }

@@ -239,7 +239,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private void ColourBricks()
     {
         // The engine's generator: the view stream is left to the popups' emoji and titles.
-        var random = GlobalRandom.Value;
+        var random = Runtime.Random;
         var opaqueBlack = new Color(0f, 0f, 0f, 1f);
         for (var y = 0; y < _yMax; y++)
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
@@ -34,9 +33,6 @@ public sealed partial class DebugPanel : Behaviour
     // Below the level bar, so that restart, pause and the balls stay in reach with the panel open.
     private const float CardTop = 290f;
 
-    /// <summary>The application root, for the run's seed.</summary>
-    public AppControllerBehaviour? AppController;
-
     public Font? Font;
 
     public Font? BoldFont;
@@ -62,7 +58,7 @@ public sealed partial class DebugPanel : Behaviour
     private (int, int)? _shownFrame;
     private (int, int, int)? _shownPhysics;
     private (int, int, int, int)? _shownCounts;
-    private (int, int)? _shownLevel;
+    private (int, int?)? _shownLevel;
     private (int, int, int)? _shownConsent;
     private double _physicsSeconds;
     private double _worstPhysicsSeconds;
@@ -186,9 +182,9 @@ public sealed partial class DebugPanel : Behaviour
 
         var game = contexts.game;
         var level = game.hasCurrentLevel ? game.currentLevel!.Value + 1 : 0;
-        var seed = AppController?.Seed ?? 0;
+        var seed = contexts.RunSeed;
         if (Changed(ref _shownLevel, (level, seed)))
-            _values.Level = "level " + (level > 0 ? level.ToString(culture) : "none") + ", seed " + (AppController is null ? "unknown" : seed.ToString(culture));
+            _values.Level = "level " + (level > 0 ? level.ToString(culture) : "none") + ", seed " + (seed is { } known ? known.ToString(culture) : "unknown");
 
         var app = contexts.app;
         var consent = (app.hasGdpr ? (int)app.gdpr!.Value : -1,

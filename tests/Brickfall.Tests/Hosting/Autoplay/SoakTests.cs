@@ -3,6 +3,7 @@ using Brickfall.Game.Interface;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
 using Brickfall.Hosting;
+using Brickfall.Bench.Game;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Hosting.Autoplay;
@@ -16,12 +17,12 @@ public sealed class SoakTests
     {
         using var game = HeadlessRun.Start(seed: 15);
         var lines = new List<string>();
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new ScriptedFinger(game.Platform.Script), lines.Add);
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new InputStateFinger(game.Platform.Input), lines.Add);
         var readings = new List<SoakReading>();
         var skipShown = false;
+        game.AddHook(bot);
         for (var frame = 0; frame < 200_000 && !bot.IsFinished; frame++)
         {
-            bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
             // The result popups are built the first time they open, after a level's outcome, and the skip control
             // (with its elements' listeners) shows only from a later level on; the run is read from the level after
@@ -55,7 +56,7 @@ public sealed class SoakTests
     {
         // Seed 17 loses one of the first three levels, so a level is played again on the shape it had.
         using var game = HeadlessRun.Start(seed: 17);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 17, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 17, Levels = 20 }, new InputStateFinger(game.Platform.Input), _ => { });
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();
@@ -70,12 +71,12 @@ public sealed class SoakTests
 
     private static void PlayUntil(HeadlessGame game, AutoplayBot bot, SeenLevels seen, Func<bool> condition)
     {
+        game.AddHook(bot);
         for (var frame = 0; frame < 100_000 && !bot.IsFinished; frame++)
         {
             seen.Look(game, bot);
             if (condition())
                 return;
-            bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
         }
         Assert.Fail("the bot's run ended before the awaited level: " + bot.Summary?.Stopped);

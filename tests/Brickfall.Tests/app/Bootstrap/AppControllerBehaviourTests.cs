@@ -102,7 +102,7 @@ public sealed class AppControllerBehaviourTests
     private static int[] Draws(int seed)
     {
         using var game = HeadlessRun.Start(seed: seed);
-        return [RandomService.View.Int(), RandomService.Game.Int(), GlobalRandom.Value.Next()];
+        return [RandomService.View.Int(), RandomService.Game.Int(), game.Engine.Random.Next()];
     }
 
     private sealed class PauseListener : IAnyAppPausedListener, IAnyAppPausedRemovedListener

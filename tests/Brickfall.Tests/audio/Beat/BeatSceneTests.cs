@@ -22,7 +22,7 @@ public sealed class BeatSceneTests : IDisposable
         }
         finally
         {
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
     }
 

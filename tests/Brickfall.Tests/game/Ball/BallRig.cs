@@ -22,7 +22,7 @@ internal sealed class BallRig : IDisposable
 
     public BallRig(float perfectHitPercentage = 0.9f)
     {
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
         Contexts = Contexts.sharedInstance;
         Contexts.config.SetGameConfig(new PerfectHitConfig(perfectHitPercentage));
 
@@ -59,7 +59,7 @@ internal sealed class BallRig : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
     }
 
     private static string SceneYaml()

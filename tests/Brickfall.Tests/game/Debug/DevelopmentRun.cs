@@ -48,7 +48,7 @@ internal sealed class DevelopmentRun : IDisposable
         }
         finally
         {
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
     }
 }

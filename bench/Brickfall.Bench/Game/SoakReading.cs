@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
 
-namespace Brickfall.Hosting.Autoplay;
+namespace Brickfall.Bench.Game;
 
 /// <summary>
 /// What a long bot run holds after a number of levels: managed memory after a full collection, scene objects,
