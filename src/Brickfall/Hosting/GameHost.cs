@@ -1,7 +1,8 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;

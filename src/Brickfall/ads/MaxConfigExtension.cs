@@ -1,4 +1,5 @@
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Ads;
 

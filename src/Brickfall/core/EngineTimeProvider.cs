@@ -1,7 +1,7 @@
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Timing;
 
-namespace Brickfall.App.FrameServices;
+namespace Brickfall.Core;
 
 /// <summary>The time provider over the platform's wall clock and the engine's frame timing.</summary>
 public sealed class EngineTimeProvider : ITimeProvider

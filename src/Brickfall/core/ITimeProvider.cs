@@ -1,4 +1,4 @@
-namespace Brickfall.App.FrameServices;
+namespace Brickfall.Core;
 
 /// <summary>The clock behind <see cref="TimeService"/>: the current UTC time and the current frame's time step.</summary>
 public interface ITimeProvider

@@ -1,4 +1,4 @@
-namespace Brickfall.App.Startup;
+namespace Brickfall.Core;
 
 /// <summary>The pending-initialisation protocol of the outside services' start-up systems.</summary>
 public static class PendingInitializationExtension

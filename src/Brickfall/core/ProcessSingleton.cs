@@ -1,4 +1,4 @@
-namespace Brickfall.App.FrameServices;
+namespace Brickfall.Core;
 
 /// <summary>A process-wide instance that is set once at start-up and never replaced; a test reset lets a new run set it again.</summary>
 internal sealed class ProcessSingleton<T>(string name) where T : class

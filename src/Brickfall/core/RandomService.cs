@@ -1,4 +1,4 @@
-namespace Brickfall.App.FrameServices;
+namespace Brickfall.Core;
 
 /// <summary>A seeded stream of random numbers; the game keeps three apart so that one's draws never shift another's.</summary>
 /// <remarks>

@@ -1,4 +1,4 @@
-namespace Brickfall.App.FrameServices;
+namespace Brickfall.Core;
 
 /// <summary>The game's clock: UTC now and the frame's time step, forwarded to its provider.</summary>
 public sealed class TimeService

@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Desktop.Host.Tour;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting.Showcase;
+using Brickfall.Tests.Development.Showcase;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;

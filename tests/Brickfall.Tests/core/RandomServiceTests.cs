@@ -1,6 +1,6 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
-namespace Brickfall.Tests.App.FrameServices;
+namespace Brickfall.Tests.Core;
 
 public sealed class RandomServiceTests
 {

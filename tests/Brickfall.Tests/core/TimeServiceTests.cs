@@ -1,7 +1,7 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Timing;
 
-namespace Brickfall.Tests.App.FrameServices;
+namespace Brickfall.Tests.Core;
 
 public sealed class TimeServiceTests
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brickfall.Ecs;
-using Brickfall.Services;
-using Brickfall.Ui;
+using Brickfall.Services.Consent;
+using Brickfall.Services.Haptics;
+using Brickfall.Services.Trackers;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Tests.Ecs;
@@ -159,7 +161,7 @@ public sealed class AggregateOrderTests
         app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
         app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Heavy);
         app.CreateEntity().isDestroyed = true;
-        app.CreateEntity().AddFirebaseMessagingMessage(new PushMessage());
+        app.CreateEntity().AddFirebaseMessagingMessage(new Brickfall.Services.Sdk.PushMessage());
 
         systems.Cleanup();
 

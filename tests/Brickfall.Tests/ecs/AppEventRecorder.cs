@@ -1,4 +1,4 @@
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Tests.Ecs;

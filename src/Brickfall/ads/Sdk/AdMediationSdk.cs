@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform;
 
 namespace Brickfall.Ads.Sdk;

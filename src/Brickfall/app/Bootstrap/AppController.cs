@@ -1,6 +1,6 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
@@ -11,9 +11,10 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
+using Brickfall.Services.Config;
 
 namespace Brickfall.App.Bootstrap;
 

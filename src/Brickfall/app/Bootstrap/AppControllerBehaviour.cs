@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -6,9 +6,11 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
 using Brickfall.Game;
 using Brickfall.Hosting;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
+using Brickfall.App.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,6 +1,5 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.App.Scenes;
-using Brickfall.App.Startup;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -16,6 +15,8 @@ using Brickfall.Ui.Modal;
 using Brickfall.Ui.SafeArea;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
+using Brickfall.App.FrameServices;
+using Brickfall.App.Startup;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -6,6 +6,8 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
 using Brickfall.Ui.Themes;
+using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.App.Config;
 

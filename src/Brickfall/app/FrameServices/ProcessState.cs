@@ -7,6 +7,7 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
 using Brickfall.Game.Controller;
+using Brickfall.Core;
 
 namespace Brickfall.App.FrameServices;
 

@@ -1,5 +1,6 @@
 using Brickfall.Ecs;
 using Brickfall.Services.Tracking;
+using Brickfall.Core;
 
 namespace Brickfall.App.FrameServices;
 

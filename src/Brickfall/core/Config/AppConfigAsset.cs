@@ -1,6 +1,6 @@
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The authored application configuration.</summary>
 public sealed class AppConfigAsset : ConfigAsset, IAppConfig

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The authored game configuration.</summary>
 public sealed class GameConfigAsset : ConfigAsset, IGameConfig

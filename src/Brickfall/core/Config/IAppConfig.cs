@@ -1,4 +1,4 @@
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The application configuration: values read at start-up, before the contexts exist.</summary>
 public interface IAppConfig

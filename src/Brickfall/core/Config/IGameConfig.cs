@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The game configuration: the values of the level loop, aiming and hit resolution.</summary>
 public interface IGameConfig

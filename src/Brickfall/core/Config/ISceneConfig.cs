@@ -1,4 +1,4 @@
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The scene configuration: which scenes load in the background at start-up.</summary>
 public interface ISceneConfig

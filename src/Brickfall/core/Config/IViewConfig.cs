@@ -1,6 +1,6 @@
 using Brickfall.Engine.Mathematics;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The view configuration: the look of the game; durations in seconds.</summary>
 public interface IViewConfig

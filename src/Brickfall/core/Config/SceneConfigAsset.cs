@@ -1,6 +1,6 @@
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The authored scene configuration.</summary>
 public sealed class SceneConfigAsset : ConfigAsset, ISceneConfig

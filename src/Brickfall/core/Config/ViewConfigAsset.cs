@@ -1,7 +1,7 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Core.Config;
 
 /// <summary>The authored view configuration.</summary>
 public sealed class ViewConfigAsset : ConfigAsset, IViewConfig

@@ -7,7 +7,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Ui.Controls;
 
-namespace Brickfall.Game.Debug;
+namespace Brickfall.Development.Debug;
 
 /// <summary>
 /// The prototype ball, its strength set with a slider: its trigger frees the held bodies around it, and its first

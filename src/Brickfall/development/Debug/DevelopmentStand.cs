@@ -1,14 +1,14 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 using Brickfall.Audio.Playback;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Themes;
 
-namespace Brickfall.Game.Debug;
+namespace Brickfall.Development.Debug;
 
 /// <summary>
 /// The frame of the development scene, which runs without the application: it gives the game its time service

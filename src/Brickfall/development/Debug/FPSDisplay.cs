@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Game.Debug;
+namespace Brickfall.Development.Debug;
 
 /// <summary>The frame-time display: the frame time smoothed over the last few dozen frames, in milliseconds and frames per second.</summary>
 /// <remarks>The text is rebuilt only when the shown figures change, so a steady frame rate allocates nothing.</remarks>

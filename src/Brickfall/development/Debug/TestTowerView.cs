@@ -9,7 +9,7 @@ using Brickfall.Engine.Ui;
 using Brickfall.Game.Ball;
 using Brickfall.Ui.Controls;
 
-namespace Brickfall.Game.Debug;
+namespace Brickfall.Development.Debug;
 
 /// <summary>
 /// The test stand: builds a hollow tower of sleeping bricks, sized with two sliders, and swings the wrecking ball

@@ -6,7 +6,7 @@ using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>A button of the showcase: every click punches its scale and shows the number of clicks in its label.</summary>
 public sealed class ShowcaseButton : Behaviour, IPointerClickHandler

@@ -3,7 +3,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>Fades a group out and in again, back and forth, for as long as it is active.</summary>
 public sealed class ShowcaseFadeLoop : Behaviour

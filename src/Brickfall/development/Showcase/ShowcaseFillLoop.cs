@@ -3,7 +3,7 @@ using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>Runs the fill amount of a filled image between two values for as long as it is active.</summary>
 public sealed class ShowcaseFillLoop : Behaviour

@@ -2,7 +2,7 @@ using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>A trigger volume below the platform: whatever falls into it is switched off.</summary>
 public sealed class ShowcaseFloor : Behaviour, ITriggerEnterHandler

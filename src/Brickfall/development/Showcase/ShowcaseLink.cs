@@ -2,7 +2,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>Opens the link of its label that was clicked: the link's id is the URL.</summary>
 public sealed class ShowcaseLink : Behaviour, IPointerClickHandler

@@ -3,7 +3,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>Turns its object round and round at a steady pace while it is active (clockwise for a positive period).</summary>
 public sealed class ShowcaseSpinner : Behaviour

@@ -4,7 +4,7 @@ using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>Builds a tower of held unit bricks on its object, bottom layer at y = 0.5, in two alternating colours.</summary>
 public sealed class ShowcaseTower : Behaviour

@@ -5,7 +5,7 @@ using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering.Particles;
 using Brickfall.Engine.SceneGraph;
 
-namespace Brickfall.Hosting.Showcase;
+namespace Brickfall.Development.Showcase;
 
 /// <summary>
 /// A ball on a hinge that swings down from the horizontal through the point below its pivot, frees the held

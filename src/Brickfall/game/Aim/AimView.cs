@@ -5,7 +5,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Aim;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
@@ -9,7 +9,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Game.Interface;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 
 namespace Brickfall.Game.Ball;
 

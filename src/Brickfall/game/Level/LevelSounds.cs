@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Physics;

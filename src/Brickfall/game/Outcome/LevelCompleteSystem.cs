@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Services.Tracking;
 using Brickfall.Game.Level;
 using Brickfall.Ui.Views;

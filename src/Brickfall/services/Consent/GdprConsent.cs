@@ -1,4 +1,4 @@
-namespace Brickfall.Services;
+namespace Brickfall.Services.Consent;
 
 /// <summary>The user's consent decision, stored as its integer value.</summary>
 public enum GdprConsent

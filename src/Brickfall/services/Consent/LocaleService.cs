@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;

@@ -1,9 +1,10 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
+using Brickfall.Services.Consent;
 
 namespace Brickfall.Services.Debugging;
 

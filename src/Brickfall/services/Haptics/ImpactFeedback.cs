@@ -1,4 +1,4 @@
-namespace Brickfall.Services;
+namespace Brickfall.Services.Haptics;
 
 /// <summary>The strength of an impact haptic.</summary>
 public enum ImpactFeedback

@@ -1,4 +1,4 @@
-namespace Brickfall.Services;
+namespace Brickfall.Services.Haptics;
 
 /// <summary>The kind of a notification haptic.</summary>
 public enum NotificationFeedback

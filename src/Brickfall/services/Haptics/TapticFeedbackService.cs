@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Vibration;
 
 namespace Brickfall.Services.Haptics;

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Brickfall.App;
+using Brickfall.Core.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -1,7 +1,8 @@
-using Brickfall.App.Startup;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Sdk;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -1,6 +1,7 @@
-using Brickfall.App;
+using Brickfall.Core.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
-using Brickfall.App;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Logging;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 

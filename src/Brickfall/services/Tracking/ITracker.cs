@@ -1,4 +1,5 @@
-using Brickfall.App;
+using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 

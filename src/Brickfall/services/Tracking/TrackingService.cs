@@ -1,5 +1,6 @@
-using Brickfall.App;
-using Brickfall.App.FrameServices;
+using Brickfall.Core.Config;
+using Brickfall.Core;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Brickfall.App;
-using Brickfall.App.FrameServices;
+using Brickfall.Core.Config;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 using Brickfall.Ui.Controls;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Ui.Menus;
 

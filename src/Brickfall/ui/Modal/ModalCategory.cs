@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>The stack a modal view belongs to.</summary>
 public enum ModalCategory

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui;
+namespace Brickfall.Ui.Modal;
 
 /// <summary>The last command the modal stack gave a modal view.</summary>
 public enum ModalState

@@ -3,7 +3,7 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
 namespace Brickfall.Ui.Themes;
 

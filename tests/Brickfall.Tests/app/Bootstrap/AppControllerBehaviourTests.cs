@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.App.Bootstrap;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
 namespace Brickfall.Tests.App.Bootstrap;
 

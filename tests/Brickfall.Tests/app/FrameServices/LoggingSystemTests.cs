@@ -1,5 +1,6 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
@@ -8,6 +8,7 @@ using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,5 +1,6 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

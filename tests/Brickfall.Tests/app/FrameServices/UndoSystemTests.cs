@@ -1,6 +1,7 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Timing;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -3,7 +3,7 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
 namespace Brickfall.Tests.App.Scenes;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Ui;
-using Brickfall.Tests.Hosting.Showcase;
+using Brickfall.Tests.Development.Showcase;
 using Brickfall.Audio.Beat;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Audio.Beat;
 

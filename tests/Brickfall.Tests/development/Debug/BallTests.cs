@@ -1,9 +1,9 @@
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Ui;
-using Brickfall.Game.Debug;
+using Brickfall.Development.Debug;
 using Brickfall.Ui.Controls;
 
-namespace Brickfall.Tests.Game.Debug;
+namespace Brickfall.Tests.Development.Debug;
 
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class BallTests : IDisposable
@@ -21,7 +21,7 @@ public sealed class BallTests : IDisposable
     public void TheStrengthSetsTheReachTheExplosionAndTheMass(float strength, float radius, float explosion, float mass, string shown)
     {
         _run.RunFrames(1);
-        var ball = _run.Find<Brickfall.Game.Debug.Ball>("PrototypeBall");
+        var ball = _run.Find<Brickfall.Development.Debug.Ball>("PrototypeBall");
         ball.SetStrength(strength);
         Assert.Equal((radius, explosion, mass), (ball.Radius, ball.ExplotionForce, ball.Rigidbody.Mass));
         Assert.Equal(shown, _run.Find<Label>("Canvas/Controls/Strength/Value").Text);
@@ -31,7 +31,7 @@ public sealed class BallTests : IDisposable
     public void TheSliderStartsAtThirtyAndSetsTheStrength()
     {
         _run.RunFrames(1);
-        var ball = _run.Find<Brickfall.Game.Debug.Ball>("PrototypeBall");
+        var ball = _run.Find<Brickfall.Development.Debug.Ball>("PrototypeBall");
         Assert.Equal(30f, _run.Find<UiSlider>("Canvas/Controls/Strength/Slider").Value);
         Assert.Equal(6f, ball.Radius);
         _run.TapSlider("Canvas/Controls/Strength/Slider", 1f);
@@ -44,7 +44,7 @@ public sealed class BallTests : IDisposable
         _run.RunFrames(2);
         var tower = _run.Find<TestTowerView>("TestStand").Tower!;
         _run.Tap("Canvas/Controls/Buttons/DropBall");
-        var ball = _run.Find<Brickfall.Game.Debug.Ball>("PrototypeBall");
+        var ball = _run.Find<Brickfall.Development.Debug.Ball>("PrototypeBall");
         Assert.False(ball.Collided);
         _run.RunFrames(120);
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Ui;
-using Brickfall.Tests.Hosting.Showcase;
+using Brickfall.Tests.Development.Showcase;
+using Brickfall.App.FrameServices;
 
-namespace Brickfall.Tests.Game.Debug;
+namespace Brickfall.Tests.Development.Debug;
 
 /// <summary>The development scene on the headless backend, with scripted taps and arrow keys; the process state is reset afterwards.</summary>
 internal sealed class DevelopmentRun : IDisposable

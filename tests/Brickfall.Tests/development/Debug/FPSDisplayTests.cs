@@ -1,7 +1,7 @@
 using Brickfall.Engine.Ui;
-using Brickfall.Game.Debug;
+using Brickfall.Development.Debug;
 
-namespace Brickfall.Tests.Game.Debug;
+namespace Brickfall.Tests.Development.Debug;
 
 public sealed class FPSDisplayTests
 {

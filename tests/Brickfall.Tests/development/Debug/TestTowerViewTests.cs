@@ -3,11 +3,11 @@ using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Ui;
-using Brickfall.Game.Debug;
+using Brickfall.Development.Debug;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Elements;
 
-namespace Brickfall.Tests.Game.Debug;
+namespace Brickfall.Tests.Development.Debug;
 
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class TestTowerViewTests : IDisposable

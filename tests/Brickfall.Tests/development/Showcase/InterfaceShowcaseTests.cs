@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Drawing;
-using Brickfall.Hosting.Showcase;
+using Brickfall.Development.Showcase;
 
-namespace Brickfall.Tests.Hosting.Showcase;
+namespace Brickfall.Tests.Development.Showcase;
 
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class InterfaceShowcaseTests : IDisposable

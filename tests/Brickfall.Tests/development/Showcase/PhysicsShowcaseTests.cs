@@ -1,7 +1,7 @@
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering.Particles;
 
-namespace Brickfall.Tests.Hosting.Showcase;
+namespace Brickfall.Tests.Development.Showcase;
 
 [Collection(ProcessWideStateCollection.Name)]
 public class PhysicsShowcaseTests

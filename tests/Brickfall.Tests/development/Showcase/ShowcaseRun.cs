@@ -4,7 +4,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Ui;
 
-namespace Brickfall.Tests.Hosting.Showcase;
+namespace Brickfall.Tests.Development.Showcase;
 
 /// <summary>A showcase scene of the real content booted on the headless backend (540 × 960), stepped frame by frame.</summary>
 internal sealed class ShowcaseRun : IDisposable

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 using Brickfall.Game.Ball;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Game.Ball;
 

@@ -1,5 +1,5 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Elements;
 
 namespace Brickfall.Tests.Game.Interface;

@@ -138,7 +138,7 @@ public sealed class LevelViewTests
                 game.StartLevel(1);
             else
                 game.RunFrames(1);
-            return Brickfall.App.FrameServices.RandomService.View.Int();
+            return Brickfall.Core.RandomService.View.Int();
         }
 
         Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));

@@ -1,5 +1,5 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Debugging;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Hosting;

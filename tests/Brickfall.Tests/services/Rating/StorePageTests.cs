@@ -1,5 +1,5 @@
 using Brickfall.Services.Rating;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
 namespace Brickfall.Tests.Services.Rating;
 

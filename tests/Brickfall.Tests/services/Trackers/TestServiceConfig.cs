@@ -1,5 +1,5 @@
-using Brickfall.App;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Tests.Services.Trackers;
 

@@ -1,6 +1,7 @@
-using Brickfall.App;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Tests.Services.Tracking;
 

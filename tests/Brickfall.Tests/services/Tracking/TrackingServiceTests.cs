@@ -1,5 +1,6 @@
-using Brickfall.App;
+using Brickfall.Core.Config;
 using Brickfall.Services.Tracking;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Tests.Services.Tracking;
 

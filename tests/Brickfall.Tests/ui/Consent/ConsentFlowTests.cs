@@ -1,6 +1,6 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Controls;
 
 namespace Brickfall.Tests.Ui.Consent;

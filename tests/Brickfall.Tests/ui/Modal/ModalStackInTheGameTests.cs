@@ -1,6 +1,6 @@
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Modal;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -7,10 +7,10 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
-using Brickfall.App.Config;
 using Brickfall.Ui.Modal;
+using Brickfall.Core.Config;
 using Brickfall.Ui.Views;
+using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Ui.Modal;
 

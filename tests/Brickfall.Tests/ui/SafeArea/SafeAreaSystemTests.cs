@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 using Brickfall.Ui.SafeArea;
 
 namespace Brickfall.Tests.Ui.SafeArea;

@@ -1,5 +1,6 @@
 using Brickfall.Ecs;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall;
 

@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
 namespace Brickfall;
 

@@ -1,4 +1,4 @@
-namespace Brickfall.App.Config;
+namespace Brickfall.Services.Config;
 
 /// <summary>The outside-service configuration: keys and identifiers of the analytics, attribution and ad services.</summary>
 public interface IServiceConfig

@@ -1,6 +1,7 @@
+using Brickfall.Core.Config;
 using Brickfall.Engine.Templates;
 
-namespace Brickfall.App.Config;
+namespace Brickfall.Services.Config;
 
 /// <summary>The authored outside-service configuration.</summary>
 public sealed class ServiceConfigAsset : ConfigAsset, IServiceConfig

@@ -1,4 +1,4 @@
-namespace Brickfall.App.Config;
+namespace Brickfall.Services.Config;
 
 /// <summary>How much the Adjust layer logs, from everything to nothing.</summary>
 public enum AdjustLogLevel

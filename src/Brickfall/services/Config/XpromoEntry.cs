@@ -2,9 +2,9 @@ using Brickfall.Engine.Platform.Urls;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Tracking;
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
-namespace Brickfall.App;
+namespace Brickfall.Services.Config;
 
 /// <summary>A cross-promotion entry of the service configuration: a game of ours with its store ids and a short clip.</summary>
 public sealed class XpromoEntry
