@@ -3,6 +3,7 @@ using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.App.FrameServices;
+using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Hosting;
 

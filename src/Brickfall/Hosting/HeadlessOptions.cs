@@ -2,6 +2,7 @@ using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Services.Sdk;
+using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Hosting;
 

@@ -4,6 +4,7 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Yaml;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Templates.Parsing;
+using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Fuzz.Targets;
 
@@ -39,7 +40,7 @@ internal sealed class TemplateTarget : ReaderTarget
         "&a ", "*a", "<<: *a", "'", "\"", "\n", "  ", "\t", "---\n", "%YAML 1.2\n", "? ", "|\n", ">\n", "~", "!!str ", "1e400", "-2147483649", "NaN");
 
     internal static TypeRegistry Types() =>
-        new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly).RegisterAssembly(typeof(Brickfall.Hosting.GameLaunch).Assembly);
+        new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly).RegisterAssembly(typeof(Brickfall.Hosting.GameHost).Assembly);
 
     public override InputOutcome Read(byte[] input)
     {

@@ -3,6 +3,7 @@ using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Desktop.Host.Launch;
 

@@ -5,7 +5,7 @@ using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
 using Brickfall.Services.Consent;
-using Brickfall.Services.Debugging;
+using Brickfall.Development.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;

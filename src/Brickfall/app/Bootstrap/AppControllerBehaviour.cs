@@ -5,12 +5,12 @@ using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
 using Brickfall.Game;
-using Brickfall.Hosting;
 using Brickfall.Core.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
 using Brickfall.App.Config;
 using Brickfall.Services.Config;
+using Brickfall.App.Bootstrap;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,7 +1,7 @@
 using Brickfall.Ads.Sdk;
 using Brickfall.Services.Sdk;
 
-namespace Brickfall.Hosting;
+namespace Brickfall.App.Bootstrap;
 
 /// <summary>What the host tells the game before the application scene is created: the choices of the command line or of a test.</summary>
 public sealed record GameLaunch

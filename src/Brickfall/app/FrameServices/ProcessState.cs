@@ -1,7 +1,7 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Services.Consent;
-using Brickfall.Services.Debugging;
+using Brickfall.Development.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;

@@ -2,7 +2,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>A plain button of the developer views: lit while pressed, its action on click.</summary>
 public sealed class DebugButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler

@@ -4,7 +4,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>Builds the pieces of the developer views: rectangles, cards, text rows and buttons in one dark look of their own, apart from the game's themes.</summary>
 internal static class DebugCanvas

@@ -6,7 +6,7 @@ using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Consent;
 
-namespace Brickfall.Services.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>
 /// The developer actions of the in-game debug panel, one public method each, listed by the panel as buttons named

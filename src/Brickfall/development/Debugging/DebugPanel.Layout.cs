@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brickfall.Engine.Ui;
-using Brickfall.Services.Debugging;
+using Brickfall.Development.Debugging;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 // The panel's layout, built the first time it opens: a card below the level bar with the title, the compact
 // switch, a row per value and two columns of action buttons.

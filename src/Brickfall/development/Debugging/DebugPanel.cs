@@ -6,9 +6,9 @@ using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
-using Brickfall.Services.Debugging;
+using Brickfall.Development.Debugging;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>
 /// The in-game debug panel, drawn on a canvas of its own over the game and toggled by the debug-panel key (F1): the

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>
 /// The live values page of the debug panel: how the frame runs and what the game holds, each a text the panel

@@ -1,4 +1,4 @@
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>The frame times of the last second of real time, with their median and the worst; nothing is allocated per frame.</summary>
 public sealed class FrameTimeWindow

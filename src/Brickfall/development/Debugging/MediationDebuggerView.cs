@@ -5,7 +5,7 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
 
-namespace Brickfall.Ui.Debugging;
+namespace Brickfall.Development.Debugging;
 
 /// <summary>
 /// The simulated ad network's own debugging view, a modal card over the debug panel: whether the network is

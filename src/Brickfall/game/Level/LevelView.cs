@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;

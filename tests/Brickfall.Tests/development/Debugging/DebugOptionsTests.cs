@@ -1,11 +1,10 @@
 using Brickfall.Ads.Sdk;
 using Brickfall.Services.Consent;
-using Brickfall.Services.Debugging;
+using Brickfall.Development.Debugging;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Hosting;
-using Brickfall.Ui.Debugging;
 
-namespace Brickfall.Tests.Services.Debugging;
+namespace Brickfall.Tests.Development.Debugging;
 
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class DebugOptionsTests

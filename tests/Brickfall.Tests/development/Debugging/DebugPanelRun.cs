@@ -1,6 +1,6 @@
 using Brickfall.Hosting;
 
-namespace Brickfall.Tests.Services.Debugging;
+namespace Brickfall.Tests.Development.Debugging;
 
 /// <summary>Driving the debug panel of a headless run: open it and press its buttons as a developer would.</summary>
 internal static class DebugPanelRun

@@ -1,6 +1,6 @@
-using Brickfall.Ui.Debugging;
+using Brickfall.Development.Debugging;
 
-namespace Brickfall.Tests.Ui.Debugging;
+namespace Brickfall.Tests.Development.Debugging;
 
 public sealed class FrameTimeWindowTests
 {
