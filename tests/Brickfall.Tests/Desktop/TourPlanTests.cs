@@ -14,6 +14,7 @@ namespace Brickfall.Tests.Desktop;
 
 /// <summary>The tour's plan, walked on the headless host step by step as the window walks it, without the pictures.</summary>
 [Collection(ProcessWideStateCollection.Name)]
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed partial class TourPlanTests
 {
     private const int MaxFrames = 30_000;

@@ -9,6 +9,7 @@ using Brickfall.Hosting.Autoplay;
 namespace Brickfall.Tests.Hosting.Autoplay;
 
 [Collection(ProcessWideStateCollection.Name)]
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class SoakTests
 {
     // The long run is the soak benchmark; this short one shows that levels leave nothing behind.
