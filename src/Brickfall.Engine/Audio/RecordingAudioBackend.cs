@@ -14,7 +14,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public const int MaxOneShotVoices = 32;
 
     private readonly List<AudioPlayRecord> _plays = [];
-    private readonly List<Request> _pending = [];
+    private readonly AudioRequests _pending = new();
     private readonly List<Voice> _voices = [];
 
     /// <summary>The audio clock in seconds; set it, or move it with <see cref="AdvanceClock"/>.</summary>
@@ -30,29 +30,24 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void ClearRecords() => _plays.Clear();
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => _pending.AddOneShot(source, clip, volumeScale);
 
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
-        _pending.RemoveAll(request => request.Source == source && request.IsMain);
         _voices.RemoveAll(voice => voice.Source == source && voice.IsMain);
-        _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
+        _pending.ReplaceMain(source, source.Clip);
     }
 
     public void Stop(AudioSource source)
     {
-        _pending.RemoveAll(request => request.Source == source);
+        _pending.RemoveAll(source);
         _voices.RemoveAll(voice => voice.Source == source);
     }
 
     public bool IsPlaying(AudioSource source)
     {
-        foreach (var request in _pending)
-        {
-            if (request.Source == source) return true;
-        }
+        if (_pending.Holds(source)) return true;
         foreach (var voice in _voices)
         {
             if (voice.Source == source && IsSounding(voice)) return true;
@@ -66,8 +61,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
         {
             if (!IsSounding(_voices[i])) _voices.RemoveAt(i);
         }
-        foreach (var request in _pending)
+        for (var i = 0; i < _pending.Count; i++)
         {
+            var request = _pending[i];
             var source = request.Source;
             var looped = request.IsMain && source.Loop;
             _plays.Add(new AudioPlayRecord(source, request.Clip, request.VolumeScale, source.Volume, source.Pitch, source.Mute, looped, DspTime));
@@ -96,8 +92,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
         if (voice.Pitch <= 0f) return true;
         return DspTime < voice.Start + voice.Clip.Length / voice.Pitch;
     }
-
-    private readonly record struct Request(AudioSource Source, AudioClip Clip, float VolumeScale, bool IsMain);
 
     private readonly record struct Voice(AudioSource Source, AudioClip Clip, bool IsMain, bool Looped, double Start, float Pitch);
 }

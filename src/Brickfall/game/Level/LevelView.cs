@@ -11,6 +11,7 @@ using Brickfall.Game.Aim;
 using Brickfall.Game.Ball;
 using Brickfall.Game.Shapes;
 using Brickfall.Ui.Views;
+using Brickfall.Game.Shots;
 
 namespace Brickfall.Game.Level;
 
@@ -93,7 +94,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         {
             _wreckingBall.SceneObject.SetActive(true);
             _wreckingBall.Set(value, _height);
-            _wreckingBall.SetForce(force * 100f);
+            _wreckingBall.SetForce(PerfectHit.ForceOf(force));
             _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
             _wreckingBall.Fire();
         }
