@@ -113,5 +113,5 @@ public sealed class AdService : IAnyAppPausedListener, IAnyAppPausedRemovedListe
 
     private void OpenNoAdsPopup() => _contexts.game.CreateGamePopup(NoAdsPopup, false);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

@@ -66,7 +66,7 @@ public sealed class RandomService
         return elements[Int(0, elements.Count)];
     }
 
-    internal static void ResetForTests()
+    internal static void ResetInstance()
     {
         _app.Reset();
         _view.Reset();

@@ -28,5 +28,5 @@ public sealed class TimeService
     /// <summary>Seconds of game time since the previous frame, as the engine reports it for the current frame.</summary>
     public float DeltaTime => _timeProvider.DeltaTime;
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

@@ -153,5 +153,5 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     private void Deliver(Action action) => dispatcher.Queue(action);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

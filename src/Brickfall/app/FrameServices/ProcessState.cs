@@ -20,17 +20,17 @@ public static class ProcessState
     /// <summary>Forgets every process-wide object, so that the next run in this process starts fresh. The game's host calls it at the end of every run.</summary>
     public static void Reset()
     {
-        TimeService.ResetForTests();
-        RandomService.ResetForTests();
-        LocaleService.ResetForTests();
-        TrackingService.ResetForTests();
-        TapticFeedbackService.ResetForTests();
-        ServiceSdks.ResetForTests();
-        AdMediationSdk.ResetForTests();
-        AdService.ResetForTests();
-        DebugOptions.ResetForTests();
-        SavegameService.ResetForTests();
-        GameControllerBehaviour.ResetForTests();
-        Contexts.ResetSharedInstanceForTests();
+        TimeService.ResetInstance();
+        RandomService.ResetInstance();
+        LocaleService.ResetInstance();
+        TrackingService.ResetInstance();
+        TapticFeedbackService.ResetInstance();
+        ServiceSdks.ResetInstance();
+        AdMediationSdk.ResetInstance();
+        AdService.ResetInstance();
+        DebugOptions.ResetInstance();
+        SavegameService.ResetInstance();
+        GameControllerBehaviour.ResetInstance();
+        Contexts.ResetSharedInstance();
     }
 }

@@ -91,5 +91,5 @@ public sealed class DebugOptions
     /// <summary>Raises <see cref="PropertyChanged"/> when anyone listens.</summary>
     public void OnPropertyChanged(string propertyName) => PropertyChanged?.Invoke(this, propertyName);
 
-    internal static void ResetForTests() => _current.Reset();
+    internal static void ResetInstance() => _current.Reset();
 }

@@ -59,5 +59,5 @@ public sealed class TapticFeedbackService
 
     private bool IsSupported() => _vibrator.HasVibrator;
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

@@ -44,5 +44,5 @@ public sealed class ServiceSdks
     /// <summary>The records' folder in the run's data folder; none when the run keeps its files in memory.</summary>
     public static string? FolderIn(string? dataFolder) => dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

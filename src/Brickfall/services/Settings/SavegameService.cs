@@ -47,5 +47,5 @@ public sealed class SavegameService
         }
     }
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

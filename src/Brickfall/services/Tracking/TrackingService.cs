@@ -106,5 +106,5 @@ public sealed class TrackingService
             tracker.TrackSkip(level);
     }
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

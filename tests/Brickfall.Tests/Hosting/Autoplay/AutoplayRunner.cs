@@ -1,4 +1,3 @@
-using Brickfall.Engine.Hosting;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
@@ -7,19 +6,14 @@ namespace Brickfall.Tests.Hosting.Autoplay;
 /// <summary>A headless game played by the bot as a hook of its frames, as the desktop's fronts play it.</summary>
 internal static class AutoplayRunner
 {
-    public static (AutoplayBot Bot, List<string> Lines) Play(this HeadlessGame game, AutoplayOptions options, int maxFrames = 20_000, ISet<string>? sights = null)
+    public static (AutoplayBot Bot, List<string> Lines) Play(this HeadlessGame game, AutoplayOptions options, int maxFrames = 20_000)
     {
         var lines = new List<string>();
         var bot = new AutoplayBot(options, new InputStateFinger(game.Platform.Input), lines.Add);
         game.AddHook(bot);
-        if (sights is not null) game.AddHook(new SightRecorder(bot, sights));
         for (var frame = 0; frame < maxFrames && !bot.IsFinished; frame++)
             game.RunFrames(1);
         return (bot, lines);
     }
 
-    private sealed class SightRecorder(AutoplayBot bot, ISet<string> sights) : IFrameHook
-    {
-        public void BeforeFrame(EngineRuntime engine) => sights.Add(bot.Sight);
-    }
 }

@@ -17,11 +17,10 @@ public sealed class SoakTests
     public void TwentyLevelsPlayedOneAfterAnotherLeaveTheObjectsEntitiesAndBodiesAsTheyWereAndLogNoError()
     {
         using var game = HeadlessRun.Start(seed: 15);
-        var lines = new List<string>();
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new InputStateFinger(game.Platform.Input), lines.Add);
+        // A won level and a lost one come first; a bot with a player's timing plays the rest.
+        var bot = new BotRelay(game, BotRelay.Sure(levels: 1), BotRelay.Clumsy(levels: 1), new AutoplayOptions { Seed = 15, Levels = 18 });
         var readings = new List<SoakReading>();
         var skipShown = false;
-        game.AddHook(bot);
         for (var frame = 0; frame < 200_000 && !bot.IsFinished; frame++)
         {
             game.RunFrames(1);
@@ -35,7 +34,7 @@ public sealed class SoakTests
                 readings.Add(SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log));
         }
 
-        Assert.Null(bot.Summary?.Stopped);
+        Assert.Null(bot.Stopped);
         Assert.True(readings.Count >= 2, "the run was read at least twice after a won and a lost level: " + string.Join(", ", readings.Select(r => r.Levels)));
         Assert.Equal(20, readings[^1].Levels);
         var (first, last) = (readings[0], readings[^1]);
@@ -55,9 +54,9 @@ public sealed class SoakTests
     [Fact]
     public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
     {
-        // Seed 17 loses one of the first three levels, so a level is played again on the shape it had.
+        // The first level is lost, so it is played again on the shape it had; the levels after it are won.
         using var game = HeadlessRun.Start(seed: 17);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 17, Levels = 20 }, new InputStateFinger(game.Platform.Input), _ => { });
+        var bot = new BotRelay(game, BotRelay.Clumsy(levels: 1), BotRelay.Sure(levels: 19));
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();
@@ -70,9 +69,8 @@ public sealed class SoakTests
         Assert.Equal([seen.Shapes[^1].Name], seen.Shapes.Where(shape => shape.Template.IsAlive).Select(shape => shape.Name));
     }
 
-    private static void PlayUntil(HeadlessGame game, AutoplayBot bot, SeenLevels seen, Func<bool> condition)
+    private static void PlayUntil(HeadlessGame game, BotRelay bot, SeenLevels seen, Func<bool> condition)
     {
-        game.AddHook(bot);
         for (var frame = 0; frame < 100_000 && !bot.IsFinished; frame++)
         {
             seen.Look(game, bot);
@@ -80,7 +78,7 @@ public sealed class SoakTests
                 return;
             game.RunFrames(1);
         }
-        Assert.Fail("the bot's run ended before the awaited level: " + bot.Summary?.Stopped);
+        Assert.Fail("the bots' run ended before the awaited level: " + bot.Stopped);
     }
 
     // Every level view on the screen, a brick of each and the template of each shape, held only weakly.
@@ -96,7 +94,7 @@ public sealed class SoakTests
 
         // Apart, so that nothing of a level stays on the test's own stack.
         [MethodImpl(MethodImplOptions.NoInlining)]
-        public void Look(HeadlessGame game, AutoplayBot bot)
+        public void Look(HeadlessGame game, BotRelay bot)
         {
             var shape = game.Engine.Stage.Scenes.SelectMany(scene => scene.RootObjects)
                 .Select(root => root.GetBehaviourInChildren<VoxelizedShape>()).FirstOrDefault(found => found is not null);
