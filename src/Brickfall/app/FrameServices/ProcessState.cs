@@ -12,8 +12,8 @@ using Brickfall.Core;
 namespace Brickfall.App.FrameServices;
 
 /// <summary>
-/// The owner of the process-wide objects of a run: the shared contexts, the services' instances, the live game
-/// controller. Everything else (the engine's random generator among it) a run holds belongs to its engine runtime.
+/// The owner of the process-wide objects of a run: the shared contexts, the services' instances and the live game
+/// controller. Everything else a run holds, its random generator among it, belongs to its engine runtime.
 /// </summary>
 public static class ProcessState
 {
