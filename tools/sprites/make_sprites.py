@@ -82,6 +82,58 @@ def ring(size, thickness):
     return inside
 
 
+def capsule(ax, ay, bx, by, radius):
+    def inside(x, y):
+        dx, dy = bx - ax, by - ay
+        t = max(0.0, min(1.0, ((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy)))
+        px, py = ax + t * dx, ay + t * dy
+        return (x - px) ** 2 + (y - py) ** 2 <= radius * radius
+    return inside
+
+
+def rounded_box(left, bottom, right, top, radius):
+    def inside(x, y):
+        cx = min(max(x, left + radius), right - radius)
+        cy = min(max(y, bottom + radius), top - radius)
+        return (x - cx) ** 2 + (y - cy) ** 2 <= radius * radius
+    return inside
+
+
+def hand_parts(grow):
+    """A hand pointing up with its index finger, back to front: palm, the three folded fingers, the thumb, the
+    index finger; every part widened by grow."""
+    return [
+        rounded_box(26 - grow, 4 - grow, 104 + grow, 84 + grow, 24 + grow),   # the palm
+        rounded_box(54 - grow, 62 - grow, 76 + grow, 98 + grow, 11 + grow),   # the middle finger, folded
+        rounded_box(74 - grow, 58 - grow, 94 + grow, 92 + grow, 10 + grow),   # the ring finger, folded
+        rounded_box(90 - grow, 52 - grow, 108 + grow, 84 + grow, 9 + grow),   # the little finger, folded
+        capsule(22, 70, 52, 46, 11 + grow),                                   # the thumb across the palm
+        capsule(42, 66, 42, 150, 12 + grow),                                  # the index finger
+    ]
+
+
+def outlined(width, height, parts, outline, dark):
+    """Each part white with a dark rim, laid over the ones before, so the shape and its fingers read over light
+    and dark backgrounds alike."""
+    pixels = [[(0.0, 0.0, 0.0, 0.0)] * width for _ in range(height)]
+
+    def lay(cover, colour):
+        for y, row in enumerate(cover):
+            for x, a in enumerate(row):
+                if a == 0:
+                    continue
+                src_a = a / 255
+                r, g, b, dst_a = pixels[y][x]
+                out_a = src_a + dst_a * (1 - src_a)
+                mix = [(c * src_a + d * dst_a * (1 - src_a)) / out_a for c, d in zip(colour, (r, g, b))]
+                pixels[y][x] = (mix[0], mix[1], mix[2], out_a)
+
+    for fill, rim in zip(parts(0), parts(outline)):
+        lay(coverage(width, height, rim), dark)
+        lay(coverage(width, height, fill), (255, 255, 255))
+    return [[(round(r), round(g), round(b), round(a * 255)) for r, g, b, a in row] for row in pixels]
+
+
 def main():
     os.makedirs(SPRITES, exist_ok=True)
     # A panel with round corners, drawn sliced: the corners keep their shape at any size.
@@ -90,6 +142,8 @@ def main():
         file.write("40,40,40,40\n")
     write_png(os.path.join(SPRITES, "Disc.png"), coverage(128, 128, disc(128)))
     write_png(os.path.join(SPRITES, "Ring.png"), coverage(128, 128, ring(128, 20)))
+    # The hand of the first shot's hint, drawn in its own colours: its fingertip marks the press.
+    write_rgba_png(os.path.join(SPRITES, "Hand.png"), outlined(128, 160, hand_parts, 5, (30, 36, 51)))
 
 
 if __name__ == "__main__":

@@ -212,7 +212,7 @@ public static class GameFrameBenchmark
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            foreach (var renderer in renderers) renderer.Draw(engine);
+            foreach (var renderer in renderers) renderer.Draw(engine, WindowFrame.WholeWindow(Width, Height));
             beforeShowing?.Invoke();
             Raylib.EndDrawing();
         }

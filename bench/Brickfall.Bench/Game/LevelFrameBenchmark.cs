@@ -53,8 +53,7 @@ public static class LevelFrameBenchmark
             // The skipped level gives way to the next; a strong shot at its front knocks bricks down.
             game.RunUntil(() => game.FindActive("SimulatedAdvert") is null && game.FindActive("AimView") is not null, maxFrames: 900);
             game.RunFrames(warmup);
-            var bounds = game.FindActive("Level")!.GetBehaviour<LevelView>()!.ShapeBounds;
-            game.Contexts.game.ReplaceTarget(1f, bounds.Center - new Vector3(0f, 0f, bounds.Extents.Z));
+            game.Contexts.game.ReplaceTarget(1f, FrontOfBrickNearTheMiddle(game.FindActive("Level")!.GetBehaviour<LevelView>()!));
             var gameContext = game.Contexts.game;
             game.RunUntil(() => gameContext.hasHitCount && gameContext.hitCount!.Value > 0, maxFrames: 900);
             game.RunFrames(KnockStartFrames);
@@ -66,6 +65,27 @@ public static class LevelFrameBenchmark
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The middle of a shape may be a gap between its parts (two castles side by side): the shot goes at the front of
+    // the standing brick of the middle layer nearest the middle across.
+    private static Vector3 FrontOfBrickNearTheMiddle(LevelView level)
+    {
+        var size = level.GridSize;
+        var y = size.Y / 2;
+        for (var offset = 0; offset < size.X; offset++)
+        {
+            foreach (var x in new[] { size.X / 2 - offset, size.X / 2 + offset })
+            {
+                if (x < 0 || x >= size.X) continue;
+                for (var z = 0; z < size.Z; z++)
+                {
+                    if (level.IsStanding(x, y, z) && level.BrickAt(x, y, z) is { } brick)
+                        return brick.Transform.Position - new Vector3(0f, 0f, 0.5f);
+                }
+            }
+        }
+        throw new InvalidOperationException("The level has no standing brick in its middle layer.");
     }
 
     private static void Measure(HeadlessGame game, string name, int frames, Func<int>? soundsPlayed = null) =>

@@ -55,7 +55,13 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>Clears to the camera's background colour and draws the list as the camera sees it.</summary>
-    public void Draw(RenderList list, Camera camera)
+    public void Draw(RenderList list, Camera camera) => Draw(list, camera, Matrix4x4.Identity);
+
+    /// <summary>
+    /// Clears to the camera's background colour and draws the list as the camera sees it, its clip space mapped
+    /// by <paramref name="clipToViewport"/> onto the viewport (a camera framed for part of the viewport sees beyond it).
+    /// </summary>
+    public void Draw(RenderList list, Camera camera, in Matrix4x4 clipToViewport)
     {
         if (!IsInitialized) throw new InvalidOperationException("Initialize the renderer after opening the window, before drawing.");
         _frame++;
@@ -66,7 +72,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(RaylibSpace.ToRaylib(camera.BackgroundColor));
         var view = RaylibSpace.View(camera);
-        var projection = RaylibSpace.Projection(camera);
+        var projection = RaylibSpace.Projection(camera) * clipToViewport;
         var viewProjection = view * projection;
 
         Rlgl.EnableDepthTest();

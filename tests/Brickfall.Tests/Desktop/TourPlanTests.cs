@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Host.Tour;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
@@ -8,7 +9,6 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Development.Showcase;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Desktop;
 
@@ -86,7 +86,7 @@ public sealed partial class TourPlanTests
 
     private static (TourGuide Guide, List<string> Taken) Walk(TourPhase phase, ScriptedInput script, EngineRuntime runtime, HeldServiceStart? services, Action frame)
     {
-        var guide = new TourGuide(phase, new ScriptedHands(script), _ => { }, services);
+        var guide = new TourGuide(phase, new ScriptedHands(script, runtime.Platform.Device), _ => { }, services);
         var taken = new List<string>();
         for (var i = 0; i < MaxFrames && !guide.IsFinished; i++)
         {
@@ -105,12 +105,19 @@ public sealed partial class TourPlanTests
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex BacktickedName();
 
-    private sealed class ScriptedHands(ScriptedInput script) : ITourHands
+    private sealed class ScriptedHands(ScriptedInput script, DeviceInfo device) : ITourHands
     {
         public void Press(Vector2 at) => script.Press(at);
 
         public void Release() => script.Release();
 
         public void PressDebugPanel() => script.PressDebugPanel();
+
+        // The headless host has no window; its screen is the play area, which a resized window would fit.
+        public void ResizeWindow(int width, int height)
+        {
+            var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            device.SetScreenSize(area.Width, area.Height);
+        }
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Brickfall.Engine.Input;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;
 
-/// <summary>A tour's hands on the window's input, reported after the window was read and before the frame runs.</summary>
-internal sealed class InputStateHands(InputState input) : ITourHands
+/// <summary>A tour's hands on the window: its input, reported after the window was read and before the frame runs, and its size.</summary>
+internal sealed class InputStateHands(InputState input, GameWindow window) : ITourHands
 {
     private readonly InputStateFinger _finger = new(input);
 
@@ -14,4 +15,6 @@ internal sealed class InputStateHands(InputState input) : ITourHands
     public void Release() => _finger.Release();
 
     public void PressDebugPanel() => input.PressDebugPanel();
+
+    public void ResizeWindow(int width, int height) => window.Resize(width, height);
 }

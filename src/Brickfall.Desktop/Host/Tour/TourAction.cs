@@ -17,4 +17,7 @@ internal enum TourAction
 
     /// <summary>The autoplay bot plays, and pictures are taken of what it comes to.</summary>
     Play,
+
+    /// <summary>Gives the window another size, for pictures of the game in a window of other proportions.</summary>
+    ResizeWindow,
 }

@@ -5,7 +5,7 @@ namespace Brickfall.Desktop.Host.Tour;
 
 /// <summary>
 /// Walks a game through the steps of one phase, as a player would, only through the screen: it waits for what a
-/// step needs to be shown and settled, then takes the picture, taps, presses the key, or lets the bot play.
+/// step needs to be shown and settled, then takes the picture, taps, presses the key, resizes the window, or lets the bot play.
 /// </summary>
 /// <remarks>
 /// The host calls <see cref="BeforeFrame"/> once per frame, after it has read its own input and before the frame
@@ -93,6 +93,10 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
                 break;
             case TourAction.PressDebugPanel:
                 hands.PressDebugPanel();
+                Next();
+                break;
+            case TourAction.ResizeWindow:
+                hands.ResizeWindow(step.WindowSize.Width, step.WindowSize.Height);
                 Next();
                 break;
             case TourAction.ReleaseServices:

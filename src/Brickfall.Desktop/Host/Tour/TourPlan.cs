@@ -1,3 +1,4 @@
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting.Autoplay;
 
@@ -14,6 +15,7 @@ internal static class TourPlan
 
     private const string PlayButton = "MainMenu/PlayButton";
     private const string SettingsButton = "MainMenu/TopBar/SettingsButton";
+    private const string FirstShotHint = "AimView/Content/Hint/Panel";
 
     /// <summary>The phases of a tour whose bots are seeded with <paramref name="seed"/>.</summary>
     public static IReadOnlyList<TourPhase> Phases(int seed) =>
@@ -33,6 +35,10 @@ internal static class TourPlan
                 TourStep.Look("settings-dark-theme", "SettingsScreen/GdprButton"),
                 TourStep.Tap("SettingsScreen/Header/BackButton", settle: 0.2),
                 TourStep.Look("main-menu-dark-theme", PlayButton),
+                // The first level in the dark theme: the first shot's hint and the winning share's mark on the bar.
+                TourStep.Tap(PlayButton),
+                TourStep.Look("first-shot-hint-dark-theme", FirstShotHint),
+                TourStep.Tap("GameUi/PauseButton"),
                 TourStep.Tap(SettingsButton),
                 TourStep.Tap("SettingsScreen/GdprButton"),
                 TourStep.Look("consent-opt-out-popup", "GdprOptOutPopup/Panel/SaveButton"),
@@ -46,7 +52,7 @@ internal static class TourPlan
         new()
         {
             // Outside the region: the splash screen, the menu, the debug panel, then a level won with perfect
-            // timing, one lost by a player who presses at random, and a pause.
+            // timing (its first shot explained press by press), one lost by a player who presses at random, and a pause.
             Name = "play",
             Steps =
             [
@@ -80,6 +86,10 @@ internal static class TourPlan
             Steps =
             [
                 TourStep.Tap(PlayButton),
+                // The scene fills a landscape window around the portrait play area; then the window is as before.
+                TourStep.ResizeWindow(1280, 720),
+                TourStep.Look("level-landscape", "AimView/Content"),
+                TourStep.ResizeWindow(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
                 TourStep.Tap("BottomUi/SkipButton"),
                 TourStep.Look("no-video-popup", "NoAdsPopup/Panel/ContinueButton"),
             ],

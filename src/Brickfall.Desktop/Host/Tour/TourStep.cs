@@ -27,6 +27,9 @@ internal sealed record TourStep
     /// <summary>With <see cref="TourAction.Play"/>: what the bot comes to that is pictured, named as the bot names its sights.</summary>
     public IReadOnlyList<string> Sights { get; init; } = [];
 
+    /// <summary>With <see cref="TourAction.ResizeWindow"/>: the window's new size.</summary>
+    public (int Width, int Height) WindowSize { get; init; }
+
     /// <summary>The names of the pictures this step takes.</summary>
     public IEnumerable<string> Pictures => Action switch
     {
@@ -44,6 +47,10 @@ internal sealed record TourStep
     /// <summary>Presses F1 at once, or once <paramref name="after"/> is shown and settled.</summary>
     public static TourStep PressDebugPanel(string? after = null) =>
         new() { Action = TourAction.PressDebugPanel, Shown = after, Settle = after is null ? 0 : DefaultSettle };
+
+    /// <summary>Gives the window the size at once; the next step waits for what it needs to show again at that size.</summary>
+    public static TourStep ResizeWindow(int width, int height) =>
+        new() { Action = TourAction.ResizeWindow, WindowSize = (width, height), Settle = 0 };
 
     public static TourStep ReleaseServices() => new() { Action = TourAction.ReleaseServices, Settle = 0 };
 

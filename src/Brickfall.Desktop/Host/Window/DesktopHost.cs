@@ -13,6 +13,7 @@ using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Ui.Themes;
 using Raylib_cs;
 
 namespace Brickfall.Desktop.Host.Window;
@@ -34,6 +35,7 @@ internal sealed class DesktopHost : IFrameHook
     private readonly RaylibAudioBackend _audio;
     private readonly StartupMilestones _startup;
     private readonly WindowPlacement? _placement;
+    private readonly Color _startColor;
     private PlayArea _playArea;
 
     private DesktopHost(LaunchOptions options, GameHost host, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
@@ -51,6 +53,8 @@ internal sealed class DesktopHost : IFrameHook
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
+        // The colour the player's theme clears the window to, known before the scene is open; black without a theme.
+        _startColor = StoredTheme.Load(runtime.Platform.Preferences, runtime.Templates) is { } theme ? RaylibSpace.ToRaylib(theme.CameraBackgroundColor) : Color.Black;
     }
 
     public static int Run(LaunchOptions options, string contentRoot) =>
@@ -87,7 +91,7 @@ internal sealed class DesktopHost : IFrameHook
             if (options.DebugPanelFrame is not null || options.Taps.Count > 0) host.AddHook(new LaunchScript(options, front.WindowToScreen));
             var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
             if (autoplay is not null) host.AddHook(autoplay);
-            if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input)));
+            if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input, window)));
             if (options.Frames is { } frames) host.AddHook(new FrameLimit(frames));
 
             var exit = front.Run(scene, out var ended);
@@ -136,6 +140,7 @@ internal sealed class DesktopHost : IFrameHook
     private int Run(FirstScene scene, out bool ended)
     {
         ended = false;
+        ShowStartColor();
         foreach (var renderer in _renderers) renderer.Initialize();
         _audio.Initialize();
         try
@@ -210,15 +215,26 @@ internal sealed class DesktopHost : IFrameHook
         _window.TrackPlacement();
     }
 
-    /// <summary>The margins beside the play area take the colour of the game's background, then the game draws inside it.</summary>
+    /// <summary>
+    /// The window's first picture, shown while the graphics and the first scene load: the colour the player's theme
+    /// will clear it to, instead of whatever the system left in a new window.
+    /// </summary>
+    private void ShowStartColor()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_startColor);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The scene fills the window and the interface its play area; the window is cleared first for a frame without a camera.</summary>
     private void Draw()
     {
         var cameras = _runtime.Cameras.AllActive;
-        Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : Color.Black);
+        Raylib.ClearBackground(cameras.Count > 0 ? RaylibSpace.ToRaylib(cameras[0].BackgroundColor) : _startColor);
         if (_playArea.IsEmpty) return;
-        PlayAreaViewport.Begin(_playArea, _window.RenderHeight);
-        foreach (var renderer in _renderers) renderer.Draw(_runtime);
-        PlayAreaViewport.End(_window.RenderWidth, _window.RenderHeight);
+        var frame = new WindowFrame(_window.RenderWidth, _window.RenderHeight, _playArea);
+        foreach (var renderer in _renderers) renderer.Draw(_runtime, frame);
+        PlayAreaViewport.BeginWholeWindow(frame);
     }
 
     /// <summary>The window's placement lives in the run's data folder, beside the preferences file; a run whose settings stay in memory does not remember it.</summary>

@@ -75,6 +75,13 @@ internal sealed class GameWindow : IDisposable
         IsFullScreen = !IsFullScreen;
     }
 
+    /// <summary>Gives the window a size, at least its minimum one; a full-screen window keeps the screen's.</summary>
+    public void Resize(int width, int height)
+    {
+        if (IsFullScreen) return;
+        Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+    }
+
     /// <summary>The pointer's shape: a cross where a press lands in the game, the system's arrow elsewhere.</summary>
     public void ShowCursor(bool overPlayArea)
     {

@@ -2,28 +2,29 @@ using Raylib_cs;
 
 namespace Brickfall.Desktop.Host.Window;
 
-/// <summary>Confines drawing to the play area: its viewport, a 2D projection of its size and a scissor for clears.</summary>
+/// <summary>Where a layer draws: the play area (its viewport, a 2D projection of its size and a scissor for clears) or the whole window.</summary>
 internal static class PlayAreaViewport
 {
-    /// <summary>From here on the play area is the screen; <paramref name="renderHeight"/> is the window's height in real pixels.</summary>
-    public static void Begin(PlayArea area, int renderHeight)
+    /// <summary>From here on the play area is the screen.</summary>
+    public static void Begin(in WindowFrame frame)
     {
+        var area = frame.PlayArea;
         Rlgl.DrawRenderBatchActive();
         // OpenGL counts rows from the bottom of the window.
-        var bottom = renderHeight - area.Y - area.Height;
+        var bottom = frame.Height - area.Y - area.Height;
         Rlgl.Viewport(area.X, bottom, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, bottom, area.Width, area.Height);
         LoadScreenProjection(area.Width, area.Height);
     }
 
-    /// <summary>Gives the whole window back, for what is drawn over it afterwards.</summary>
-    public static void End(int renderWidth, int renderHeight)
+    /// <summary>From here on the whole window is the screen, for what is drawn over it.</summary>
+    public static void BeginWholeWindow(in WindowFrame frame)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, renderWidth, renderHeight);
-        LoadScreenProjection(renderWidth, renderHeight);
+        Rlgl.Viewport(0, 0, frame.Width, frame.Height);
+        LoadScreenProjection(frame.Width, frame.Height);
     }
 
     private static void LoadScreenProjection(int width, int height)

@@ -16,6 +16,9 @@ public sealed class AimButton : Behaviour, IPointerDownHandler
 
     public bool Interactible { get; set; }
 
+    /// <summary>Told after each press that ran the action, for whatever follows the aim without taking its presses.</summary>
+    public event Action? Pressed;
+
     /// <summary>The size of the press area's rectangle.</summary>
     public Vector2 Size => _rectTransform is { } rect ? rect.Rect.Size : Vector2.Zero;
 
@@ -25,7 +28,7 @@ public sealed class AimButton : Behaviour, IPointerDownHandler
     public void OnPointerDown(PointerEventData eventData)
     {
         if (Interactible)
-            _onClick?.Invoke();
+            Press();
     }
 
     /// <summary>
@@ -37,6 +40,12 @@ public sealed class AimButton : Behaviour, IPointerDownHandler
         if (!Interactible || _rectTransform is null || !Runtime.Platform.Input.ActionWentDown) return;
         var top = Runtime.Ui.Raycast(_rectTransform.ScreenRect.Center);
         if (top is not null && top.SceneObject == SceneObject)
-            _onClick?.Invoke();
+            Press();
+    }
+
+    private void Press()
+    {
+        _onClick?.Invoke();
+        Pressed?.Invoke();
     }
 }

@@ -3,6 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
+using Brickfall.Game.Hint;
 using Brickfall.Game.Level;
 using Brickfall.Game.Score;
 using Brickfall.Game.Shapes;
@@ -17,6 +18,7 @@ public sealed class GameSystems : Feature
         : base("GameSystems")
     {
         Add(new HighScoreUserDataSystem(contexts, preferences));
+        Add(new FirstShotHintUserDataSystem(contexts, preferences));
         Add(new StartRoundSystem(contexts, savegame, logging));
         Add(new HighScoreSystem(contexts));
         Add(new LevelFeature(contexts, savegame, tweens, logging));

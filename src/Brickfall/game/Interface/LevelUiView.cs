@@ -26,6 +26,9 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
     [Authored] internal Image? _currentLevelImage;
     [Authored] internal Image? _nextLevelImage;
 
+    /// <summary>The mark on the progress bar where the fill wins the level; its anchors follow the configured share.</summary>
+    [Authored] internal RectTransform? _goalMark;
+
     /// <summary>Distance between the centres of two ball icons, in canvas units.</summary>
     [Authored] internal float _ballSpacing = 84f;
 
@@ -44,6 +47,7 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
         entity.AddAnyCurrentLevelListener(this);
         entity.AddAnyBallCountDisplayListener(this);
         _balls ??= new ItemSet<Image>(CreateBall);
+        PlaceGoalMark(contexts.config.game.LevelCompletePercentage);
     }
 
     /// <summary>Tweens the progress bar to <paramref name="value"/>, as a progress notification does.</summary>
@@ -100,6 +104,15 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
             return;
         Runtime.Tweens.Kill(bar);
         Runtime.Tweens.To(bar, InterfaceProperties.FillAmount, value, ProgressSeconds);
+    }
+
+    private void PlaceGoalMark(float share)
+    {
+        if (_goalMark is null)
+            return;
+        var x = Math.Clamp(share, 0f, 1f);
+        _goalMark.AnchorMin = new System.Numerics.Vector2(x, _goalMark.AnchorMin.Y);
+        _goalMark.AnchorMax = new System.Numerics.Vector2(x, _goalMark.AnchorMax.Y);
     }
 
     private static Color ColorAt(IReadOnlyList<Color> colors, int index) => colors[((index % colors.Count) + colors.Count) % colors.Count];

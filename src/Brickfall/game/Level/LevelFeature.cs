@@ -3,6 +3,7 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
 using Brickfall.Services.Settings;
 using Brickfall.Game.Outcome;
+using Brickfall.Game.Score;
 
 namespace Brickfall.Game.Level;
 
@@ -16,6 +17,7 @@ public sealed class LevelFeature : Feature
         Add(new StartLevelSystem(contexts, savegame, logging));
         Add(new BrickTimerSystem(contexts));
         Add(new BrickCountSystem(contexts, logging));
+        Add(new ShotScoreSystem(contexts));
         Add(new LevelFailedSystem(contexts, tweens, logging));
         Add(new LevelCompleteSystem(contexts, tweens, logging));
     }

@@ -1,5 +1,6 @@
 using Brickfall.Core;
 using Brickfall.Engine.Logging;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Game.Level;
@@ -15,6 +16,9 @@ namespace Brickfall.Game.Popups;
 /// </summary>
 public abstract class ResultPopup : ModalUiPopup, IUiPopupDelegate
 {
+    /// <summary>The line that tells the share of the level's bricks knocked down.</summary>
+    [Authored] internal UiLabel? _share;
+
     private Sequence _emojiySequence;
     private UiButton.UiButtonClickDelegate? _onClick;
     private Logger? _logger;
@@ -39,6 +43,17 @@ public abstract class ResultPopup : ModalUiPopup, IUiPopupDelegate
                 Logger.Error("The theme " + contexts.config.theme.Id + " has no emoji for " + Name + ".");
         }
         EmojiAnimation();
+        if (_share is not null && contexts.app.hasLocalization)
+            _share.Text = contexts.app.localization!.value.GameMenuKnockedDown(KnockedDownPercent(contexts.game));
+    }
+
+    /// <summary>The whole percent of the level's bricks knocked down, rounded down so that a share that lost never reads as the winning one.</summary>
+    public static int KnockedDownPercent(GameContext game)
+    {
+        if (game.levelEntity is not { hasCubeCount: true } level || level.cubeCount!.Value <= 0 || !game.hasHitCount)
+            return 0;
+        var percent = (int)Math.Floor(100.0 * game.hitCount!.Value / level.cubeCount!.Value);
+        return Math.Clamp(percent, 0, 100);
     }
 
     public void AddListeners() => Button?.AddClickListener(_onClick ??= OnButton);

@@ -24,6 +24,9 @@ public static class PreferenceKeys
     /// <summary>Integer, default 0: the GameState <c>HighScore</c>.</summary>
     public const string HighScore = "Game.HighScore";
 
+    /// <summary>Integer 0 / 1, default 1: the first shot's hint is still to be shown (the Game flag <c>ShowHint</c>); 0 once the player has taken a shot.</summary>
+    public const string FirstShotHintEnabled = "Game.FirstShotHint.Enabled";
+
     /// <summary>Integer, a level index, default 0: the level last started, read and written by <see cref="SavegameService"/>.</summary>
     public const string HighestLevel = "HighestLevel";
 

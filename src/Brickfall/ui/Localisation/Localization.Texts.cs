@@ -83,6 +83,12 @@ public sealed partial class Localization
 
     public string SkipButtonLabel => this[LocalizationKeys.SkipButtonLabel];
 
+    public string HintFirstShotAcross => this[LocalizationKeys.HintFirstShotAcross];
+
+    public string HintFirstShotUpDown => this[LocalizationKeys.HintFirstShotUpDown];
+
+    public string HintFirstShotPower => this[LocalizationKeys.HintFirstShotPower];
+
     public string AimPerfect => this[LocalizationKeys.AimPerfect];
 
     public string AimMissed => this[LocalizationKeys.AimMissed];

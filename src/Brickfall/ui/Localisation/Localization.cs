@@ -54,6 +54,9 @@ public sealed partial class Localization
     /// <summary>The level caption with the level number (as shown, in decimal) in place of "${level}".</summary>
     public string GameMenuLevel(int level) => this[LocalizationKeys.GameMenuLevel].Replace("${level}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
+    /// <summary>The result popups' line of the level's share knocked down, <paramref name="percent"/> whole percent in place of "${percent}".</summary>
+    public string GameMenuKnockedDown(int percent) => this[LocalizationKeys.GameMenuKnockedDown].Replace("${percent}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
     private static string Expand(Dictionary<string, string> table, string value)
     {
         var start = value.IndexOf("${", StringComparison.Ordinal);

@@ -33,6 +33,7 @@ public static class LocalizationKeys
     public const string SettingsRateButton = "Settings.RateButton";
     public const string SettingsGdprOptOutButton = "Settings.GdprOptOutButton";
     public const string GameMenuLevel = "GameMenu.Level";
+    public const string GameMenuKnockedDown = "GameMenu.KnockedDown";
     public const string LevelFailTitle = "LevelFail.Title";
     public const string LevelFailRestart = "LevelFail.Restart";
     public const string LevelCompleteTitle = "LevelComplete.Title";
@@ -46,6 +47,9 @@ public static class LocalizationKeys
     public const string LevelSelectorTitle = "LevelSelector.Title";
     public const string ComingSoon = "ComingSoon";
     public const string SkipButtonLabel = "SkipButton.Label";
+    public const string HintFirstShotAcross = "Hint.FirstShot.Across";
+    public const string HintFirstShotUpDown = "Hint.FirstShot.UpDown";
+    public const string HintFirstShotPower = "Hint.FirstShot.Power";
     public const string AimPerfect = "Aim.Perfect";
     public const string AimMissed = "Aim.Missed";
 
@@ -59,10 +63,11 @@ public static class LocalizationKeys
         MainMenuHighscore, MainMenuXpromoButton,
         NoAdsAvailableTitle, NoAdsAvailableDescription, NoAdsAvailableContinueButton,
         SettingsTitle, SettingsSoundButton, SettingsVibrationButton, SettingsDarkThemeButton, SettingsRateButton, SettingsGdprOptOutButton,
-        GameMenuLevel, LevelFailTitle, LevelFailRestart,
+        GameMenuLevel, GameMenuKnockedDown, LevelFailTitle, LevelFailRestart,
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
         LevelSelectorTitle, ComingSoon, SkipButtonLabel,
+        HintFirstShotAcross, HintFirstShotUpDown, HintFirstShotPower,
         AimPerfect, AimMissed,
     ];
 }
