@@ -43,6 +43,7 @@ public sealed class EngineRuntime : IDisposable
         Audio = options.Audio ?? new RecordingAudioBackend();
         HostValues = options.HostValues;
         PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
+        PhysicsScene.World.MinimumMovingBodiesToShare = options.PhysicsMinimumMovingBodiesToShare;
         PhysicsScene.World.Deterministic = options.DeterministicPhysics;
     }
 

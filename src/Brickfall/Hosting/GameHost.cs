@@ -73,6 +73,7 @@ public sealed class GameHost : IDisposable
                 HostValues = new HostValues().Set(launch),
                 Audio = audio,
                 PhysicsThreadCount = PhysicsThreadsFor(launch),
+                PhysicsMinimumMovingBodiesToShare = MovingBodiesWorthSharing,
                 DeterministicPhysics = RepeatablePhysicsFor(launch),
             });
         }
@@ -83,6 +84,12 @@ public sealed class GameHost : IDisposable
         }
         return _running = new GameHost(engine, launch);
     }
+
+    /// <summary>
+    /// The fewest moving bodies for which the physics threads share a step: below it (the menus, an aim at a shape
+    /// standing still, a ball swinging) sharing costs more than it saves; a release of bricks is shared.
+    /// </summary>
+    public const int MovingBodiesWorthSharing = 64;
 
     /// <summary>
     /// Up to 8 physics threads, leaving a core to the frame's other work; large releases need them. A seeded run
