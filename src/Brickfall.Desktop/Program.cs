@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StandardStreams.Install();
         if (args is ["--version"])
         {
             Console.WriteLine("Brickfall " + ProgramVersion.Text);

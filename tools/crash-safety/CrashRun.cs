@@ -7,7 +7,8 @@ namespace Brickfall.CrashSafety;
 /// <summary>
 /// Kills the settings writer at random moments, many times over one file, and checks the file after each kill: it
 /// must read cleanly (nothing set aside, no value left out), its two keys must agree (the echo is the counter or
-/// one behind it), and the counter must never go back (a write that was on disk stays on disk).
+/// one behind it), and the counter must never go back (a write that was on disk stays on disk). A link planted beside
+/// the settings, where a write might be prepared, must leave the file it leads to untouched.
 /// </summary>
 internal sealed class CrashRun(string folder, int runs, int maxDelayMilliseconds, int seed)
 {
@@ -21,6 +22,7 @@ internal sealed class CrashRun(string folder, int runs, int maxDelayMilliseconds
             File.Delete(stale);
 
         var report = new CrashReport { Runs = runs, Seed = seed };
+        var bait = PlantLink(path);
         var previous = 0;
         var elapsed = Stopwatch.StartNew();
         for (var run = 0; run < runs; run++)
@@ -41,8 +43,26 @@ internal sealed class CrashRun(string folder, int runs, int maxDelayMilliseconds
             previous = Math.Max(previous, counter);
         }
         report.Seconds = elapsed.Elapsed.TotalSeconds;
-        report.LeftoverTemporaryFiles = File.Exists(path + PreferenceFile.TemporarySuffix) ? 1 : 0;
+        if (bait is not null && File.ReadAllText(bait) != BaitText)
+        {
+            report.Failures++;
+            report.FirstFailure ??= "the file behind a link planted beside the settings was written";
+        }
+        // Each check opens the store, which removes what a killed write left; none should be found after the last.
+        report.LeftoverTemporaryFiles = Directory.GetFiles(folder, Path.GetFileName(path) + PreferenceFile.TemporarySuffix + "*").Length;
         return report;
+    }
+
+    private const string BaitText = "not the game's";
+
+    // A link where a writer with a fixed temporary name would prepare its file, to a file that must stay as it is.
+    private static string? PlantLink(string path)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var bait = path + ".bait";
+        File.WriteAllText(bait, BaitText);
+        File.CreateSymbolicLink(path + ".tmp", bait);
+        return bait;
     }
 
     internal static string? Check(string path, int previous, out int counter)

@@ -25,7 +25,7 @@ done
 
 readers=("$@")
 if [ ${#readers[@]} -eq 0 ]; then
-  readers=(templates shapes level-list texts preferences wav ogg fonts command-line)
+  readers=(templates shapes level-list texts preferences window-placement wav ogg fonts command-line)
 fi
 
 export AFL_SKIP_CPUFREQ=1 AFL_I_DONT_CARE_ABOUT_MISSING_CRASHES=1 AFL_NO_UI=1 AFL_SKIP_BIN_CHECK=1

@@ -12,6 +12,7 @@ public static class ReaderTargets
         new LevelListTarget(contentRoot),
         new TextsTarget(contentRoot),
         new PreferencesTarget(),
+        new WindowPlacementTarget(),
         SoundHeaderTarget.Wav(contentRoot),
         SoundHeaderTarget.Ogg(),
         new FontTarget(contentRoot),

@@ -64,11 +64,13 @@ def rounded_rectangle(size, radius):
     return inside
 
 
-def disc(size):
-    r = size / 2
+def disc(size, margin=0):
+    """A disc centred in the square, `margin` pixels clear of each edge."""
+    c = size / 2
+    r = c - margin
 
     def inside(x, y):
-        return (x - r) ** 2 + (y - r) ** 2 <= r * r
+        return (x - c) ** 2 + (y - c) ** 2 <= r * r
     return inside
 
 
@@ -134,16 +136,55 @@ def outlined(width, height, parts, outline, dark):
     return [[(round(r), round(g), round(b), round(a * 255)) for r, g, b, a in row] for row in pixels]
 
 
+def upper_arc(size, outer, thickness, round_ends):
+    """The upper half of a ring centred in the image; with round_ends, each end closes in a half disc."""
+    centre = size / 2
+    inner = outer - thickness
+    middle = outer - thickness / 2
+
+    def inside(x, y):
+        dx, dy = x - centre, y - centre
+        if dy >= 0 and inner <= math.hypot(dx, dy) <= outer:
+            return True
+        if not round_ends:
+            return False
+        return min(math.hypot(dx - middle, dy), math.hypot(dx + middle, dy)) <= thickness / 2
+    return inside
+
+
+def dial(size, radius, depth, corner):
+    """A plate: a half disc on top of the image's centre line and a band with round corners down to depth below it."""
+    centre = size / 2
+
+    def inside(x, y):
+        dx, dy = x - centre, y - centre
+        if dy >= 0:
+            return math.hypot(dx, dy) <= radius
+        if dy < -depth:
+            return False
+        # Below the centre line: the band, its lower corners rounded.
+        cx = min(max(dx, -radius + corner), radius - corner)
+        cy = max(dy, -depth + corner)
+        return abs(dx) <= radius and (dx - cx) ** 2 + (dy - cy) ** 2 <= corner * corner
+    return inside
+
+
 def main():
     os.makedirs(SPRITES, exist_ok=True)
     # A panel with round corners, drawn sliced: the corners keep their shape at any size.
     write_png(os.path.join(SPRITES, "Rounded.png"), coverage(96, 96, rounded_rectangle(96, 32)))
     with open(os.path.join(SPRITES, "Rounded.border"), "w") as file:
         file.write("40,40,40,40\n")
-    write_png(os.path.join(SPRITES, "Disc.png"), coverage(128, 128, disc(128)))
+    # A clear border round the disc, so its soft edge is drawn whole: a disc that touched the texture's edge
+    # would show flat where it meets it. Large, since the menu's play button shows it large.
+    write_png(os.path.join(SPRITES, "Disc.png"), coverage(256, 256, disc(256, margin=2)))
     write_png(os.path.join(SPRITES, "Ring.png"), coverage(128, 128, ring(128, 20)))
     # The hand of the first shot's hint, drawn in its own colours: its fingertip marks the press.
     write_rgba_png(os.path.join(SPRITES, "Hand.png"), outlined(128, 160, hand_parts, 5, (30, 36, 51)))
+    # The power gauge: its plate, the track with round ends, and the arc its fill and its perfect zone are cut from.
+    write_png(os.path.join(SPRITES, "GaugeDial.png"), coverage(360, 360, dial(360, 180, 60, 44)))
+    write_png(os.path.join(SPRITES, "GaugeTrack.png"), coverage(360, 360, upper_arc(360, 160, 36, True)))
+    write_png(os.path.join(SPRITES, "GaugeArc.png"), coverage(360, 360, upper_arc(360, 160, 36, False)))
 
 
 if __name__ == "__main__":

@@ -52,7 +52,7 @@ public static class UiBenchmark
             ui.Layout();
             var t1 = Stopwatch.GetTimestamp();
             var bytes1 = GC.GetAllocatedBytesForCurrentThread();
-            ui.RoutePointer(pointer);
+            ui.RoutePointer(pointer, 1f / 60f);
             for (var probe = 0; probe < 16; probe++) ui.Raycast(new Vector2(67f * probe + 20f, 140f * probe + 30f));
             var t2 = Stopwatch.GetTimestamp();
             var bytes2 = GC.GetAllocatedBytesForCurrentThread();

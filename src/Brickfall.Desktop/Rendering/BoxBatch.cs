@@ -9,7 +9,7 @@ namespace Brickfall.Desktop.Rendering;
 /// <summary>
 /// Draws many boxes with one plain draw call: for each box the CPU takes the three faces that face the camera
 /// (a convex box never shows more), places their seven corners and lights each face, and the batch uploads
-/// them as one mesh drawn with flat shading.
+/// them as one mesh drawn with flat shading. Boxes the camera cannot see are left out.
 /// </summary>
 /// <remarks>
 /// The software renderer runs its vertex pipeline once per GL instance and pays for every vertex-shader
@@ -60,29 +60,35 @@ internal sealed unsafe class BoxBatch
         }
     }
 
-    /// <summary>Draws the boxes with the pre-lit shader, which must be current; returns the draw calls used.</summary>
-    public int Draw(ReadOnlySpan<MeshDraw> first, ReadOnlySpan<MeshDraw> second, Vector3 cameraPosition, in RenderLight light)
+    /// <summary>
+    /// Draws the boxes the frustum may see with the pre-lit shader, which must be current; returns the draw calls
+    /// used and the boxes drawn.
+    /// </summary>
+    public (int Draws, int Boxes) Draw(ReadOnlySpan<MeshDraw> first, ReadOnlySpan<MeshDraw> second, in ViewFrustum frustum, Vector3 cameraPosition, in RenderLight light)
     {
-        var total = first.Length + second.Length;
         var draws = 0;
-        for (var start = 0; start < total; start += BoxesPerDraw)
+        var drawn = 0;
+        var written = 0;
+        var total = first.Length + second.Length;
+        for (var index = 0; index < total; index++)
         {
-            var count = Math.Min(BoxesPerDraw, total - start);
-            for (var i = 0; i < count; i++)
-            {
-                var index = start + i;
-                var box = index < first.Length ? first[index] : second[index - first.Length];
-                WriteBox(box, cameraPosition, light, _vertices.AsSpan(i * VerticesPerBox, VerticesPerBox));
-            }
-            var buffer = _next;
-            _next = (_next + 1) % BufferCount;
-            fixed (BoxVertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vertexBuffers[buffer], data, count * VerticesPerBox * sizeof(BoxVertex), 0);
-            Rlgl.EnableVertexArray(_vaos[buffer]);
-            Rlgl.DrawVertexArrayElements(0, count * IndicesPerBox, null);
-            Rlgl.DisableVertexArray();
+            ref readonly var box = ref index < first.Length ? ref first[index] : ref second[index - first.Length];
+            if (!frustum.MaySee(Centre(box.World), Radius(box.World))) continue;
+            WriteBox(box, cameraPosition, light, _vertices.AsSpan(written * VerticesPerBox, VerticesPerBox));
+            written++;
+            if (written < BoxesPerDraw) continue;
+            Submit(written);
             draws++;
+            drawn += written;
+            written = 0;
         }
-        return draws;
+        if (written > 0)
+        {
+            Submit(written);
+            draws++;
+            drawn += written;
+        }
+        return (draws, drawn);
     }
 
     public void Unload()
@@ -94,6 +100,22 @@ internal sealed unsafe class BoxBatch
         }
         Rlgl.UnloadVertexBuffer(_indices);
     }
+
+    private void Submit(int boxes)
+    {
+        var buffer = _next;
+        _next = (_next + 1) % BufferCount;
+        fixed (BoxVertex* data = _vertices) Rlgl.UpdateVertexBuffer(_vertexBuffers[buffer], data, boxes * VerticesPerBox * sizeof(BoxVertex), 0);
+        Rlgl.EnableVertexArray(_vaos[buffer]);
+        Rlgl.DrawVertexArrayElements(0, boxes * IndicesPerBox, null);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static Vector3 Centre(in Matrix4x4 m) => new(m.M41, m.M42, m.M43);
+
+    // Half the diagonal of the unit box the matrix places: the rows are its scaled axes.
+    private static float Radius(in Matrix4x4 m) =>
+        0.5f * MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared() + new Vector3(m.M21, m.M22, m.M23).LengthSquared() + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
 
     private static void WriteBox(in MeshDraw box, Vector3 cameraPosition, in RenderLight light, Span<BoxVertex> corners)
     {

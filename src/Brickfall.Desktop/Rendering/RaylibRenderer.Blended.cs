@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text;
+using Brickfall.Desktop.Interface;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Rendering.Frame;
+using Brickfall.Engine.Ui;
 using Raylib_cs;
 using Camera = Brickfall.Engine.Rendering.Camera;
 
@@ -11,7 +13,8 @@ namespace Brickfall.Desktop.Rendering;
 // depth-tested against the solid geometry but not writing depth, both sides visible.
 public sealed partial class RaylibRenderer
 {
-    private const int TextFontSize = 48;
+    // Large enough that a floating word stays crisp when it fills a good part of the screen.
+    private const int TextFontSize = 96;
     private const int MaximumTextBytes = 512;
     private const int ParticlesPerBatch = 1024;
 
@@ -77,7 +80,7 @@ public sealed partial class RaylibRenderer
         var utf8 = stackalloc byte[byteCount + 1];
         Encoding.UTF8.GetBytes(text.Text, new Span<byte>(utf8, byteCount));
         utf8[byteCount] = 0;
-        var spacing = TextFontSize / 10f;
+        var spacing = TextFontSize / 24f;
         var size = Raylib.MeasureTextEx(_font, (sbyte*)utf8, TextFontSize, spacing);
 
         var world = text.World;
@@ -91,6 +94,18 @@ public sealed partial class RaylibRenderer
         var matrix = Matrix4x4.CreateTranslation(-size.X * 0.5f, -size.Y * 0.5f, 0f) * Matrix4x4.CreateScale(pixel, -pixel, 0f) * world;
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
+        if (text.OutlineWidth > 0f && text.OutlineColor.A > 0f)
+        {
+            // The rim: the line drawn again behind itself, shifted round a circle of the rim's width.
+            var rim = RaylibSpace.ToRaylib(text.OutlineColor.WithAlpha(Label.OutlineStepAlpha(text.OutlineColor.A)));
+            var radius = text.OutlineWidth / pixel;
+            for (var i = 0; i < Label.OutlineSteps; i++)
+            {
+                var angle = i * MathF.Tau / Label.OutlineSteps;
+                var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                Raylib.DrawTextEx(_font, (sbyte*)utf8, shift, TextFontSize, spacing, rim);
+            }
+        }
         Raylib.DrawTextEx(_font, (sbyte*)utf8, Vector2.Zero, TextFontSize, spacing, RaylibSpace.ToRaylib(text.Color));
         Rlgl.PopMatrix();
     }
@@ -131,7 +146,9 @@ public sealed partial class RaylibRenderer
         _ownsFont = false;
         if (fontPath is not null && File.Exists(fontPath))
         {
-            var loaded = Raylib.LoadFontEx(fontPath, TextFontSize, null, 0);
+            // The interface's first characters: every language's letters and punctuation, not only ASCII.
+            var codepoints = new FontCharacters().Codepoints;
+            var loaded = Raylib.LoadFontEx(fontPath, TextFontSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded))
             {
                 _font = loaded;

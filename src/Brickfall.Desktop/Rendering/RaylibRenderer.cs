@@ -166,9 +166,11 @@ public sealed partial class RaylibRenderer
         _boxShader!.Begin(viewProjection, list.Light, cameraPosition);
         // Each face's corners are written in an order of their own, so both sides are drawn.
         Rlgl.DisableBackfaceCulling();
-        _drawCalls += _boxBatch!.Draw(cubes, platforms, cameraPosition, list.Light);
+        // The frustum of the very matrix the shader projects with, so that culling follows the camera and viewport.
+        var (draws, boxes) = _boxBatch!.Draw(cubes, platforms, new ViewFrustum(viewProjection), cameraPosition, list.Light);
         Rlgl.EnableBackfaceCulling();
-        _triangles += (cubes.Length + platforms.Length) * 6;
+        _drawCalls += draws;
+        _triangles += boxes * 6;
     }
 
     // The spare row of an affine matrix (M14, M24, M34, M44) carries the colours to the shader.

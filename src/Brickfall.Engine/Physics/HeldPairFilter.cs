@@ -8,16 +8,15 @@ namespace Brickfall.Engine.Physics;
 /// <summary>
 /// Skips pairs of bodies that both stand still (held or frozen). Thousands of adjacent standing bricks would
 /// otherwise make tens of thousands of pairs that cost milliseconds a step for seconds while nothing moves.
-/// The tree asks it before it records a pair; the step asks it again for pairs recorded before a body stood still.
+/// The tree asks it before it records a pair; the step asks it again, through <see cref="BoxPairFilter"/>, for
+/// pairs recorded before a body stood still.
 /// </summary>
-internal sealed class HeldPairFilter : IBroadPhaseFilter
+internal static class HeldPairFilter
 {
     public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> ForTree =
         static (proxyA, proxyB) => World.DefaultDynamicTreeFilter(proxyA, proxyB) && Moves(proxyA, proxyB);
 
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => Moves(proxyA, proxyB);
-
-    private static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    public static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         return proxyA is not RigidBodyShape { RigidBody: { } bodyA }
             || proxyB is not RigidBodyShape { RigidBody: { } bodyB }

@@ -41,11 +41,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Makes room ahead of a level for about this many bodies, so that the steps after a large release do not
-    /// grow the world's own lists.
+    /// grow the world's own lists or Jitter's contact store. Call it between steps.
     /// </summary>
     public void Reserve(int bodies)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(bodies);
+        ThrowIfDisposed();
+        ReserveContacts(bodies * ContactsPerBody);
         _waiting.EnsureCapacity(bodies);
         _settling.EnsureCapacity(bodies);
         _struck.EnsureCapacity(bodies);

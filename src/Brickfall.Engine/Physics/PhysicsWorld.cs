@@ -44,11 +44,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
-        _world = new World
-        {
-            BroadPhaseFilter = new HeldPairFilter(),
-            NarrowPhaseFilter = new ContactFilter(this),
-        };
+        var contactFilter = new ContactFilter(this);
+        _world = new World { NarrowPhaseFilter = contactFilter };
+        _world.BroadPhaseFilter = new BoxPairFilter(_world, contactFilter);
         _world.DynamicTree.Filter = HeldPairFilter.ForTree;
         _castFilter = AcceptCastCandidate;
         _byActivationOrder = CompareActivationOrder;
@@ -199,8 +197,11 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public void Trim()
     {
-        if (!_disposed)
-            _world.Trim();
+        if (_disposed)
+            return;
+        _world.Trim();
+        // The trim gives back the pair table's room too; the next reserve grows it again.
+        _reservedContacts = 0;
     }
 
     public void Dispose()

@@ -19,6 +19,12 @@ public sealed class TextMesh : Behaviour
     /// <summary>Face the camera instead of lying in the object's plane.</summary>
     public bool Billboard;
 
+    /// <summary>The colour of a rim drawn round the letters, so the text reads over any background; clear draws none.</summary>
+    public Color OutlineColor = Color.Clear;
+
+    /// <summary>The rim's width in local units; 0 draws none. It fades with the text.</summary>
+    public float OutlineWidth;
+
     public float Alpha
     {
         get => Color.A;

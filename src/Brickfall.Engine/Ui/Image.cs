@@ -1,10 +1,12 @@
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui.Drawing;
 
 namespace Brickfall.Engine.Ui;
 
 /// <summary>
 /// A sprite or a plain colour over the object's rectangle: stretched, sliced into nine patches, or
-/// filled in part (a horizontal bar or a radial sweep) by <see cref="FillAmount"/>.
+/// filled in part (a horizontal bar or a radial sweep) by <see cref="FillAmount"/>. A simple sprite may keep its
+/// own proportions, drawn as large as fits and centred in the rectangle.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -22,6 +24,9 @@ public sealed class Image : Graphic
 
     /// <summary>Radial fills sweep clockwise when set, anticlockwise otherwise.</summary>
     public bool FillClockwise = true;
+
+    /// <summary>A simple sprite keeps its width to height: a disc stays round in a rectangle of any shape.</summary>
+    public bool PreserveAspect;
 
     protected internal override void PopulateDrawList(DrawList drawList, in GraphicPlacement placement)
     {
@@ -44,8 +49,17 @@ public sealed class Image : Graphic
                 fan[..count].CopyTo(drawList.AddPolygon(placement.LocalToScreen, count, tint, Sprite));
                 break;
             default:
-                drawList.AddQuad(placement.LocalToScreen, rect, tint, Sprite);
+                drawList.AddQuad(placement.LocalToScreen, PreserveAspect ? FitAspect(rect) : rect, tint, Sprite);
                 break;
         }
+    }
+
+    private Rect FitAspect(Rect rect)
+    {
+        if (Sprite is not { Width: > 0f, Height: > 0f } sprite || rect.Width <= 0f || rect.Height <= 0f) return rect;
+        var scale = MathF.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
+        var width = sprite.Width * scale;
+        var height = sprite.Height * scale;
+        return new Rect(rect.X + (rect.Width - width) / 2f, rect.Y + (rect.Height - height) / 2f, width, height);
     }
 }

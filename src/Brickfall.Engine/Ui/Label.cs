@@ -14,6 +14,13 @@ namespace Brickfall.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSource
 {
+    /// <summary>The shifted copies a rim is drawn with.</summary>
+    public const int OutlineSteps = 12;
+
+    /// <summary>How many of the rim's copies overlap at its edge.</summary>
+    public const int OutlineOverlap = 4;
+    private static readonly Vector2[] _outlineDirections = CreateOutlineDirections();
+
     private readonly RichText _parsed = new();
     private readonly TextLayout _layout = new();
     private string? _parsedText;
@@ -51,6 +58,12 @@ public sealed class Label : Graphic, ILayoutSource
 
     /// <summary>Read colour, underline and link tags; when false every character shows as written.</summary>
     public bool RichText = true;
+
+    /// <summary>The colour of a rim drawn round every glyph, so the text reads over any background; clear draws none.</summary>
+    public Color OutlineColor = Color.Clear;
+
+    /// <summary>The rim's width in canvas units; 0 draws none. It fades with the text.</summary>
+    public float OutlineWidth;
 
     /// <summary>The size the text is drawn at in its current rectangle (the auto-sized one when auto-sizing).</summary>
     public float FontSizeUsed
@@ -140,6 +153,8 @@ public sealed class Label : Graphic, ILayoutSource
         EnsureLayout(placement.Rect);
         var tint = Tint(Color, placement.GroupAlpha);
         var glyphs = _layout.Glyphs;
+        if (glyphs.Count > 0 && OutlineWidth > 0f && OutlineColor.A > 0f)
+            AddOutline(drawList, placement.LocalToScreen, glyphs, OutlineColor.WithAlpha(OutlineStepAlpha(RimOpacity(OutlineColor.A, tint.A))));
         if (glyphs.Count > 0)
         {
             var output = drawList.AddGlyphs(placement.LocalToScreen, Font, _fontSizeUsed, glyphs.Count);
@@ -152,6 +167,36 @@ public sealed class Label : Graphic, ILayoutSource
         foreach (var underline in _layout.Underlines)
         {
             drawList.AddQuad(placement.LocalToScreen, underline.Rect, ColorOf(underline.Index, tint), null);
+        }
+    }
+
+    /// <summary>
+    /// The opacity of the rim of a text drawn at <paramref name="textAlpha"/>: the rim lies under the letters too, so a
+    /// rim that faded with them would show through their fading fill and grey it; it fades faster instead.
+    /// </summary>
+    public static float RimOpacity(float rimAlpha, float textAlpha) => rimAlpha * textAlpha * textAlpha * textAlpha;
+
+    /// <summary>
+    /// The opacity of each of the rim's shifted copies for a rim of <paramref name="alpha"/>: at the rim's edge, where
+    /// about <see cref="OutlineOverlap"/> copies overlap, they pile up to that opacity. Plain copies would pile up to a
+    /// nearly solid rim under a fading text and darken it; copies piling up to it under all the letters would leave
+    /// the edge of a fading rim too faint to read.
+    /// </summary>
+    public static float OutlineStepAlpha(float alpha) =>
+        alpha >= 1f ? 1f : alpha <= 0f ? 0f : 1f - MathF.Pow(1f - alpha, 1f / OutlineOverlap);
+
+    // The rim is the glyphs drawn again behind themselves, shifted round a circle of the rim's width.
+    private void AddOutline(DrawList drawList, in Matrix3x2 toScreen, List<LaidGlyph> glyphs, Color color)
+    {
+        foreach (var direction in _outlineDirections)
+        {
+            var shift = direction * OutlineWidth;
+            var output = drawList.AddGlyphs(toScreen, Font!, _fontSizeUsed, glyphs.Count);
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var glyph = glyphs[i];
+                output[i] = new GlyphPlacement(glyph.Codepoint, glyph.Glyph, glyph.Position + shift, color);
+            }
         }
     }
 
@@ -216,6 +261,17 @@ public sealed class Label : Graphic, ILayoutSource
     {
         _layout.BreakLines(_parsed, Font!, size, rect.Width, WordWrap);
         return _layout.Fits(rect.Height);
+    }
+
+    private static Vector2[] CreateOutlineDirections()
+    {
+        var directions = new Vector2[OutlineSteps];
+        for (var i = 0; i < OutlineSteps; i++)
+        {
+            var angle = i * MathF.Tau / OutlineSteps;
+            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        return directions;
     }
 
     private readonly record struct LayoutKey(int ParseVersion, Rect Rect, float FontSize, bool AutoSize, float MinSize, float MaxSize,

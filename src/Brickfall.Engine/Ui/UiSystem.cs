@@ -42,12 +42,22 @@ public sealed class UiSystem
     /// <summary>Places every element of every active canvas for the current screen.</summary>
     public void Layout() => _layout.Run(_stage, ScreenSize);
 
-    /// <summary>Lays out, then turns this frame's pointer state into events.</summary>
-    public void ProcessPointer(in PointerState pointer)
+    /// <summary>Whether presses are refused after <see cref="GuardPointer"/>.</summary>
+    public bool IsPointerGuarded => _router.IsGuarded;
+
+    /// <summary>Lays out, then turns this frame's pointer state into events; <paramref name="elapsedSeconds"/> is the real time since the last call.</summary>
+    public void ProcessPointer(in PointerState pointer, float elapsedSeconds)
     {
         Layout();
-        RoutePointer(pointer);
+        RoutePointer(pointer, elapsedSeconds);
     }
+
+    /// <summary>
+    /// Something that covered the interface is going away: the press under way acts on nothing more, and
+    /// presses that begin within <paramref name="seconds"/> of real time are refused, so that neither the
+    /// press that closed it nor a quick second one reaches what it covered.
+    /// </summary>
+    public void GuardPointer(float seconds) => _router.Guard(seconds);
 
     /// <summary>Lays out, then builds this frame's draw list (reused from frame to frame).</summary>
     public DrawList BuildDrawList()
@@ -60,7 +70,7 @@ public sealed class UiSystem
     public Graphic? Raycast(Vector2 screenPoint) => _layout.Raycast(screenPoint);
 
     /// <summary>Routes the pointer against the last layout.</summary>
-    internal void RoutePointer(in PointerState pointer) => _router.Process(pointer);
+    internal void RoutePointer(in PointerState pointer, float elapsedSeconds) => _router.Process(pointer, elapsedSeconds);
 
     /// <summary>Builds the draw list from the last layout.</summary>
     internal DrawList FillDrawList()

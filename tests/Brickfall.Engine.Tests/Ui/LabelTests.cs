@@ -70,6 +70,69 @@ public class LabelTests
     }
 
     [Fact]
+    public void AnOutlineDrawsTheGlyphsFirstRoundThemselvesAtItsWidthInItsColourFadingFasterThanTheText()
+    {
+        var label = Label("ab", 200f, 100f);
+        label.HorizontalAlignment = HorizontalAlignment.Center;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.Color = new Color(1f, 1f, 1f, 0.5f);
+        label.OutlineColor = new Color(0f, 0f, 0.2f, 0.8f);
+        label.OutlineWidth = 3f;
+
+        var list = _ui.ui.BuildDrawList();
+
+        var runs = list.Commands.ToArray();
+        Assert.True(runs.Length > 1, "the rim is drawn as runs of its own");
+        var text = runs[^1];
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), list.Glyphs[text.Start].Color);
+        var pen = list.Glyphs[text.Start].Position;
+        var shifts = new HashSet<(float, float)>();
+        foreach (var rim in runs[..^1])
+        {
+            Assert.Equal(2, rim.Count);
+            var glyph = list.Glyphs[rim.Start];
+            Assert.Equal(new Color(0f, 0f, 0.2f, Brickfall.Engine.Ui.Label.OutlineStepAlpha(0.8f * 0.125f)), glyph.Color);
+            Assert.Equal(3f, Vector2.Distance(pen, glyph.Position), 3);
+            var secondShift = list.Glyphs[rim.Start + 1].Position - list.Glyphs[text.Start + 1].Position;
+            Assert.True(Vector2.Distance(glyph.Position - pen, secondShift) < 1e-4f, "every glyph of a rim run is shifted alike");
+            shifts.Add((MathF.Round(glyph.Position.X - pen.X, 2), MathF.Round(glyph.Position.Y - pen.Y, 2)));
+        }
+        Assert.True(shifts.Count >= 8, "the rim goes all round the glyphs, not to one side");
+        Assert.Contains(shifts, shift => shift.Item1 < -2.9f);
+        Assert.Contains(shifts, shift => shift.Item2 > 2.9f);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.75f)]
+    [InlineData(0.2f)]
+    public void TheRimsCopiesPileUpAtItsEdgeToTheRimsOwnOpacity(float alpha)
+    {
+        var step = Brickfall.Engine.Ui.Label.OutlineStepAlpha(alpha);
+
+        var piled = 0f;
+        for (var i = 0; i < Brickfall.Engine.Ui.Label.OutlineOverlap; i++)
+            piled += step * (1f - piled);
+
+        Assert.Equal(alpha, piled, 4);
+        Assert.True(alpha >= 1f || step < alpha, "a fading rim's copies are each fainter than the rim");
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(3f, 0f)]
+    public void ALabelWithoutAWidthOrAColourForItsOutlineDrawsOnlyItsText(float width, float alpha)
+    {
+        var label = Label("ab", 200f, 100f);
+        label.OutlineColor = Color.Black.WithAlpha(alpha);
+        label.OutlineWidth = width;
+
+        var list = _ui.ui.BuildDrawList();
+
+        Assert.Single(list.Commands.ToArray());
+    }
+
+    [Fact]
     public void WordWrapBreaksAtSpacesAndThePreferredHeightCountsTheLines()
     {
         var label = Label("aaaa aaaa aaaa", 100f, 100f);
@@ -84,6 +147,19 @@ public class LabelTests
 
         label.WordWrap = false;
         Assert.Equal(20f, label.PreferredHeight, 3);
+    }
+
+    [Theory]
+    [InlineData("ab · cd", 5f, 0)]
+    [InlineData("ab ·\u00A0cd", -25f, 1)]
+    public void ANoBreakSpaceKeepsASeparatorWithTheWordAfterIt(string text, float dotX, int dotLine)
+    {
+        Label(text, 50f, 100f);
+
+        var glyphs = _ui.ui.BuildDrawList().Glyphs;
+
+        var dot = glyphs.ToArray().Single(glyph => glyph.Codepoint == '·');
+        Assert.Equal(new Vector2(dotX, 34f - 24f * dotLine), dot.Position);
     }
 
     [Fact]

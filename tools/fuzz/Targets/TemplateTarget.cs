@@ -28,6 +28,7 @@ internal sealed class TemplateTarget : ReaderTarget
             .. ContentFiles.Matching(contentRoot, "Config", "*.yaml"),
             .. ContentFiles.Matching(contentRoot, "Themes", "*.yaml"),
             .. ContentFiles.Matching(contentRoot, "Level", "*.yaml"),
+            AliasesOfAliases(),
         ];
     }
 
@@ -38,6 +39,15 @@ internal sealed class TemplateTarget : ReaderTarget
     public override IReadOnlyList<byte[]> Tokens { get; } = ContentFiles.Texts(
         "!ref ", "!asset ", "!ref Nowhere", "!asset Fonts/None", "template: ", "components:\n", "children:\n  - ", "- ", ": ", "{", "}", "[", "]",
         "&a ", "*a", "<<: *a", "'", "\"", "\n", "  ", "\t", "---\n", "%YAML 1.2\n", "? ", "|\n", ">\n", "~", "!!str ", "1e400", "-2147483649", "NaN");
+
+    // A few lines of anchors whose aliases, filled in, stand for a billion nodes: refused by the reader's bound.
+    private static byte[] AliasesOfAliases()
+    {
+        var lines = new StringBuilder("name: Laughs\ncomponents:\n  - Transform:\n      a0: &a0 [x, x, x, x, x, x, x, x, x, x]\n");
+        for (var level = 1; level < 9; level++)
+            lines.Append($"      a{level}: &a{level} [" + string.Join(", ", Enumerable.Repeat($"*a{level - 1}", 10)) + "]\n");
+        return Encoding.UTF8.GetBytes(lines.ToString());
+    }
 
     internal static TypeRegistry Types() =>
         new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly).RegisterAssembly(typeof(Brickfall.Hosting.GameHost).Assembly);

@@ -67,7 +67,7 @@ internal static class TourPlan
                 TourStep.Tap("DebugPanel/Card/Compact", settle: 0.2),
                 TourStep.Look("debug-panel-compact", "DebugPanel/Card/Frame/Value"),
                 TourStep.PressDebugPanel(after: PlayButton),
-                TourStep.Play(Sure(seed), "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling"),
+                TourStep.Play(Sure(seed), "aiming-across", "aiming-up-down", "aiming-power", "aiming-perfect", "shot-in-flight", "bricks-falling"),
                 TourStep.Look("level-complete-popup", "LevelCompletePopup/Panel/ContinueButton"),
                 TourStep.Tap("LevelCompletePopup/Panel/ContinueButton"),
                 TourStep.PlayOnceShown(Clumsy(seed), "AimView/Content"),

@@ -50,7 +50,7 @@ internal sealed class DesktopHost : IFrameHook
         var runtime = host.Engine;
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
-        var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans", [".ttf"])?.FullPath, logger);
+        var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans-Bold", [".ttf"])?.FullPath, logger);
         _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
         // The colour the player's theme clears the window to, known before the scene is open; black without a theme.
@@ -240,7 +240,7 @@ internal sealed class DesktopHost : IFrameHook
     /// <summary>The window's placement lives in the run's data folder, beside the preferences file; a run whose settings stay in memory does not remember it.</summary>
     private static WindowPlacement? OpenPlacement(PlatformServices platform) =>
         platform.DataFolder is { } folder
-            ? new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging))
+            ? new WindowPlacement(PreferenceStore.Open(Path.Combine(folder, WindowPlacement.FileName), platform.Logging), platform.Logging.GetLogger(typeof(WindowPlacement)))
             : null;
 
     private bool WriteScreenshot()

@@ -47,11 +47,13 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(placement?.Width ?? DefaultWidth, placement?.Height ?? DefaultHeight, Title);
+        // Opened at the default size: a saved one is fitted to the screen once there is a screen to ask.
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return null;
         // Escape is the device's back key, so it must not close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetWindowMaxSize(WindowPlacement.MaximumSide, WindowPlacement.MaximumSide);
         var window = new GameWindow();
         if (iconPath is not null) SetIcon(iconPath);
         window._windowed = window.CurrentWindowed();
@@ -97,6 +99,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Notes the window's size and place once a frame, so that leaving full screen or the next run finds them.</summary>
     public void TrackPlacement()
     {
+        // The largest size is only a hint to the window manager; without one, a window stretched past it is brought back before it is drawn.
+        if (Width > WindowPlacement.MaximumSide || Height > WindowPlacement.MaximumSide)
+            Raylib.SetWindowSize(Math.Min(Width, WindowPlacement.MaximumSide), Math.Min(Height, WindowPlacement.MaximumSide));
         if (!IsFullScreen && Width > 0 && Height > 0) _windowed = CurrentWindowed();
     }
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Brickfall.Engine.Platform.Files;
 
@@ -6,8 +7,10 @@ namespace Brickfall.Engine.Platform.Preferences;
 /// <summary>Reads and writes the preferences file: atomic replacement on write; on read, a damaged file is set aside and values of the wrong type are left out.</summary>
 internal static class PreferenceFile
 {
-    /// <summary>The suffix of the file a write is prepared in before it replaces the real one.</summary>
-    public const string TemporarySuffix = ".tmp";
+    /// <summary>The suffix, before a random part, of the file a write is prepared in before it replaces the real one.</summary>
+    public const string TemporarySuffix = ".tmp-";
+
+    private const int TemporaryNameBytes = 16;
 
     /// <summary>The suffix (before a number) of a damaged file that was set aside.</summary>
     public const string SetAsideSuffix = ".corrupt-";
@@ -28,6 +31,8 @@ internal static class PreferenceFile
                 return Empty(PreferenceReadOutcome.Absent, null);
             case FileKind.Directory or FileKind.Special:
                 return Empty(PreferenceReadOutcome.NotARegularFile, "it is not an ordinary file");
+            case FileKind.Unknown when DanglingLinkTarget(path) is { } missing:
+                return Empty(PreferenceReadOutcome.Unreadable, "it is a link to \"" + missing + "\", which does not exist");
             case FileKind.Unknown:
                 return Empty(PreferenceReadOutcome.Unreadable, "its type cannot be told");
         }
@@ -53,6 +58,19 @@ internal static class PreferenceFile
         if (bytes.Length > MaxBytes)
             return Empty(PreferenceReadOutcome.Damaged, "it is larger than " + MaxBytes + " bytes");
         return Parse(bytes);
+    }
+
+    private static string? DanglingLinkTarget(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.LinkTarget is { } target && info.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false } ? target : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     // A settings file that was damaged still begins as one (or is empty, or zeros from a lost write); anything else
@@ -227,29 +245,93 @@ internal static class PreferenceFile
     }
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="document"/>: written in full and flushed to disk beside it, then renamed over it.</summary>
-    /// <remarks>A crash at any point leaves either the old file or the new one, never a part of either.</remarks>
+    /// <remarks>
+    /// A crash at any point leaves either the old file or the new one, never a part of either. The new file is prepared
+    /// under a name no one can guess, created only if nothing is there (a link planted at that name is never followed),
+    /// and takes the old file's permissions. A settings file that is a symbolic link is written through to the file it
+    /// names, which stays a link; a link to nothing is refused.
+    /// </remarks>
+    /// <exception cref="PreferenceFileTooLargeException">The file would be larger than the reader accepts; nothing was written.</exception>
+    /// <exception cref="IOException">The file could not be written; the old one is as it was.</exception>
     public static void Write(string path, PreferenceDocument document)
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        var bytes = Serialize(document);
+        if (bytes.Length > MaxBytes)
+            throw new PreferenceFileTooLargeException(bytes.Length);
+
+        var target = WriteTarget(path);
+        var directory = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(directory))
             Directory.CreateDirectory(directory);
 
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(document, PreferenceJsonContext.Default.PreferenceDocument);
-        var temporaryPath = path + TemporarySuffix;
+        var temporaryPath = target + TemporarySuffix + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TemporaryNameBytes));
+        var created = false;
         try
         {
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                created = true;
+                KeepPermissions(target, stream);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporaryPath, path, overwrite: true);
+            File.Move(temporaryPath, target, overwrite: true);
         }
         catch
         {
-            TryDelete(temporaryPath);
+            if (created)
+                TryDelete(temporaryPath);
             throw;
         }
+    }
+
+    /// <summary>The bytes <see cref="Write"/> puts in the file for <paramref name="document"/>.</summary>
+    public static byte[] Serialize(PreferenceDocument document) =>
+        JsonSerializer.SerializeToUtf8Bytes(document, PreferenceJsonContext.Writing.PreferenceDocument);
+
+    /// <summary>Removes what writes killed half-way left beside the settings file; anything else is left alone.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        try
+        {
+            var target = WriteTarget(path);
+            var directory = Path.GetDirectoryName(target);
+            if (string.IsNullOrEmpty(directory) || !Directory.Exists(directory))
+                return;
+            var prefix = Path.GetFileName(target) + TemporarySuffix;
+            foreach (var leftover in Directory.EnumerateFiles(directory, prefix + "*"))
+            {
+                var name = Path.GetFileName(leftover.AsSpan())[prefix.Length..];
+                if (name.Length == TemporaryNameBytes * 2 && !name.ContainsAnyExcept("0123456789abcdef"))
+                    TryDelete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover is harmless: it is never read.
+        }
+    }
+
+    // The file a write replaces: the path itself, or the file a link there leads to.
+    private static string WriteTarget(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var info = new FileInfo(full);
+        if (info.LinkTarget is null)
+            return full;
+        var final = info.ResolveLinkTarget(returnFinalTarget: true);
+        if (final is null || !final.Exists)
+            throw new IOException("\"" + path + "\" is a link to \"" + (final?.FullName ?? info.LinkTarget) + "\", which does not exist; settings are written only into a file that is there");
+        return final.FullName;
+    }
+
+    private static void KeepPermissions(string target, FileStream temporary)
+    {
+        if (OperatingSystem.IsWindows() || FileKinds.Of(target) != FileKind.Regular)
+            return;
+        var mode = File.GetUnixFileMode(target);
+        if (File.GetUnixFileMode(temporary.SafeFileHandle) != mode)
+            File.SetUnixFileMode(temporary.SafeFileHandle, mode);
     }
 
     private static void TryDelete(string path)
@@ -261,7 +343,7 @@ internal static class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A leftover temporary file is harmless: it is never read, and the next write replaces it.
+            // A leftover temporary file is harmless: it is never read, and the next start removes it.
         }
     }
 }

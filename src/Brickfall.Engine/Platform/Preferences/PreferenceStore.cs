@@ -9,7 +9,8 @@ namespace Brickfall.Engine.Platform.Preferences;
 /// settings document is renamed aside (never deleted), the error is logged and the game starts on defaults; a value
 /// of the wrong type is left out with an error and the others are kept; a file that cannot be opened, or a path
 /// that names no ordinary file, is left alone and this run's changes stay in memory. A failed write
-/// is logged, the values stay in memory and the next change or <see cref="Save"/> tries again. Main thread only.
+/// is logged, the values stay in memory and the next change or <see cref="Save"/> tries again. A change that would
+/// make the file larger than a start reads is refused with an error, and the file stays as it was. Main thread only.
 /// </remarks>
 public sealed class PreferenceStore : IPreferences
 {
@@ -70,6 +71,7 @@ public sealed class PreferenceStore : IPreferences
         }
         if (reading.DroppedValues.Count > 0)
             KeepCopyOfDroppedValues(path, logger, reading.DroppedValues);
+        PreferenceFile.RemoveLeftovers(path);
         return new PreferenceStore(path, logger, reading.Document, canWrite: true);
     }
 
@@ -84,9 +86,10 @@ public sealed class PreferenceStore : IPreferences
         ArgumentNullException.ThrowIfNull(key);
         if (_integers.TryGetValue(key, out var stored) && stored == value)
             return;
+        var before = ValueOf(key);
         _strings.Remove(key);
         _integers[key] = value;
-        Changed();
+        Changed(key, before);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -101,9 +104,10 @@ public sealed class PreferenceStore : IPreferences
         ArgumentNullException.ThrowIfNull(value);
         if (_strings.TryGetValue(key, out var stored) && string.Equals(stored, value, StringComparison.Ordinal))
             return;
+        var before = ValueOf(key);
         _integers.Remove(key);
         _strings[key] = value;
-        Changed();
+        Changed(key, before);
     }
 
     public bool HasKey(string key)
@@ -176,15 +180,38 @@ public sealed class PreferenceStore : IPreferences
         Write();
     }
 
-    private void Write()
+    // A setting that would make the file larger than the next start reads is refused: the key keeps its value and the file stays as it was.
+    private void Changed(string key, KeyValue before)
+    {
+        var wasUnsaved = _unsaved;
+        _unsaved = true;
+        if (Write() is not { } tooLarge)
+            return;
+        _integers.Remove(key);
+        _strings.Remove(key);
+        if (before.Integer is { } integer) _integers[key] = integer;
+        if (before.Text is { } text) _strings[key] = text;
+        _unsaved = wasUnsaved;
+        _logger?.Error("The setting \"" + key + "\" was not changed: " + tooLarge.Message + "; the setting and the file \"" + _path + "\" are left as they were.");
+    }
+
+    private KeyValue ValueOf(string key) =>
+        new(_integers.TryGetValue(key, out var integer) ? integer : null, _strings.GetValueOrDefault(key));
+
+    /// <returns>The refusal when the settings are too large to be written; null otherwise.</returns>
+    private PreferenceFileTooLargeException? Write()
     {
         if (_path is null || !_canWrite)
-            return;
+            return null;
         try
         {
             PreferenceFile.Write(_path, new PreferenceDocument { Integers = _integers, Strings = _strings });
             _unsaved = false;
             _lastWriteFailed = false;
+        }
+        catch (PreferenceFileTooLargeException e)
+        {
+            return e;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -192,5 +219,8 @@ public sealed class PreferenceStore : IPreferences
                 _logger?.Error("The preferences could not be written to \"" + _path + "\" (" + e.Message + "); they are kept in memory and written again at the next change.");
             _lastWriteFailed = true;
         }
+        return null;
     }
+
+    private readonly record struct KeyValue(int? Integer, string? Text);
 }

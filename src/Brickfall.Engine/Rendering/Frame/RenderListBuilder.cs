@@ -49,7 +49,8 @@ public sealed class RenderListBuilder
                     _list.Sprites.Add(new SpriteDraw(sprite.Shape, sprite.Transform.LocalToWorldMatrix, sprite.Size, sprite.Thickness, sprite.Color));
                     break;
                 case TextMesh text when text.Text.Length > 0 && text.Color.A > 0f:
-                    _list.Texts.Add(new TextDraw(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, text.Color, text.Billboard));
+                    _list.Texts.Add(new TextDraw(text.Text, text.Transform.LocalToWorldMatrix, text.CharacterSize, text.Color, text.Billboard,
+                        text.OutlineColor.WithAlpha(Ui.Label.RimOpacity(text.OutlineColor.A, text.Color.A)), text.OutlineWidth));
                     break;
                 case ParticleSystem particles:
                     AddParticles(particles);

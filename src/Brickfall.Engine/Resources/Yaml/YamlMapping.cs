@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Resources.Yaml;
 public sealed class YamlMapping : YamlValue
 {
     public YamlMapping(IReadOnlyList<KeyValuePair<YamlScalar, YamlValue>> entries, string? tag, int line, int column)
-        : base(tag, line, column) => this.Entries = entries;
+        : base(tag, line, column, 1 + entries.Sum(entry => entry.Key.ExpandedNodeCount + entry.Value.ExpandedNodeCount)) => this.Entries = entries;
 
     public IReadOnlyList<KeyValuePair<YamlScalar, YamlValue>> Entries { get; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -9,6 +10,12 @@ public static class YamlReader
     /// <summary>The deepest nesting of sequences and mappings read; authored content nests a handful of levels.</summary>
     public const int MaxDepth = 64;
 
+    /// <summary>
+    /// The most nodes a document may stand for once its aliases are filled in. An alias shares its node in the tree read
+    /// here, but building objects from the tree copies it, so a few lines of aliases of aliases could stand for billions.
+    /// </summary>
+    public const int MaxExpandedNodes = 1_000_000;
+
     /// <summary>The document's root node, or null when the text holds no document.</summary>
     /// <exception cref="ContentException">The text is not well-formed YAML, or holds more than one document.</exception>
     public static YamlValue? Read(string text, string file)
@@ -16,12 +23,13 @@ public static class YamlReader
         var parser = new Parser(new StringReader(text));
         var anchors = new Dictionary<string, YamlValue>(StringComparer.Ordinal);
         var lastMark = Mark.Empty;
+        var expanded = 0L;
         try
         {
             Expect<StreamStart>(parser, file);
             if (parser.Accept<StreamEnd>(out _)) return null;
             Expect<DocumentStart>(parser, file);
-            var root = ReadNode(parser, file, anchors, ref lastMark, 0);
+            var root = ReadNode(parser, file, anchors, ref lastMark, ref expanded, 0);
             Expect<DocumentEnd>(parser, file);
             if (!parser.Accept<StreamEnd>(out _))
             {
@@ -41,7 +49,7 @@ public static class YamlReader
         }
     }
 
-    private static YamlValue ReadNode(IParser parser, string file, Dictionary<string, YamlValue> anchors, ref Mark lastMark, int depth)
+    private static YamlValue ReadNode(IParser parser, string file, Dictionary<string, YamlValue> anchors, ref Mark lastMark, ref long expanded, int depth)
     {
         var current = parser.Current ?? throw new ContentException(file, 0, 0, "ends unexpectedly.");
         lastMark = current.Start;
@@ -50,6 +58,9 @@ public static class YamlReader
         // Each level is a frame of this reader and of everything that walks the nodes later; a bound keeps them all off the stack's end.
         if (depth > MaxDepth && current is SequenceStart or MappingStart)
             throw new ContentException(file, line, column, $"nests sequences and mappings deeper than {MaxDepth} levels.");
+        // Counted as read, so that the node that takes the document past the bound is the one named.
+        expanded += current is AnchorAlias ? 0 : 1;
+        RefusePastTheBound(expanded, file, line, column);
         switch (current)
         {
             case AnchorAlias alias:
@@ -58,6 +69,8 @@ public static class YamlReader
                 {
                     throw new ContentException(file, line, column, $"refers to the anchor &{alias.Value.Value}, which is not defined before it.");
                 }
+                expanded += aliased.ExpandedNodeCount;
+                RefusePastTheBound(expanded, file, line, column);
                 return aliased;
             case Scalar scalar:
             {
@@ -70,7 +83,7 @@ public static class YamlReader
             {
                 parser.MoveNext();
                 var items = new List<YamlValue>();
-                while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark, depth + 1));
+                while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1));
                 parser.MoveNext();
                 var node = new YamlSequence(items, TagOf(start), line, column);
                 Remember(start, node, anchors);
@@ -82,7 +95,7 @@ public static class YamlReader
                 var entries = new List<KeyValuePair<YamlScalar, YamlValue>>();
                 while (!parser.Accept<MappingEnd>(out _))
                 {
-                    var key = ReadNode(parser, file, anchors, ref lastMark, depth + 1);
+                    var key = ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1);
                     if (key is not YamlScalar scalarKey)
                     {
                         throw new ContentException(file, key.Line, key.Column, "uses a key that is not a plain scalar.");
@@ -94,7 +107,7 @@ public static class YamlReader
                             throw new ContentException(file, key.Line, key.Column, $"repeats the key '{scalarKey.Value}' (first on line {entry.Key.Line}).");
                         }
                     }
-                    entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark, depth + 1)));
+                    entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1)));
                 }
                 parser.MoveNext();
                 var node = new YamlMapping(entries, TagOf(start), line, column);
@@ -103,6 +116,15 @@ public static class YamlReader
             }
             default:
                 throw new ContentException(file, line, column, $"has an unexpected {current.GetType().Name}.");
+        }
+    }
+
+    private static void RefusePastTheBound(long expanded, string file, int line, int column)
+    {
+        if (expanded > MaxExpandedNodes)
+        {
+            throw new ContentException(file, line, column, string.Create(CultureInfo.InvariantCulture,
+                $"makes the document stand for more than {MaxExpandedNodes:N0} nodes once its aliases are filled in; a file may stand for no more."));
         }
     }
 

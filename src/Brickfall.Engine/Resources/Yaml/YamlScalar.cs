@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Resources.Yaml;
 public sealed class YamlScalar : YamlValue
 {
     public YamlScalar(string value, bool isPlain, string? tag, int line, int column)
-        : base(tag, line, column)
+        : base(tag, line, column, expandedNodeCount: 1)
     {
         this.Value = value;
         this.IsPlain = isPlain;

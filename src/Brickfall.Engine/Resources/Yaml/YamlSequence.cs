@@ -4,7 +4,7 @@ namespace Brickfall.Engine.Resources.Yaml;
 public sealed class YamlSequence : YamlValue
 {
     public YamlSequence(IReadOnlyList<YamlValue> items, string? tag, int line, int column)
-        : base(tag, line, column) => this.Items = items;
+        : base(tag, line, column, 1 + items.Sum(item => item.ExpandedNodeCount)) => this.Items = items;
 
     public IReadOnlyList<YamlValue> Items { get; }
 

@@ -11,6 +11,8 @@ namespace Brickfall.Engine.Ui.Events;
 /// when the release is over the same click handler; exit when the held pointer leaves the object it
 /// pressed; a drag begins once the pointer has moved the drag threshold from where it went down, and
 /// a drag taken by another object than the pressed one cancels the press (it gets its release, no click).
+/// After <see cref="Guard"/> the press under way acts on nothing more and presses are refused for a while,
+/// so that a press closing something over the interface never lands on what lay beneath it.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -24,6 +26,9 @@ internal sealed class PointerRouter
     private SceneObject? _dragTarget;
     private bool _inside;
     private bool _eligibleForClick;
+    private float _guardLeft;
+    private bool _guardPending;
+    private bool _refusing;
 
     public PointerRouter(Func<Vector2, Graphic?> raycast) => _raycast = raycast;
 
@@ -33,9 +38,45 @@ internal sealed class PointerRouter
     /// <summary>Whether a press is being followed.</summary>
     public bool IsPressed => _tracking;
 
-    public void Process(in PointerState pointer)
+    /// <summary>Whether presses are being refused after <see cref="Guard"/>.</summary>
+    public bool IsGuarded => _guardLeft > 0f || _guardPending || _refusing;
+
+    /// <summary>
+    /// From the next routing on, the press under way gets its release but no click or further drag, and the
+    /// presses that begin within <paramref name="seconds"/> (and their releases and clicks) go to nothing.
+    /// </summary>
+    public void Guard(float seconds)
+    {
+        _guardPending = true;
+        _guardLeft = Math.Max(_guardLeft, seconds);
+    }
+
+    /// <param name="pointer">This frame's pointer.</param>
+    /// <param name="elapsedSeconds">The real time since the previous routing, which runs down a guard.</param>
+    public void Process(in PointerState pointer, float elapsedSeconds)
     {
         var position = pointer.Position;
+        if (_guardPending)
+        {
+            _guardPending = false;
+            if (_tracking) Cancel(position);
+        }
+        else if (_guardLeft > 0f)
+        {
+            _guardLeft = Math.Max(0f, _guardLeft - elapsedSeconds);
+        }
+        if (_refusing)
+        {
+            // A refused press stays refused until it is let go, whenever the guard runs out.
+            if (pointer.ReleasedThisFrame || !pointer.IsDown) _refusing = false;
+            if (!pointer.PressedThisFrame) return;
+        }
+        if (pointer.PressedThisFrame && _guardLeft > 0f)
+        {
+            _refusing = pointer.IsDown;
+            _lastPosition = position;
+            return;
+        }
         if (_tracking && pointer.PressedThisFrame)
         {
             // A press we never saw released: finish it first.
@@ -120,6 +161,19 @@ internal sealed class PointerRouter
         _pressTarget = _clickTarget = _exitTarget = _dragTarget = null;
         _data.PressedObject = null;
         _data.Dragging = false;
+    }
+
+    // The press's objects are told it ended (release, end of drag) and nothing else follows from it.
+    private void Cancel(Vector2 position)
+    {
+        _data.Position = position;
+        Send(_pressTarget, PointerEvent.Up);
+        if (_data.Dragging) Send(_dragTarget, PointerEvent.EndDrag);
+        _tracking = false;
+        _pressTarget = _clickTarget = _exitTarget = _dragTarget = null;
+        _data.PressedObject = null;
+        _data.Dragging = false;
+        _refusing = true;
     }
 
     private void Send(SceneObject? target, PointerEvent kind)

@@ -51,7 +51,7 @@ public sealed partial class AutoplayBot
         FollowCamera(screen);
         var view = screen.FindShown("AimView");
         if (_levelOpen && _firedView is not null && (view is null || view == _firedView))
-            Sight = _movingNow > 0 ? "bricks-falling" : "shot-in-flight";
+            Sight = view is not null && ShowsPerfect(view) ? "aiming-perfect" : _movingNow > 0 ? "bricks-falling" : "shot-in-flight";
         if (view is null || view == _firedView || !_levelOpen)
             return;
         if (view != _aimView)
@@ -158,6 +158,12 @@ public sealed partial class AutoplayBot
         _hasGoal = true;
         return true;
     }
+
+    // A perfect shot's flourish: its rating shows over the gauge, which stays until the ball is on its way (a miss
+    // fades the gauge out at once).
+    private static bool ShowsPerfect(SceneObject view) =>
+        view.Find("Content") is { } content && ScreenView.OpacityOf(content) >= Opaque
+        && view.Find("ResultText")?.GetBehaviour<Graphic>() is { Color.A: > 0f };
 
     // The gauge's number, 0 to 100, as a share.
     private static float PowerReading(SceneObject view) =>

@@ -4,15 +4,19 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
+using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Ads.Sdk;
 
 /// <summary>
 /// The simulated network's video: a moving picture, a countdown to the reward and a progress bar; its close control
-/// shows once the video may be closed. Counted in real time, as a video plays whatever the game's time does.
+/// shows once the video may be closed. Counted in real time, as a video plays whatever the game's time does; its
+/// texts are in the player's language.
 /// </summary>
 public sealed class SimulatedAdvertView : Behaviour
 {
+    [Authored] internal Label? _marker;
     [Authored] internal Label? _countdown;
     [Authored] internal Image? _progress;
     [Authored] internal SimulatedAdvertCloseButton? _closeButton;
@@ -31,6 +35,8 @@ public sealed class SimulatedAdvertView : Behaviour
     private Action? _onEnd;
     private readonly List<Vector3> _restPositions = [];
     private readonly List<string> _countdownTexts = [];
+    private Localization? _texts;
+    private string _rewardEarned = "";
 
     /// <summary>Whether the player may close the video now.</summary>
     public bool CanClose => _closeButton is { SceneObject.ActiveSelf: true };
@@ -48,6 +54,7 @@ public sealed class SimulatedAdvertView : Behaviour
         _videoSeconds = videoSeconds;
         _closableAfterSeconds = closableAfterSeconds;
         _shownSecond = -1;
+        FollowLanguage();
         SceneObject.SetActive(true);
         _closeButton?.SceneObject.SetActive(false);
         _closeButton?.Bind(network);
@@ -59,11 +66,13 @@ public sealed class SimulatedAdvertView : Behaviour
         Tick(0f);
     }
 
-    /// <summary>The video has closed: hides the advert.</summary>
+    /// <summary>The video has closed: hides the advert, guarding the pointer as every modal does when it goes.</summary>
     public void Stop()
     {
         StopAnimations();
         _network = null;
+        if (HasRuntime)
+            Runtime.Ui.GuardPointer(ModalPointerGuard.Seconds);
         SceneObject.SetActive(false);
     }
 
@@ -82,14 +91,29 @@ public sealed class SimulatedAdvertView : Behaviour
         _countdown.Text = CountdownText(left);
     }
 
-    // Made once per second count and kept, so that a playing video allocates nothing.
+    // Made once per second count and language and kept, so that a playing video allocates nothing.
     private string CountdownText(int secondsLeft)
     {
+        FollowLanguage();
         if (secondsLeft <= 0)
-            return "Reward earned";
+            return _rewardEarned;
         while (_countdownTexts.Count < secondsLeft)
-            _countdownTexts.Add("Reward in " + (_countdownTexts.Count + 1).ToString(CultureInfo.InvariantCulture) + " s");
+            _countdownTexts.Add(_texts?.AdvertRewardIn(_countdownTexts.Count + 1) ?? (_countdownTexts.Count + 1).ToString(CultureInfo.InvariantCulture));
         return _countdownTexts[secondsLeft - 1];
+    }
+
+    // The advert speaks the player's language: its texts are taken again whenever the language has changed.
+    private void FollowLanguage()
+    {
+        var app = Contexts.sharedInstance.app;
+        var texts = app.hasLocalization ? app.localization!.value : null;
+        if (ReferenceEquals(texts, _texts))
+            return;
+        _texts = texts;
+        _countdownTexts.Clear();
+        _rewardEarned = texts?.AdvertRewardEarned ?? "";
+        if (_marker is not null)
+            _marker.Text = texts?.AdvertMarker ?? "";
     }
 
     private void ShowEnd() => Tick(_videoSeconds);

@@ -124,6 +124,7 @@ public sealed partial class AimView
         _tweener = tweens.Value(0f, 1f, PerfectFlashDuration, _onPerfectFlash).SetLoops(PerfectFlashCount, LoopType.Restart);
 
         _missText.Text = LocalizedText(LocalizationKeys.AimPerfect);
+        _missText.OutlineColor = _perfectOutlineColor;
         _missText.Transform.Position = OnScreen(point + new Vector3(0f, PerfectTextRise, 0f));
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))
@@ -147,6 +148,7 @@ public sealed partial class AimView
 
         _missText.Text = LocalizedText(LocalizationKeys.AimMissed);
         _missText.Color = Color.Black.WithAlpha(_missText.Color.A);
+        _missText.OutlineColor = _missedOutlineColor;
         _missText.Transform.Position = OnScreen(point);
         _sequence = tweens.Sequence()
             .Insert(0f, tweens.Fade(_missText, 1f, ResultFadeInDuration))

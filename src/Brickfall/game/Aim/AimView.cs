@@ -1,3 +1,4 @@
+using Brickfall.Core;
 using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
@@ -20,6 +21,10 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 {
     private const float OpenFadeDuration = 0.5f;
     private const float MissedCloseFadeDuration = 0.5f;
+    // The opening fade waits for the camera to come to rest, but never longer than this.
+    private const float LongestCameraWait = 2f;
+    private const float StillDistance = 1e-4f;
+    private const float StillTurn = 1e-6f;
     private static readonly Color _emptyPowerColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     [Authored(Required = true)]
@@ -80,6 +85,13 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     [Authored]
     private AudioClip? _missedSound = default;
 
+    /// <summary>The rim of the result text round the light "Perfect!" and round the black "Missed!", so each reads over any sky.</summary>
+    [Authored]
+    private Color _perfectOutlineColor = Color.Black;
+
+    [Authored]
+    private Color _missedOutlineColor = Color.White;
+
     private readonly Action _onPress;
     private readonly Action _startHorizontalSweep;
     private readonly Action _startVerticalSweep;
@@ -105,6 +117,11 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     private float _sweepTime;
     private System.Numerics.Vector3 _impactPosition;
     private bool _cleanupPooled;
+    private bool _waitingForCamera;
+    private float _cameraWait;
+    private bool _hasCameraPose;
+    private System.Numerics.Vector3 _lastCameraPosition;
+    private System.Numerics.Quaternion _lastCameraRotation;
 
     public AimView()
     {
@@ -146,13 +163,20 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
 
         _aimButton.Interactible = false;
         _canvasGroup.Alpha = 0f;
-        tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
+        // The next ball's view is linked while the camera still watches the last shot from the side, and the camera
+        // starts back only later in this frame: its lines and cross-hair show once it is in front of the shape again.
+        _cameraWait = 0f;
+        _hasCameraPose = false;
+        _waitingForCamera = _skipCounter == 0;
+        if (!_waitingForCamera)
+            Open();
 
         _missText.Color = _missText.Color.WithAlpha(0f);
 
         _powerView.SetVisibleInstant(false);
         _activeColor = contexts.config.view.PowerUiColor;
         _powerView.Setup(_emptyPowerColor, _activeColor);
+        _powerView.SetPerfectShare(contexts.config.game.PerfectHitPercentage);
 
         var hidden = _axisImageVertical.Color.WithAlpha(0f);
         _axisImageVertical.Color = hidden;
@@ -214,6 +238,7 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
     public override void OnDestroyed(GameEntity entity)
     {
         KillTweens();
+        _waitingForCamera = false;
         // The entity is gone: a press during the closing fade must not aim again for a shot that has ended.
         _aimButton.Interactible = false;
         if (!_targetMissed)
@@ -223,6 +248,37 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
         }
         _cleanupPooled = entity.isPooled;
         tweens.Fade(_canvasGroup, 0f, MissedCloseFadeDuration).OnComplete(_cleanupAfterFade);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_waitingForCamera)
+            return;
+        _cameraWait += TimeService.Instance.DeltaTime;
+        if (IsCameraMoving() && _cameraWait < LongestCameraWait)
+            return;
+        _waitingForCamera = false;
+        Open();
+    }
+
+    private void Open() => tweens.Fade(_canvasGroup, 1f, OpenFadeDuration).OnComplete(_makeInteractible);
+
+    // Every resolved shot frames the camera again, also after a miss, where the move goes nowhere: only a camera
+    // that moved since the last frame counts as moving.
+    private bool IsCameraMoving()
+    {
+        if (!Contexts.app.hasMainCamera)
+            return false;
+        var camera = Contexts.app.mainCamera!.Value.Transform;
+        var position = camera.Position;
+        var rotation = camera.Rotation;
+        var moved = !_hasCameraPose
+            || System.Numerics.Vector3.DistanceSquared(position, _lastCameraPosition) > StillDistance * StillDistance
+            || MathF.Abs(System.Numerics.Quaternion.Dot(rotation, _lastCameraRotation)) < 1f - StillTurn;
+        _lastCameraPosition = position;
+        _lastCameraRotation = rotation;
+        _hasCameraPose = true;
+        return moved && tweens.IsTweening(camera);
     }
 
     private void KillTweens()

@@ -8,7 +8,10 @@ using Brickfall.Engine.Ui;
 
 namespace Brickfall.Game.Aim;
 
-/// <summary>The power meter: a half-round gauge filled and coloured by the power, a needle and the power in percent.</summary>
+/// <summary>
+/// The power meter: a half-round gauge filled and coloured by the power, a needle and the power in percent, with the
+/// share above which a shot is perfect marked on its track.
+/// </summary>
 public sealed class PowerView : Behaviour
 {
     private const float FadeDuration = 0.5f;
@@ -31,6 +34,14 @@ public sealed class PowerView : Behaviour
     [Authored]
     private CanvasGroup? _canvasGroup = default;
 
+    /// <summary>The end of the track past the perfect share, filled from the full end back.</summary>
+    [Authored]
+    private Image? _perfectZone = default;
+
+    /// <summary>Turned like the needle, to the perfect share.</summary>
+    [Authored]
+    private Transform? _perfectMark = default;
+
     private Color _emptyColor;
     private Color _fullColor;
 
@@ -40,6 +51,15 @@ public sealed class PowerView : Behaviour
     {
         _emptyColor = emptyColor;
         _fullColor = fullColor;
+    }
+
+    /// <summary>Marks the share of the gauge above which a shot is perfect (0 to 1).</summary>
+    public void SetPerfectShare(float share)
+    {
+        var clamped = Math.Clamp(share, 0f, 1f);
+        // The zone's arc runs the other way round from the fill: from the bottom past the full end back to the share.
+        if (_perfectZone is not null) _perfectZone.FillAmount = 0.25f + (1f - clamped) * 0.5f;
+        if (_perfectMark is not null) _perfectMark.LocalEulerAngles = new Vector3(0f, 0f, clamped * 180f);
     }
 
     public void SetVisible(bool visible) => Runtime.Tweens.Fade(group, visible ? 1f : 0f, FadeDuration);

@@ -102,9 +102,12 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
         tweens.Kill(text);
         tweens.Kill(_flavourText);
         text.LocalScale = Vector3.One;
+        var app = _contexts.app;
+        // Until the texts are loaded the authored word stands.
+        if (app.hasLocalization)
+            _flavourText.Text = app.localization!.value.BallSmash;
         // It starts above the ball, clear of the debris, and stays wholly on screen all the way up.
         var start = impactPoint + new Vector3(0f, BallRadius + _flavourText.CharacterSize, -5f);
-        var app = _contexts.app;
         var end = start + _flavourTextRise;
         // The test stand has a camera of its own and no main camera.
         var cameras = Runtime.Cameras.AllActive;

@@ -8,7 +8,8 @@ namespace Brickfall.Game.Interface;
 
 /// <summary>
 /// The bottom bar with the skip control: offered from the configured level on and never on the last one, hidden
-/// from a level's completion and while paused, shown again when a round starts or the pause ends.
+/// from a level's completion and while paused, shown again when a round starts or the pause ends on a level
+/// where it is offered.
 /// </summary>
 public sealed class BottomUiView : EntityView, IAnyCurrentLevelListener, IAnyLevelCompleteListener, IAnyRoundStartedListener, IAnyPauseListener, IAnyPauseRemovedListener
 {
@@ -24,6 +25,9 @@ public sealed class BottomUiView : EntityView, IAnyCurrentLevelListener, IAnyLev
 
     /// <summary>Whether the bar was last asked to show (true) or to hide.</summary>
     public bool IsShown { get; private set; }
+
+    /// <summary>Whether the current level offers the skip; a round start or the end of a pause shows the bar only then.</summary>
+    public bool IsOffered { get; private set; }
 
     protected override void OnCreated()
     {
@@ -49,11 +53,11 @@ public sealed class BottomUiView : EntityView, IAnyCurrentLevelListener, IAnyLev
 
     public void OnAnyLevelComplete(GameEntity entity) => Hide();
 
-    public void OnAnyRoundStarted(GameStateEntity entity) => Show();
+    public void OnAnyRoundStarted(GameStateEntity entity) => ShowIfOffered();
 
     public void OnAnyPause(GameStateEntity entity) => Hide();
 
-    public void OnAnyPauseRemoved(GameStateEntity entity) => Show();
+    public void OnAnyPauseRemoved(GameStateEntity entity) => ShowIfOffered();
 
     public void Show()
     {
@@ -79,6 +83,12 @@ public sealed class BottomUiView : EntityView, IAnyCurrentLevelListener, IAnyLev
         _fade = Runtime.Tweens.Fade(_canvasGroup, 0f, FadeSeconds).OnComplete(_deactivateButtons ??= () => SetButtonsActive(false));
     }
 
+    private void ShowIfOffered()
+    {
+        if (IsOffered)
+            Show();
+    }
+
     public void SetButtonsActive(bool isActive)
     {
         foreach (var button in _bottomUiButtons)
@@ -98,9 +108,10 @@ public sealed class BottomUiView : EntityView, IAnyCurrentLevelListener, IAnyLev
     private void ApplyLevelRule(int level)
     {
         var levelCount = Contexts.game.hasLevelNames ? Contexts.game.levelNames!.Value.Count : 0;
-        if (level >= levelCount - 1 || level < Contexts.config.game.MinLevelForSkip)
-            Hide();
-        else
+        IsOffered = level < levelCount - 1 && level >= Contexts.config.game.MinLevelForSkip;
+        if (IsOffered)
             Show();
+        else
+            Hide();
     }
 }

@@ -45,6 +45,10 @@ public sealed partial class Localization
 
     public string NoAdsAvailableContinueButton => this[LocalizationKeys.NoAdsAvailableContinueButton];
 
+    public string AdvertMarker => this[LocalizationKeys.AdvertMarker];
+
+    public string AdvertRewardEarned => this[LocalizationKeys.AdvertRewardEarned];
+
     public string SettingsTitle => this[LocalizationKeys.SettingsTitle];
 
     public string SettingsSoundButton => this[LocalizationKeys.SettingsSoundButton];
@@ -92,4 +96,6 @@ public sealed partial class Localization
     public string AimPerfect => this[LocalizationKeys.AimPerfect];
 
     public string AimMissed => this[LocalizationKeys.AimMissed];
+
+    public string BallSmash => this[LocalizationKeys.BallSmash];
 }

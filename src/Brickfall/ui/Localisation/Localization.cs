@@ -57,6 +57,9 @@ public sealed partial class Localization
     /// <summary>The result popups' line of the level's share knocked down, <paramref name="percent"/> whole percent in place of "${percent}".</summary>
     public string GameMenuKnockedDown(int percent) => this[LocalizationKeys.GameMenuKnockedDown].Replace("${percent}", percent.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
+    /// <summary>The advert's countdown with the whole seconds left (in decimal) in place of "${seconds}".</summary>
+    public string AdvertRewardIn(int seconds) => this[LocalizationKeys.AdvertRewardIn].Replace("${seconds}", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
     private static string Expand(Dictionary<string, string> table, string value)
     {
         var start = value.IndexOf("${", StringComparison.Ordinal);

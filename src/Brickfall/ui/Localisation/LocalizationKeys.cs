@@ -26,6 +26,9 @@ public static class LocalizationKeys
     public const string NoAdsAvailableTitle = "NoAdsAvailable.Title";
     public const string NoAdsAvailableDescription = "NoAdsAvailable.Description";
     public const string NoAdsAvailableContinueButton = "NoAdsAvailable.ContinueButton";
+    public const string AdvertMarker = "Advert.Marker";
+    public const string AdvertRewardIn = "Advert.RewardIn";
+    public const string AdvertRewardEarned = "Advert.RewardEarned";
     public const string SettingsTitle = "Settings.Title";
     public const string SettingsSoundButton = "Settings.SoundButton";
     public const string SettingsVibrationButton = "Settings.VibrationButton";
@@ -52,6 +55,7 @@ public static class LocalizationKeys
     public const string HintFirstShotPower = "Hint.FirstShot.Power";
     public const string AimPerfect = "Aim.Perfect";
     public const string AimMissed = "Aim.Missed";
+    public const string BallSmash = "Ball.Smash";
 
     /// <summary>Every key above, in the order of the base text resource.</summary>
     public static IReadOnlyList<string> All { get; } =
@@ -62,12 +66,13 @@ public static class LocalizationKeys
         GdprDataOptOutBannerButton, GdprRestartTitle, GdprRestartText,
         MainMenuHighscore, MainMenuXpromoButton,
         NoAdsAvailableTitle, NoAdsAvailableDescription, NoAdsAvailableContinueButton,
+        AdvertMarker, AdvertRewardIn, AdvertRewardEarned,
         SettingsTitle, SettingsSoundButton, SettingsVibrationButton, SettingsDarkThemeButton, SettingsRateButton, SettingsGdprOptOutButton,
         GameMenuLevel, GameMenuKnockedDown, LevelFailTitle, LevelFailRestart,
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,
         LevelSelectorTitle, ComingSoon, SkipButtonLabel,
         HintFirstShotAcross, HintFirstShotUpDown, HintFirstShotPower,
-        AimPerfect, AimMissed,
+        AimPerfect, AimMissed, BallSmash,
     ];
 }

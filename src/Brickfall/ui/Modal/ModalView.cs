@@ -7,6 +7,8 @@ namespace Brickfall.Ui.Modal;
 /// <summary>
 /// Base of every screen and popup: follows its entity's place on top of its stack and plays the matching show, hide,
 /// suspend or resume; when the entity is destroyed it hides first and then is destroyed or returned to its pool.
+/// A modal that starts to hide guards the pointer, so that the press that closed it, or a quick second one, never
+/// acts on what it covered.
 /// </summary>
 public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
 {
@@ -33,7 +35,10 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
         if (StateOf(entity) == ModalState.Suspend)
             Suspend(null);
         else if (!entity.isDestroyed)
+        {
+            GuardPointer();
             Hide(null);
+        }
     }
 
     public override void OnDestroyed(GameEntity entity)
@@ -41,9 +46,12 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
         var isPooled = entity.isPooled;
         // An object that went with its scene has nothing left to animate.
         if (SceneObject.IsDestroyed)
+        {
             Cleanup(isPooled);
-        else
-            Hide(_ => Cleanup(isPooled));
+            return;
+        }
+        GuardPointer();
+        Hide(_ => Cleanup(isPooled));
     }
 
     /// <summary>Activates the view, then completes.</summary>
@@ -74,6 +82,12 @@ public class ModalView : EntityView, ITopModalListener, ITopModalRemovedListener
     {
         SceneObject.SetActive(true);
         onComplete?.Invoke(this);
+    }
+
+    private void GuardPointer()
+    {
+        if (HasRuntime)
+            Runtime.Ui.GuardPointer(ModalPointerGuard.Seconds);
     }
 
     /// <summary>The last command of the stack systems for the entity; <see cref="ModalState.Show"/> before the first.</summary>

@@ -134,35 +134,43 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void AWriteThatFailsLeavesTheStoredFileIntactAndIsRetriedBySave()
     {
+        if (OperatingSystem.IsWindows()) return;
+        // The settings path is a link to the real file; while that file is away (on a drive not mounted), every write fails.
+        var real = _folder.File("real.json");
+        var away = _folder.File("away.json");
+        File.WriteAllText(real, "{}");
+        File.CreateSymbolicLink(_path, real);
         var store = PreferenceStore.Open(_path, _logging);
         store.SetInt("HighestLevel", 1);
-        var stored = File.ReadAllBytes(_path);
-        // A folder where the write is prepared makes every write fail before the stored file is touched.
-        Directory.CreateDirectory(_path + ".tmp");
+        var stored = File.ReadAllBytes(real);
+        File.Move(real, away);
 
         store.SetInt("HighestLevel", 2);
         store.SetInt("HighestLevel", 3);
 
-        Assert.Equal(stored, File.ReadAllBytes(_path));
+        Assert.Equal(stored, File.ReadAllBytes(away));
+        Assert.Equal(["away.json", "prefs.json"], _folder.FileNames());
         Assert.Equal(3, store.GetInt("HighestLevel"));
         var error = Assert.Single(_log.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
 
-        Directory.Delete(_path + ".tmp");
+        File.Move(away, real);
         store.Save();
         Assert.Equal(3, PreferenceStore.Open(_path, _logging).GetInt("HighestLevel"));
     }
 
     [Fact]
-    public void ALeftoverTemporaryFileFromACrashedWriteIsIgnored()
+    public void ALeftoverTemporaryFileFromACrashedWriteIsIgnoredAndRemoved()
     {
         PreferenceStore.Open(_path, _logging).SetInt("HighestLevel", 4);
-        File.WriteAllText(_path + ".tmp", "{\"Integers\": {\"High");
+        File.WriteAllText(_path + ".tmp-0123456789abcdef0123456789abcdef", "{\"Integers\": {\"High");
+        File.WriteAllText(_path + ".tmp-notes", "someone else's");
 
         var store = PreferenceStore.Open(_path, _logging);
 
         Assert.Equal(4, store.GetInt("HighestLevel"));
         Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.json", "prefs.json.tmp-notes"], _folder.FileNames());
     }
 
     [Fact]

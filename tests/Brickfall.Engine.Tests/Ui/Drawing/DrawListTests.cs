@@ -87,6 +87,22 @@ public class DrawListTests
         Assert.Equal(0.5f, command.UnitScale, 5);
     }
 
+    [Theory]
+    [InlineData(false, 32f, 360f, 270f, 360f, 270f)]
+    [InlineData(true, 32f, 360f, 270f, 270f, 270f)]
+    [InlineData(true, 64f, 200f, 300f, 200f, 100f)]
+    public void ASimpleSpriteKeepingItsAspectIsAsLargeAsFitsAndCentred(bool preserveAspect, float spriteWidth, float width, float height, float drawnWidth, float drawnHeight)
+    {
+        var ui = new UiFixture();
+        var image = ui.AddImage("disc", size: new Vector2(width, height));
+        image.Sprite = new Sprite("Sprites/Disc", spriteWidth, 32f);
+        image.PreserveAspect = preserveAspect;
+
+        var command = ui.ui.BuildDrawList().Commands[0];
+
+        Assert.Equal(new Rect(-drawnWidth / 2f, -drawnHeight / 2f, drawnWidth, drawnHeight), command.Rect);
+    }
+
     private static Image Tag(Image image, float id)
     {
         image.Color = new Color(id / 10f, 0f, 0f);

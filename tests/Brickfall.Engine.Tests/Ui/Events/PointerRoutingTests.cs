@@ -17,7 +17,7 @@ public class PointerRoutingTests
         return image.SceneObject;
     }
 
-    private void Frame(PointerState pointer) => _ui.ui.ProcessPointer(pointer);
+    private void Frame(PointerState pointer, float elapsedSeconds = 1f / 60f) => _ui.ui.ProcessPointer(pointer, elapsedSeconds);
 
     private void Tap(Vector2 at)
     {
@@ -172,5 +172,40 @@ public class PointerRoutingTests
 
         Assert.Equal(["a:down", "a:up", "a:click"], _journal);
         Assert.False(_ui.ui.IsPointerPressed);
+    }
+
+    [Fact]
+    public void AGuardLetsTheHeldPressGoWithoutAClickAndRefusesItUntilItIsLetGo()
+    {
+        Button("a");
+        var at = _ui.Screen(0f, 0f);
+
+        Frame(PointerState.Press(at));
+        _ui.ui.GuardPointer(0.1f);
+        Frame(PointerState.Hold(at));
+        Frame(PointerState.Hold(at), elapsedSeconds: 1f);
+        Frame(PointerState.Release(at));
+        Tap(at);
+
+        Assert.Equal(["a:down", "a:up", "a:down", "a:up", "a:click"], _journal);
+    }
+
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(0.4f, true)]
+    public void APressWithinTheGuardGoesToNothingAndOneAfterItIsAnOrdinaryPress(float secondsAfterGuard, bool reaches)
+    {
+        Button("a");
+        var at = _ui.Screen(0f, 0f);
+
+        _ui.ui.GuardPointer(0.35f);
+        Frame(PointerState.Hover(at), elapsedSeconds: 0f);
+        Frame(PointerState.Hover(at), elapsedSeconds: secondsAfterGuard);
+        Frame(PointerState.Press(at), elapsedSeconds: 0f);
+        Frame(PointerState.Release(at), elapsedSeconds: 0f);
+
+        Assert.Equal(reaches ? ["a:down", "a:up", "a:click"] : [], _journal);
+        Assert.Equal(!reaches, _ui.ui.IsPointerGuarded);
     }
 }

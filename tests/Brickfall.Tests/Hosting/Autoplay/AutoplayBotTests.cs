@@ -79,7 +79,7 @@ public sealed class AutoplayBotTests
     [Fact]
     public void WhatTheBotSeesIsNamedAsTheTourNamesItsPictures()
     {
-        using var game = HeadlessRun.Start(seed: 11);
+        using var game = HeadlessRun.Start(seed: 7);
         var sights = new HashSet<string>();
 
         // A sure bot wins the first level and a clumsy one loses the next; it plays it again, so that the fail popup

@@ -54,9 +54,10 @@ public sealed class SoakTests
     [Fact]
     public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
     {
-        // The first level is lost, so it is played again on the shape it had; the levels after it are won.
+        // The second level is lost, so it is played again on the shape it had; the other levels are won. (The first
+        // level teaches: a clumsy shot may still win it.)
         using var game = HeadlessRun.Start(seed: 17);
-        var bot = new BotRelay(game, BotRelay.Clumsy(levels: 1), BotRelay.Sure(levels: 19));
+        var bot = new BotRelay(game, BotRelay.Sure(levels: 1), BotRelay.Clumsy(levels: 1), BotRelay.Sure(levels: 18));
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();

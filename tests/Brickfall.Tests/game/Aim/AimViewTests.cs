@@ -6,6 +6,7 @@ using Brickfall.Engine.Ui;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Game.Aim;
+using Brickfall.Tests.Game.Level;
 
 namespace Brickfall.Tests.Game.Aim;
 
@@ -239,6 +240,118 @@ public sealed class AimViewTests
         Assert.True(next.SceneObject.IsDestroyed, "the view of the next ball closes on the restart");
         Assert.Equal(1, OpenAimViews(game));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    [InlineData(0.2f)]
+    public void TheGaugeMarksThePerfectShareWhereItsNeedleStandsAtThatPower(float? configured)
+    {
+        using var content = new ContentCopy();
+        if (configured is { } share)
+        {
+            var config = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "Config", "Game.yaml"));
+            content.Write("Config/Game.yaml", config.Replace("_perfectHitPercentage: 0.98", FormattableString.Invariant($"_perfectHitPercentage: {share}"), StringComparison.Ordinal));
+        }
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = configured is null ? null : content.Root })
+            .UntilGameInitialized();
+        game.Contexts.gameState.isStartRound = true;
+        game.RunUntil(() => FindAimView(game) is not null, 10);
+        var perfect = game.Contexts.config.game.PerfectHitPercentage;
+        Assert.Equal(configured ?? 0.98f, perfect);
+        var power = FindAimView(game)!.SceneObject.Find("Content/Power")!;
+
+        power.RequireBehaviour<PowerView>().SetPowerPercentage(perfect);
+
+        var centre = ScreenCentre(power);
+        var needle = ScreenCentre(power.Find("Mirror/Needle/Knob")!) - centre;
+        var mark = ScreenCentre(power.Find("Mirror/PerfectMark/Tick")!) - centre;
+        var degreesApart = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(needle), Vector2.Normalize(mark)), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degreesApart < 0.5f, $"the mark should stand where the needle is at {perfect}: they are {degreesApart} degrees apart");
+        // From the left over the top: the needle is as far round the half circle as the share says.
+        var fromLeft = MathF.Atan2(needle.Y, -needle.X) * 180f / MathF.PI;
+        Assert.Equal(perfect * 180f, fromLeft, 1);
+    }
+
+    [Fact]
+    public void TheNextBallsLinesAndCrossHairShowOnlyOnceTheCameraIsBackInFrontOfTheShape()
+    {
+        using var content = FixtureShapes.Levels(("Cube", FixtureShapes.Box("Cube", 6, 6, 6)));
+        using var game = StartFixtureLevel(content, out var first);
+        var camera = game.Contexts.app.mainCamera!.Value.Cam;
+        var level = game.LevelView();
+        var shape = camera.WorldToScreenPoint(level.ShapeBounds.Center);
+
+        AimAndPress(game, first, shape.X, shape.Y);
+        Assert.True(game.Contexts.game.hasTarget, "the shot hits the shape and swings the ball");
+        game.RunUntil(() => FindAimView(game) is { } view && view != first, 900);
+
+        var next = FindAimView(game)!;
+        var lines = next.SceneObject.Find("Content")!.RequireBehaviour<CanvasGroup>();
+        var framesBack = 0;
+        while (game.Engine.Tweens.IsTweening(camera.Transform))
+        {
+            Assert.True(lines.Alpha == 0f, $"the lines are hidden while the camera swings back (frame {framesBack})");
+            game.RunFrames(1);
+            framesBack++;
+        }
+        Assert.InRange(framesBack, 55, 62);
+        var aimFraming = level.CameraPosition(level.ShapeBounds, Brickfall.Engine.Mathematics.EulerAngles.ToQuaternion(10f, 10f, 0f));
+        Assert.True(Vector3.Distance(aimFraming, camera.Transform.Position) < 0.01f, "the camera is in front of the shape again");
+        game.RunFrames(31);
+        Assert.Equal(1f, lines.Alpha);
+        Tap(game);
+        Assert.Equal(AmingState.Force, next.CurrentAimingState);
+    }
+
+    [Fact]
+    public void AfterAMissTheCameraStaysWhereItIsAndTheNextBallsViewOpensAtOnce()
+    {
+        // A slim tower: framed by its height, it leaves sky to either side.
+        using var content = FixtureShapes.Levels(("Tower", FixtureShapes.Box("Tower", 2, 12, 2)));
+        using var game = StartFixtureLevel(content, out var first);
+        var camera = game.Contexts.app.mainCamera!.Value.Cam;
+        var shape = camera.WorldToScreenPoint(game.LevelView().ShapeBounds.Center);
+        var framing = camera.Transform.Position;
+
+        // Far right of the sweep, beside the tower.
+        AimAndPress(game, first, game.Engine.Ui.ScreenSize.X * 0.87f, shape.Y);
+        Assert.Equal("Missed!", ResultText(first).Text);
+        game.RunUntil(() => FindAimView(game) is { } view && view != first, 300);
+
+        var lines = FindAimView(game)!.SceneObject.Find("Content")!.RequireBehaviour<CanvasGroup>();
+        game.RunFrames(2);
+
+        Assert.True(lines.Alpha > 0f, "nothing moved the camera: the next ball's view fades in at once");
+        Assert.Equal(framing, camera.Transform.Position);
+    }
+
+    // A level of the given shapes, its first view open and the camera come to rest in front of the shape.
+    private static HeadlessGame StartFixtureLevel(ContentCopy content, out AimView first)
+    {
+        var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root })
+            .UntilGameInitialized();
+        game.Contexts.app.isGameReady = true;
+        game.RunUntil(() => game.FindActive("SplashScreen") is null, 300);
+        game.Contexts.gameState.isStartRound = true;
+        game.RunUntil(() => FindAimView(game) is not null, 10);
+        first = FindAimView(game)!;
+        var camera = game.Contexts.app.mainCamera!.Value.Cam.Transform;
+        game.RunUntil(() => !game.Engine.Tweens.IsTweening(camera), 120);
+        return game;
+    }
+
+    // Each line is stopped as it crosses the screen point, the power at once.
+    private static void AimAndPress(HeadlessGame game, AimView view, float x, float y)
+    {
+        game.RunUntil(() => MathF.Abs(ScreenCentre(view.SceneObject.Find("Content/Box/GuideLines/Vertical")!).X - x) < 6f, 300);
+        Tap(game);
+        game.RunUntil(() => MathF.Abs(ScreenCentre(view.SceneObject.Find("Content/Box/GuideLines/Horizontal")!).Y - y) < 6f, 300);
+        Tap(game);
+        Tap(game);
+    }
+
+    private static Vector2 ScreenCentre(SceneObject element) => element.RequireBehaviour<RectTransform>().ScreenRect.Center;
 
     private static HeadlessGame StartLevelAndAimAt(bool wall, string? language = null)
     {

@@ -107,6 +107,26 @@ public sealed class ImpactEffectsTests
         Assert.Contains(shown, brick => puffs.PuffColorOf(brick) == puffs.LastPuffColor);
     }
 
+    [Theory]
+    [InlineData("English", "Smash!")]
+    [InlineData("German", "Rumms!")]
+    [InlineData("French", "Boum !")]
+    [InlineData("Spanish", "¡Zas!")]
+    public void TheWordThatFliesUpWhereTheBallStrikesIsInTheGamesLanguage(string language, string word)
+    {
+        using var content = FixtureShapes.Levels(("Cube", FixtureShapes.Box("Cube", 6, 6, 6)));
+        using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", Language = language }, ContentRoot = content.Root, Seed = 5 })
+            .UntilGameInitialized();
+        var view = game.StartLevel(0);
+        game.RunFrames(60);
+        var flavour = view.SceneObject.Find("WreckingBall/FlavourText")!.GetBehaviour<TextMesh>()!;
+
+        Shoot(game, view, power: 0.6f);
+        game.RunUntil(() => flavour.Alpha > 0f, maxFrames: 400);
+
+        Assert.Equal(word, flavour.Text);
+    }
+
     private static HeadlessGame Start(ContentCopy content) =>
         HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root, Seed = 5 })
             .UntilGameInitialized();

@@ -39,6 +39,34 @@ public sealed class EmojiAnimationTests
     }
 
     [Fact]
+    public void TheCompletePopupsEmojiJumpsClearOfItsBadge()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, 0);
+        game.WinShot();
+        game.RunUntilResolved();
+        game.RunUntil(() => game.FindActive("LevelCompletePopup/Panel/Emoji") is not null, maxFrames: 240);
+        game.RunFrames(LevelLoop.Settle);
+        var emoji = game.FindActive("LevelCompletePopup/Panel/Emoji")!.GetBehaviour<RectTransform>()!;
+        var badge = game.FindActive("LevelCompletePopup/Panel/Badge")!.GetBehaviour<RectTransform>()!;
+
+        var restHeight = emoji.ScreenRect.Height;
+        var highest = float.MinValue;
+        var lowestBadge = float.MaxValue;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.RunFrames(1);
+            game.Engine.Ui.Layout();
+            highest = MathF.Max(highest, emoji.ScreenRect.YMax);
+            lowestBadge = MathF.Min(lowestBadge, badge.ScreenRect.Y);
+        }
+
+        // Clear by a tenth of the emoji's own height at least, so that the two never read as touching.
+        Assert.True(lowestBadge - highest >= restHeight / 10f,
+            $"the emoji's box reaches {highest}, the badge's bottom is at {lowestBadge} (screen pixels; the emoji is {restHeight} high)");
+    }
+
+    [Fact]
     public void TheFailPopupsEmojiSqueezesInPlace()
     {
         using var prefs = new PreferencesFile();

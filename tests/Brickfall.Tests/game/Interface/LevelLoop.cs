@@ -11,10 +11,10 @@ internal static class LevelLoop
     public const int Settle = 45;
 
     /// <summary>Boots with the stored level and taps Play; returns once the level runs and the menu has gone.</summary>
-    public static HeadlessGame Play(PreferencesFile prefs, int storedLevel = 0, AdNetworkFill fill = AdNetworkFill.Fill, int safeAreaTop = 0, int safeAreaBottom = 0)
+    public static HeadlessGame Play(PreferencesFile prefs, int storedLevel = 0, AdNetworkFill fill = AdNetworkFill.Fill, int safeAreaTop = 0, int safeAreaBottom = 0, string? language = null)
     {
         prefs.WithInt(Brickfall.Services.Settings.PreferenceKeys.HighestLevel, storedLevel);
-        var game = HeadlessGame.Start(new HeadlessOptions { Device = new Brickfall.Engine.Platform.Device.DeviceOptions { Country = "US", SafeAreaTop = safeAreaTop, SafeAreaBottom = safeAreaBottom }, PreferencesPath = prefs.FilePath, AdFill = fill, Seed = 7 });
+        var game = HeadlessGame.Start(new HeadlessOptions { Device = new Brickfall.Engine.Platform.Device.DeviceOptions { Country = "US", Language = language, SafeAreaTop = safeAreaTop, SafeAreaBottom = safeAreaBottom }, PreferencesPath = prefs.FilePath, AdFill = fill, Seed = 7 });
         try
         {
             game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 240);

@@ -96,6 +96,30 @@ public sealed class SettingsScreenTests
         Assert.Equal(shown, game.FindActive("SettingsScreen/GdprButton") is not null);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheConsentButtonStandsOutFromTheScreensBackdropInBothThemes(bool dark)
+    {
+        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.GdprConsent, (int)GdprConsent.OptIn);
+        using var game = HeadlessRun.Start("DE", preferences.FilePath).UntilMenuShown().OpenSettings();
+        if (dark)
+            game.TapAndSettle(DarkThemeRow);
+
+        var face = game.FindActive("SettingsScreen/GdprButton")!.GetBehaviour<Brickfall.Engine.Ui.Image>()!.Color;
+        var backdrop = game.FindActive("SettingsScreen/Background")!.GetBehaviour<Brickfall.Engine.Ui.Image>()!.Color;
+
+        // The ratio of relative luminances (as for text contrast); 1 is the same brightness.
+        var contrast = (MathF.Max(Luminance(face), Luminance(backdrop)) + 0.05f) / (MathF.Min(Luminance(face), Luminance(backdrop)) + 0.05f);
+        Assert.True(contrast >= 1.25f, $"the button's face {face} is {contrast:F2} times as bright as the backdrop {backdrop}");
+    }
+
+    private static float Luminance(Brickfall.Engine.Mathematics.Color color)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+    }
+
     [Fact]
     public void TheBackButtonClosesTheScreenAndTheMenuComesBack()
     {
