@@ -52,6 +52,9 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Builds the engine of a run over <paramref name="platform"/>, which it owns from here on; no scene is loaded yet.</summary>
+    /// <param name="platform">The platform the front built: clock, input, preferences, log, device.</param>
+    /// <param name="contentRoot">The content folder.</param>
+    /// <param name="launch">What the run tells the game.</param>
     /// <param name="audio">The audio output; null for a silent one that records what was played.</param>
     /// <exception cref="InvalidOperationException">Another run is still going in this process.</exception>
     public static GameHost Start(PlatformServices platform, string contentRoot, GameLaunch launch, IAudioBackend? audio = null)

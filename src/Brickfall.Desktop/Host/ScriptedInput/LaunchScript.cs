@@ -6,6 +6,7 @@ using Brickfall.Hosting;
 namespace Brickfall.Desktop.Host.ScriptedInput;
 
 /// <summary>The input a command line scripts into the window's frames: taps and a press of the debug-panel key.</summary>
+/// <param name="options">The command line, with its taps and its debug-panel frame.</param>
 /// <param name="toScreen">From a window point, as the mouse reports it, to the play area's screen (origin bottom left).</param>
 internal sealed class LaunchScript(LaunchOptions options, Func<Vector2, Vector2> toScreen) : IFrameHook
 {
