@@ -9,6 +9,7 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Development.Showcase;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Desktop;
 
@@ -56,8 +57,18 @@ public sealed partial class TourPlanTests
             ServiceCompletion = services,
         });
 
-        var (guide, taken) = Walk(phase, game.Platform.Script, game.Engine, services, () => game.RunFrames(1));
+        // The guide is a hook of the game's frames, as in the window's tour.
+        var guide = new TourGuide(phase, new InputHands(game.Platform.Input, game.Platform.Device), _ => { }, services);
+        game.AddHook(guide);
+        var taken = new List<string>();
+        for (var i = 0; i < MaxFrames && !guide.IsFinished; i++)
+        {
+            game.RunFrames(1);
+            if (guide.PictureDue is { } picture)
+                taken.Add(picture);
+        }
 
+        Assert.True(guide.IsFinished, $"the phase {phase.Name} went through within {MaxFrames} frames");
         Assert.Null(guide.Failure);
         Assert.Equal(phase.Pictures, taken);
     }
@@ -104,6 +115,24 @@ public sealed partial class TourPlanTests
 
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex BacktickedName();
+
+    // The window's hands without a window: the headless screen is the play area a resized window would fit.
+    private sealed class InputHands(InputState input, DeviceInfo device) : ITourHands
+    {
+        private readonly InputStateFinger _finger = new(input);
+
+        public void Press(Vector2 at) => _finger.Press(at);
+
+        public void Release() => _finger.Release();
+
+        public void PressDebugPanel() => input.PressDebugPanel();
+
+        public void ResizeWindow(int width, int height)
+        {
+            var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            device.SetScreenSize(area.Width, area.Height);
+        }
+    }
 
     private sealed class ScriptedHands(ScriptedInput script, DeviceInfo device) : ITourHands
     {

@@ -1,4 +1,5 @@
 using Brickfall.Engine.Hosting;
+using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;
@@ -12,7 +13,7 @@ namespace Brickfall.Desktop.Host.Tour;
 /// runs, and writes <see cref="PictureDue"/> of the frame it then draws.
 /// </remarks>
 /// <param name="services">The outside services' start-up, held back when the phase has a step that releases it.</param>
-internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string> report, HeldServiceStart? services = null)
+internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string> report, HeldServiceStart? services = null) : IFrameHook
 {
     /// <summary>Game seconds a step waits for what it needs before the phase gives up.</summary>
     public const double StepTimeout = 60;
