@@ -18,12 +18,12 @@ public sealed class AudioRequests
     /// <summary>Asks for a play of the source's own clip in place of one asked for before.</summary>
     public void ReplaceMain(AudioSource source, AudioClip clip)
     {
-        _pending.RemoveAll(request => request.Source == source && request.IsMain);
+        Remove(source, mainOnly: true);
         _pending.Add(new AudioRequest(source, clip, 1f, IsMain: true));
     }
 
     /// <summary>Forgets every play asked for on <paramref name="source"/>.</summary>
-    public void RemoveAll(AudioSource source) => _pending.RemoveAll(request => request.Source == source);
+    public void RemoveAll(AudioSource source) => Remove(source, mainOnly: false);
 
     /// <summary>Whether a play was asked for on <paramref name="source"/>.</summary>
     public bool Holds(AudioSource source)
@@ -36,6 +36,15 @@ public sealed class AudioRequests
     }
 
     public void Clear() => _pending.Clear();
+
+    // A loop rather than List.RemoveAll, whose predicate would capture the source and be allocated at every call.
+    private void Remove(AudioSource source, bool mainOnly)
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Source == source && (!mainOnly || _pending[i].IsMain)) _pending.RemoveAt(i);
+        }
+    }
 }
 
 /// <summary>A play asked for: a one-shot of a clip, or (main) the source's own clip, looped when the source loops.</summary>

@@ -15,7 +15,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     private readonly List<AudioPlayRecord> _plays = [];
     private readonly AudioRequests _pending = new();
-    private readonly List<Voice> _voices = [];
+
+    // Room from the start for every one-shot it sounds at once and as many plays of sources' own clips.
+    private readonly List<Voice> _voices = new(2 * MaxOneShotVoices);
 
     /// <summary>The audio clock in seconds; set it, or move it with <see cref="AdvanceClock"/>.</summary>
     public double DspTime { get; set; }
@@ -30,19 +32,22 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void ClearRecords() => _plays.Clear();
 
+    /// <summary>Makes room for <paramref name="plays"/> records in all, so that recording that many allocates nothing.</summary>
+    public void ReserveRecords(int plays) => _plays.EnsureCapacity(plays);
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => _pending.AddOneShot(source, clip, volumeScale);
 
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
-        _voices.RemoveAll(voice => voice.Source == source && voice.IsMain);
+        RemoveVoices(source, mainOnly: true);
         _pending.ReplaceMain(source, source.Clip);
     }
 
     public void Stop(AudioSource source)
     {
         _pending.RemoveAll(source);
-        _voices.RemoveAll(voice => voice.Source == source);
+        RemoveVoices(source, mainOnly: false);
     }
 
     public bool IsPlaying(AudioSource source)
@@ -71,6 +76,15 @@ public sealed class RecordingAudioBackend : IAudioBackend
             _voices.Add(new Voice(source, request.Clip, request.IsMain, looped, DspTime, source.Pitch));
         }
         _pending.Clear();
+    }
+
+    // A loop rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
+    private void RemoveVoices(AudioSource source, bool mainOnly)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Source == source && (!mainOnly || _voices[i].IsMain)) _voices.RemoveAt(i);
+        }
     }
 
     private void StealOneShotVoiceWhenFull()
