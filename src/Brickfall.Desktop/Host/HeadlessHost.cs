@@ -4,6 +4,7 @@ using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
@@ -36,6 +37,11 @@ internal static class HeadlessHost
                 Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
             }, logging);
         }
+        catch (PreferencesInUseException inUse)
+        {
+            logging.RemoveSink(console);
+            return CommandLine.Fail(inUse);
+        }
         catch
         {
             logging.RemoveSink(console);
@@ -56,9 +62,10 @@ internal static class HeadlessHost
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
             var silentOutput = runtime.Audio as RecordingAudioBackend;
+            using var signals = CloseSignals.Listen();
             try
             {
-                while (!host.IsFinished && !lifecycle.IsQuitRequested)
+                while (!host.IsFinished && !lifecycle.IsQuitRequested && !signals.Received)
                 {
                     host.Step();
                     silentOutput?.ClearRecords();
@@ -71,6 +78,8 @@ internal static class HeadlessHost
                 return ExitCode.Failure;
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
+            // Ended by a signal: the bot's summary is written, the exit code is the signal's.
+            if (signals.Received) return autoplay is null ? signals.ExitCode : autoplay.End(signals.ExitCode);
             return autoplay is null ? ExitCode.Success : autoplay.End(ExitCode.Success);
         }
         finally

@@ -32,7 +32,7 @@ public sealed class EngineRuntime : IDisposable
         Platform = platform;
         Stage = new Stage(this);
         _logger = platform.Logging.GetLogger(typeof(EngineRuntime));
-        Resources = new ResourceTree(options.ContentRoot);
+        Resources = new ResourceTree(options.ContentRoot, platform.Logging.GetLogger(typeof(ResourceTree)));
         Types = new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly);
         foreach (var assembly in options.Assemblies) Types.RegisterAssembly(assembly);
         Templates = new TemplateLibrary(Resources, Types);

@@ -21,7 +21,7 @@ public sealed class HeadlessPlatformServices : PlatformServices
 
     private HeadlessPlatformServices(PlatformOptions options, LogFacility logging, string systemLocale, ManualClock clock)
         : this(options, logging, systemLocale, clock,
-            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.Open(options.PreferencesPath, logging))
+            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.OpenForRun(options.PreferencesPath, logging))
     {
     }
 

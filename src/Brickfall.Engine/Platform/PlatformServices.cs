@@ -101,6 +101,7 @@ public class PlatformServices : IDisposable
             return;
         _disposed = true;
         Preferences.Save();
+        (Preferences as IDisposable)?.Dispose();
         Logging.RemoveSink(LogSink);
         GC.SuppressFinalize(this);
     }

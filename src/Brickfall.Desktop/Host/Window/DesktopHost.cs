@@ -36,6 +36,7 @@ internal sealed class DesktopHost : IFrameHook
     private readonly StartupMilestones _startup;
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
+    private readonly CloseSignals _signals = CloseSignals.Listen();
     private PlayArea _playArea;
 
     private DesktopHost(LaunchOptions options, GameHost host, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
@@ -63,8 +64,16 @@ internal sealed class DesktopHost : IFrameHook
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
     internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
     {
-        var platform = DesktopPlatform.Create(DesktopPlatform.OptionsFor(
-            options.PreferencesPath, options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight)));
+        PlatformServices platform;
+        try
+        {
+            platform = DesktopPlatform.Create(DesktopPlatform.OptionsFor(
+                options.PreferencesPath, options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight)));
+        }
+        catch (PreferencesInUseException inUse)
+        {
+            return CommandLine.Fail(inUse);
+        }
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
@@ -161,6 +170,7 @@ internal sealed class DesktopHost : IFrameHook
             _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
+            _signals.Dispose();
         }
     }
 
@@ -168,7 +178,7 @@ internal sealed class DesktopHost : IFrameHook
     {
         ended = false;
         var platform = _runtime.Platform;
-        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested && !_signals.Received)
         {
             _host.BeginFrame();
             _host.RunFrame();
@@ -179,6 +189,7 @@ internal sealed class DesktopHost : IFrameHook
             Draw();
             _host.EndFrame();
             var written = !last || WriteScreenshot();
+            LibraryHotkeys.HoldBack();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
             if (last)
@@ -190,13 +201,16 @@ internal sealed class DesktopHost : IFrameHook
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+        // Ended by a signal, as by a closed window: the bot's summary is written, the exit code is the signal's.
+        ended = true;
+        if (_signals.Received) return _signals.ExitCode;
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
-        ended = true;
         if (_options.ScreenshotPath is null) return ExitCode.Success;
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
         return closedWritten ? ExitCode.Success : ExitCode.Failure;
     }
@@ -223,6 +237,7 @@ internal sealed class DesktopHost : IFrameHook
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_startColor);
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
     }
 

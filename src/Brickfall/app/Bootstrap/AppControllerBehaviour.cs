@@ -60,7 +60,7 @@ public sealed class AppControllerBehaviour : Behaviour
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
         var seed = launch.Seed ?? ClockSeed(platform.Clock);
-        var seeds = new Random(seed);
+        var seeds = SeedDraws.For(seed);
         engine.Random = new Random(seeds.Next());
         var appSeed = seeds.Next();
         var viewSeed = seeds.Next();
