@@ -1,18 +1,18 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Brickfall.Bench.Measuring;
 using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
-using Brickfall.Services.Settings;
-using Raylib_cs;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
+using Brickfall.Hosting;
+using Brickfall.Services.Settings;
+using Raylib_cs;
 
 namespace Brickfall.Bench.Game;
 

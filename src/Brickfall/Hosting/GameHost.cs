@@ -1,9 +1,8 @@
-using Brickfall.Core;
+using Brickfall.App.Bootstrap;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
-using Brickfall.App.FrameServices;
-using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Hosting;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Ads.Sdk;
-using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;

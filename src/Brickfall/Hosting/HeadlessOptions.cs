@@ -1,8 +1,8 @@
 using Brickfall.Ads.Sdk;
+using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Services.Sdk;
-using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Hosting;
 

@@ -1,4 +1,4 @@
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
 using Brickfall.Desktop.Host;
 using Brickfall.Desktop.Host.Launch;
 using Brickfall.Desktop.Host.Window;
@@ -6,7 +6,6 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Desktop;
 

@@ -1,5 +1,5 @@
-using Brickfall.Engine.Platform.Device;
 using Brickfall.Desktop.Host.Launch;
+using Brickfall.Engine.Platform.Device;
 
 namespace Brickfall.Tests.Desktop;
 
@@ -15,9 +15,16 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
-            Frames = 120, ScreenshotPath = "shot.png", PreferencesPath = "p.json",
-            Device = new DeviceOptions { Country = "DE", Language = "German", SafeAreaTop = 80, SafeAreaBottom = 40 }, Seed = -7, Scene = "Showcase", Headless = true,
-            AdFill = Brickfall.Ads.Sdk.AdNetworkFill.NoFill, Autoplay = true, Levels = 30,
+            Frames = 120,
+            ScreenshotPath = "shot.png",
+            PreferencesPath = "p.json",
+            Device = new DeviceOptions { Country = "DE", Language = "German", SafeAreaTop = 80, SafeAreaBottom = 40 },
+            Seed = -7,
+            Scene = "Showcase",
+            Headless = true,
+            AdFill = Brickfall.Ads.Sdk.AdNetworkFill.NoFill,
+            Autoplay = true,
+            Levels = 30,
         }, options);
     }
 

@@ -1,15 +1,15 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brickfall.App.FrameServices;
-using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Host.Tour;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Development.Showcase;
-using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Desktop;
 

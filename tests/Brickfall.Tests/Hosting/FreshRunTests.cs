@@ -1,13 +1,13 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Core;
+using Brickfall.Game.Controller;
 using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
-using Brickfall.Game.Controller;
 
 namespace Brickfall.Tests.Hosting;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Brickfall.Ecs;
-using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
-using Brickfall.Services.Trackers;
-using Brickfall.Ui.Modal;
 using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ecs;
 

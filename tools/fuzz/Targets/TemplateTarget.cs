@@ -4,7 +4,6 @@ using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Yaml;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Templates.Parsing;
-using Brickfall.App.Bootstrap;
 
 namespace Brickfall.Fuzz.Targets;
 

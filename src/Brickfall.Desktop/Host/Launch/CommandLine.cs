@@ -1,5 +1,4 @@
 using Brickfall.Engine.Platform.Preferences;
-using Brickfall.Hosting;
 
 namespace Brickfall.Desktop.Host.Launch;
 

@@ -1,7 +1,6 @@
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Scenes;
-using Brickfall.Hosting;
 
 namespace Brickfall.Desktop.Host.Launch;
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Brickfall.Ads.Sdk;
-using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
-using Brickfall.Hosting.Autoplay;
 using Brickfall.App.Bootstrap;
+using Brickfall.Engine.Platform.Device;
+using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Launch;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.Engine.Input;
 using Brickfall.Desktop.Host.Window;
+using Brickfall.Engine.Input;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;

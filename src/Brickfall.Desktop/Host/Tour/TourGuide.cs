@@ -12,6 +12,9 @@ namespace Brickfall.Desktop.Host.Tour;
 /// The host calls <see cref="BeforeFrame"/> once per frame, after it has read its own input and before the frame
 /// runs, and writes <see cref="PictureDue"/> of the frame it then draws.
 /// </remarks>
+/// <param name="phase">The phase whose steps it walks.</param>
+/// <param name="hands">How it touches the game: the finger, the debug-panel key, the window's size.</param>
+/// <param name="report">Takes the report lines of the bot it lets play.</param>
 /// <param name="services">The outside services' start-up, held back when the phase has a step that releases it.</param>
 internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string> report, HeldServiceStart? services = null) : IFrameHook
 {

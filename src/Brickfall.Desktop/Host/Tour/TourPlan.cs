@@ -1,5 +1,5 @@
-using Brickfall.Desktop.Host.Window;
 using Brickfall.Ads.Sdk;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;

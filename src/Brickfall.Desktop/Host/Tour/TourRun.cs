@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Game.Level;
-using Brickfall.Desktop.Host.Launch;
-using Brickfall.Desktop.Host.Window;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Desktop.Host.Tour;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickfall.Engine.Input;
 using Raylib_cs;
 
@@ -14,7 +13,10 @@ internal static class WindowInput
     /// Reports what happened since the previous frame. The pointer is measured in the play area's screen
     /// (origin bottom left); a press in a margin belongs to no control, a release always counts.
     /// </summary>
+    /// <param name="input">The frame's input, which the window's events are added to.</param>
+    /// <param name="area">The play area in the window, in real pixels.</param>
     /// <param name="pixelsPerUnit">Real pixels per window unit: above 1 on a scaled high-DPI screen.</param>
+    /// <param name="pointerOverPlayArea">Whether the mouse is over the play area, where a press lands in the game.</param>
     /// <returns>True when the player asked to switch between the window and full screen.</returns>
     public static bool Read(InputState input, PlayArea area, float pixelsPerUnit, out bool pointerOverPlayArea)
     {

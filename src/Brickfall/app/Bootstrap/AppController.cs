@@ -1,20 +1,20 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Core;
+using Brickfall.Core.Config;
+using Brickfall.Development.Debugging;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
+using Brickfall.Services.Config;
 using Brickfall.Services.Consent;
-using Brickfall.Development.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.Core.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
-using Brickfall.Services.Config;
 
 namespace Brickfall.App.Bootstrap;
 

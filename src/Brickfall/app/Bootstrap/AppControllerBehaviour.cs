@@ -1,16 +1,14 @@
+using Brickfall.App.Config;
 using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Audio;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
 using Brickfall.Game;
-using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
-using Brickfall.App.Config;
-using Brickfall.Services.Config;
-using Brickfall.App.Bootstrap;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,5 +1,8 @@
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
 using Brickfall.App.Scenes;
+using Brickfall.App.Startup;
+using Brickfall.Audio.Playback;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -9,14 +12,11 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Localisation;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.SafeArea;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
-using Brickfall.App.FrameServices;
-using Brickfall.App.Startup;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,13 +1,13 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.Services.Consent;
+using Brickfall.Core;
 using Brickfall.Development.Debugging;
+using Brickfall.Game.Controller;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
-using Brickfall.Game.Controller;
-using Brickfall.Core;
 
 namespace Brickfall.App.FrameServices;
 

@@ -1,6 +1,6 @@
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Services.Tracking;
-using Brickfall.Core;
 
 namespace Brickfall.App.FrameServices;
 

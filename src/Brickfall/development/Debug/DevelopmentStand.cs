@@ -1,10 +1,10 @@
 using System.Numerics;
+using Brickfall.Audio.Playback;
 using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Core.Config;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Themes;
 

@@ -3,8 +3,8 @@ using Brickfall.Ads.Sdk;
 using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
-using Brickfall.Services.Settings;
 using Brickfall.Services.Consent;
+using Brickfall.Services.Settings;
 
 namespace Brickfall.Development.Debugging;
 

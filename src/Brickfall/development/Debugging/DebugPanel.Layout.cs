@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Engine.Ui;
-using Brickfall.Development.Debugging;
 
 namespace Brickfall.Development.Debugging;
 

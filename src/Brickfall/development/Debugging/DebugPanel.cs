@@ -6,7 +6,6 @@ using Brickfall.Engine.Rendering.UnitBoxes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
-using Brickfall.Development.Debugging;
 
 namespace Brickfall.Development.Debugging;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;

@@ -1,5 +1,5 @@
-using Brickfall.Core;
 using Brickfall.Audio.Playback;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;

@@ -9,8 +9,8 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Game.Interface;
-using Brickfall.Services.Haptics;
 using Brickfall.Game.Shots;
+using Brickfall.Services.Haptics;
 
 namespace Brickfall.Game.Ball;
 

@@ -10,8 +10,8 @@ using Brickfall.Engine.Tweening;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Ball;
 using Brickfall.Game.Shapes;
-using Brickfall.Ui.Views;
 using Brickfall.Game.Shots;
+using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Level;
 

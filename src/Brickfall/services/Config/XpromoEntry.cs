@@ -1,8 +1,8 @@
+using Brickfall.Core.Config;
 using Brickfall.Engine.Platform.Urls;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Tracking;
-using Brickfall.Core.Config;
 
 namespace Brickfall.Services.Config;
 

@@ -1,7 +1,6 @@
-using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
-using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Brickfall.Core.Config;
+using Brickfall.Services.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
-using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -2,7 +2,6 @@ using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Sdk;
-using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Trackers;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brickfall.Core.Config;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Config;
 

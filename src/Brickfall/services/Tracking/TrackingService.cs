@@ -1,4 +1,3 @@
-using Brickfall.Core.Config;
 using Brickfall.Core;
 using Brickfall.Services.Config;
 

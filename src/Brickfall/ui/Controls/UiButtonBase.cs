@@ -1,7 +1,7 @@
+using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Elements;
 using Brickfall.Ui.Themes;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Brickfall.Core.Config;
 using Brickfall.Core;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Ui.Controls;
 using Brickfall.Services.Config;
+using Brickfall.Ui.Controls;
 
 namespace Brickfall.Ui.Menus;
 

@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
+using Brickfall.Bench.Game;
 using Brickfall.Game.Interface;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
 using Brickfall.Hosting;
-using Brickfall.Bench.Game;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Hosting.Autoplay;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
 using Brickfall.Core;
 
 namespace Brickfall.Tests.App.Bootstrap;

@@ -1,6 +1,5 @@
-using Brickfall.Core;
-using Brickfall.Engine.Logging;
 using Brickfall.App.FrameServices;
+using Brickfall.Engine.Logging;
 
 namespace Brickfall.Tests.App.FrameServices;
 

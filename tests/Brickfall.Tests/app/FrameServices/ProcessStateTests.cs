@@ -1,3 +1,4 @@
+using Brickfall.App.FrameServices;
 using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
@@ -8,7 +9,6 @@ using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,6 +1,5 @@
-using Brickfall.Core;
-using Brickfall.Engine.Platform;
 using Brickfall.App.FrameServices;
+using Brickfall.Engine.Platform;
 
 namespace Brickfall.Tests.App.FrameServices;
 

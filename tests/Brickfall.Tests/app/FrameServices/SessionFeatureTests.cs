@@ -1,7 +1,7 @@
+using Brickfall.App.FrameServices;
 using Brickfall.Core;
 using Brickfall.Engine.Timing;
 using Brickfall.Services.Tracking;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,7 +1,6 @@
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Timing;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.App.FrameServices;
 

@@ -1,6 +1,6 @@
+using Brickfall.App.Startup;
 using Brickfall.Core;
 using Brickfall.Ecs;
-using Brickfall.App.Startup;
 
 namespace Brickfall.Tests.App.Startup;
 

@@ -1,10 +1,9 @@
 using System.Globalization;
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
+using Brickfall.Audio.Beat;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Development.Showcase;
-using Brickfall.Audio.Beat;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Audio.Beat;
 

@@ -1,6 +1,6 @@
+using Brickfall.Development.Debug;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Ui;
-using Brickfall.Development.Debug;
 using Brickfall.Ui.Controls;
 
 namespace Brickfall.Tests.Development.Debug;

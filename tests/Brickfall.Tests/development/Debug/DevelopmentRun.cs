@@ -1,8 +1,7 @@
 using System.Numerics;
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Development.Showcase;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Development.Debug;
 

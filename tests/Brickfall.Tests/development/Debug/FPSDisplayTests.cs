@@ -1,5 +1,5 @@
-using Brickfall.Engine.Ui;
 using Brickfall.Development.Debug;
+using Brickfall.Engine.Ui;
 
 namespace Brickfall.Tests.Development.Debug;
 

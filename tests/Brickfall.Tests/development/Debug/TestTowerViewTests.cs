@@ -1,9 +1,9 @@
 using System.Numerics;
+using Brickfall.Development.Debug;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Ui;
-using Brickfall.Development.Debug;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Elements;
 

@@ -1,8 +1,7 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Services.Consent;
 using Brickfall.Development.Debugging;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Development.Debugging;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Brickfall.Development.Showcase;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Drawing;
-using Brickfall.Development.Showcase;
 
 namespace Brickfall.Tests.Development.Showcase;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Brickfall.App.FrameServices;
 using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Core.Config;
 using Brickfall.Game.Ball;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Game.Ball;
 
@@ -77,12 +77,12 @@ internal sealed class BallRig : IDisposable
 
             """);
         for (var x = -3; x < 3; x++)
-        for (var y = 0; y < 10; y++)
-        for (var z = 0; z < 3; z++)
-        {
-            yaml.Append(CultureInfo.InvariantCulture,
-                $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ IsKinematic: true }}, PhysicsCollider] }}\n");
-        }
+            for (var y = 0; y < 10; y++)
+                for (var z = 0; z < 3; z++)
+                {
+                    yaml.Append(CultureInfo.InvariantCulture,
+                        $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ IsKinematic: true }}, PhysicsCollider] }}\n");
+                }
         return yaml.ToString();
     }
 

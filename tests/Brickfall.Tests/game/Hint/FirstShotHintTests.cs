@@ -1,7 +1,6 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Hint;
-using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Game.Interface;
 using Brickfall.Tests.Hosting.Autoplay;

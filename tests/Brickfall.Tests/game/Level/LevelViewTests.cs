@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
+using Brickfall.Engine.Rendering;
 using Brickfall.Game.Shapes;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 

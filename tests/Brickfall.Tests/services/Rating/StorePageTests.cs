@@ -1,5 +1,5 @@
-using Brickfall.Services.Rating;
 using Brickfall.Core.Config;
+using Brickfall.Services.Rating;
 
 namespace Brickfall.Tests.Services.Rating;
 

@@ -1,10 +1,9 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Services.Consent;
-using Brickfall.Services.Trackers;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
-using Xunit;
+using Brickfall.Services.Trackers;
 
 namespace Brickfall.Tests.Services.Trackers;
 

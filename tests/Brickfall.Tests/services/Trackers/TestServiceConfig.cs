@@ -1,4 +1,3 @@
-using Brickfall.Core.Config;
 using Brickfall.Services.Config;
 
 namespace Brickfall.Tests.Services.Trackers;

@@ -1,7 +1,6 @@
-using Brickfall.Core.Config;
 using Brickfall.Engine.Logging;
-using Brickfall.Services.Tracking;
 using Brickfall.Services.Config;
+using Brickfall.Services.Tracking;
 
 namespace Brickfall.Tests.Services.Tracking;
 

@@ -1,6 +1,5 @@
-using Brickfall.Core.Config;
-using Brickfall.Services.Tracking;
 using Brickfall.Services.Config;
+using Brickfall.Services.Tracking;
 
 namespace Brickfall.Tests.Services.Tracking;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui.Modal;
 using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ui.Modal;
 

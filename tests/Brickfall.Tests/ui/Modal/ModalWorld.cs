@@ -1,5 +1,6 @@
 using System.Numerics;
-using Brickfall.Core;
+using Brickfall.App.FrameServices;
+using Brickfall.Core.Config;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -8,9 +9,7 @@ using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
 using Brickfall.Ui.Modal;
-using Brickfall.Core.Config;
 using Brickfall.Ui.Views;
-using Brickfall.App.FrameServices;
 
 namespace Brickfall.Tests.Ui.Modal;
 

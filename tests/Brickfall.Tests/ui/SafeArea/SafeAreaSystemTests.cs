@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.Engine.Platform.Device;
 using Brickfall.Core.Config;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Ui.SafeArea;
 
 namespace Brickfall.Tests.Ui.SafeArea;

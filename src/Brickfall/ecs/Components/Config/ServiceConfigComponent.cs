@@ -1,5 +1,4 @@
 using Brickfall.Ecs;
-using Brickfall.Core.Config;
 using Brickfall.Services.Config;
 
 namespace Brickfall;

@@ -1,5 +1,5 @@
-using Brickfall.Ecs;
 using Brickfall.Core.Config;
+using Brickfall.Ecs;
 
 namespace Brickfall;
 
