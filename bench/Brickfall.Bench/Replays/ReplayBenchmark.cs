@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Brickfall.App.FrameServices;
 using Brickfall.Bench.Measuring;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Game.Aim;

@@ -1,3 +1,5 @@
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
@@ -11,7 +13,7 @@ using Brickfall.Hosting.Replays;
 namespace Brickfall.Desktop.Host;
 
 /// <summary>
-/// Runs the game without a window: the same frame order as the window with a fixed frame time, nothing
+/// The --headless front over the game's host: the same frames as the window with a fixed frame time, nothing
 /// drawn, and the log on standard error.
 /// </summary>
 internal static class HeadlessHost
@@ -32,6 +34,7 @@ internal static class HeadlessHost
             platform = new HeadlessPlatformServices(new PlatformOptions
             {
                 PreferencesPath = options.PreferencesPath,
+                DataFolder = PlatformOptions.FolderBeside(options.PreferencesPath),
                 Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
             }, logging);
         }
@@ -47,16 +50,19 @@ internal static class HeadlessHost
         }
         try
         {
-            using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());
+            using var host = GameHost.Start(platform, contentRoot, options.ToGameLaunch());
+            var runtime = host.Engine;
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
-            var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
-            var player = replay is null ? null : new ReplayPlayer(replay.Replay, new ScriptedFinger(platform.Script));
+            var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
+            if (autoplay is not null) host.AddHook(autoplay);
+            var player = replay is null ? null : new ReplayPlayer(replay.Replay, new InputStateFinger(platform.Input));
+            if (player is not null) host.AddHook(player);
             // A replay's own run is no level played anew: it leaves no replay of itself.
-            var recorder = player is null ? ReplayRecording.For(options.PreferencesPath, platform.Logging) : null;
-            var frames = options.Frames ?? (bot is null && player is null ? DefaultFrames : int.MaxValue);
+            else if (ReplayRecording.For(platform.DataFolder, platform.Logging) is { } recorder) host.AddHook(recorder);
+            if ((options.Frames ?? (autoplay is null && player is null ? DefaultFrames : null)) is { } frames) host.AddHook(new FrameLimit(frames));
             var lifecycle = platform.Lifecycle;
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
@@ -64,14 +70,9 @@ internal static class HeadlessHost
             using var signals = CloseSignals.Listen();
             try
             {
-                for (var i = 0; i < frames && bot is not { IsFinished: true } && player is not { IsFinished: true } && !lifecycle.IsQuitRequested && !signals.Received; i++)
+                while (!host.IsFinished && !lifecycle.IsQuitRequested && !signals.Received)
                 {
-                    // The bot's touches are scripted for the coming frame, which plays them when it begins.
-                    bot?.BeforeFrame(runtime);
-                    recorder?.BeforeFrame(runtime);
-                    player?.BeforeFrame(runtime);
-                    runtime.BeginFrame();
-                    runtime.RunFrame();
+                    host.Step();
                     silentOutput?.ClearRecords();
                 }
             }
@@ -82,14 +83,14 @@ internal static class HeadlessHost
                 return ExitCode.Failure;
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
+            // Ended by a signal: the bot's summary is written, the exit code is the signal's.
             if (signals.Received)
             {
-                if (bot is not null) AutoplayRun.End(bot, options);
                 if (player is not null) ReplayRun.End(player, replay!.Name);
-                return signals.ExitCode;
+                return autoplay is null ? signals.ExitCode : autoplay.End(signals.ExitCode);
             }
             if (player is not null) return ReplayRun.End(player, replay!.Name);
-            return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
+            return autoplay is null ? ExitCode.Success : autoplay.End(ExitCode.Success);
         }
         finally
         {

@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
     {
         if (_pairFilter.DetectsBeforeStep)
             _orderedPairs.Run();
-        _world.Step(StepSeconds, _threadCount > 1);
+        _world.Step(StepSeconds, _threadCount > 1 && _world.RigidBodies.ActiveCount >= MinimumMovingBodiesToShare);
     }
 
     internal void EndStep()

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Launch;
 using Brickfall.Hosting.Autoplay;
 using Brickfall.Hosting.Replays;
 
@@ -58,13 +58,11 @@ public sealed class ReplayRunTests
         using var game = HeadlessRun.Start(seed: 6);
         Replay? replay = null;
         var recorder = new ReplayRecorder(r => replay ??= r);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 6, Levels = 1 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 6, Levels = 1 }, new InputStateFinger(game.Platform.Input), _ => { });
+        game.AddHook(bot);
+        game.AddHook(recorder);
         for (var frame = 0; frame < 20_000 && !bot.IsFinished; frame++)
-        {
-            bot.BeforeFrame(game.Engine);
-            recorder.BeforeFrame(game.Engine);
             game.RunFrames(1);
-        }
         return ReplayFile.Write(replay!);
     }
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Launch;
 using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Tests.Hosting;

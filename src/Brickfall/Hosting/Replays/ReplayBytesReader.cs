@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
 namespace Brickfall.Hosting.Replays;
 

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
 namespace Brickfall.Hosting.Replays;
 

@@ -4,12 +4,12 @@ using Brickfall.Engine.Logging;
 namespace Brickfall.Hosting.Replays;
 
 /// <summary>
-/// The folder the replays of the levels played go to ("Replays" beside the preferences file): each file is named by
+/// The folder the replays of the levels played go to ("Replays" in the run's data folder, beside the preferences file): each file is named by
 /// a running number and the level ("000042-level-7.bfreplay"), and only the last <see cref="Kept"/> are kept.
 /// </summary>
 public sealed class ReplayFolder
 {
-    /// <summary>The folder's name beside the preferences file.</summary>
+    /// <summary>The folder's name in the data folder.</summary>
     public const string FolderName = "Replays";
 
     /// <summary>The most replays kept; the oldest go first.</summary>
@@ -25,10 +25,6 @@ public sealed class ReplayFolder
     }
 
     public string Path { get; }
-
-    /// <summary>The folder beside a preferences file.</summary>
-    public static string Beside(string preferencesPath) =>
-        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(preferencesPath)) ?? ".", FolderName);
 
     /// <summary>Writes a replay as the newest file and removes the oldest beyond <see cref="Kept"/>; a failure is logged and the game plays on.</summary>
     /// <returns>The file written, or null when it could not be.</returns>

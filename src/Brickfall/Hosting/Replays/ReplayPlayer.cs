@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game.Aim;
 using Brickfall.Hosting.Autoplay;
@@ -13,7 +13,7 @@ namespace Brickfall.Hosting.Replays;
 /// it, and its outcome and pose digests are compared with the recording (<see cref="Verdict"/>).
 /// </summary>
 /// <remarks>The host calls <see cref="BeforeFrame"/> once a frame, before the frame runs, and stops once <see cref="IsFinished"/>.</remarks>
-public sealed class ReplayPlayer
+public sealed class ReplayPlayer : IFrameHook
 {
     // Frames to wait for the level to start, and beyond the recorded outcome for the replayed one.
     private const int StartFrames = 1800;

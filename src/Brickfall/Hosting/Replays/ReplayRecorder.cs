@@ -1,5 +1,4 @@
-using Brickfall.App.Bootstrap;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
@@ -7,7 +6,7 @@ using Brickfall.Game.Shapes;
 namespace Brickfall.Hosting.Replays;
 
 /// <summary>
-/// Follows each level the game plays and hands a <see cref="Replay"/> of it to <see cref="Recorded"/> once it has an
+/// Follows each level the game plays and hands a <see cref="Replay"/> of it to the callback it was made with once it has an
 /// outcome: the random streams as they stood when the level started, the frame and phase of each press of the
 /// aiming area, the pose digest of every resolved shot, and the outcome.
 /// </summary>
@@ -16,13 +15,12 @@ namespace Brickfall.Hosting.Replays;
 /// call that sees the level's shape standing. A level left before its outcome (skipped, or the game closed) leaves
 /// no replay. A steady frame reads a few fields of the game and allocates nothing.
 /// </remarks>
-public sealed class ReplayRecorder
+public sealed class ReplayRecorder : IFrameHook
 {
     private readonly Action<Replay> _recorded;
     private readonly List<ReplayPress> _presses = new(16);
     private readonly List<ulong> _shotPoses = new(8);
     private ulong? _configurationHash;
-    private int? _seed;
     private int _levelIndex = -1;
     private bool _open;
     private long _frame;
@@ -86,7 +84,7 @@ public sealed class ReplayRecorder
             GameVersion = ReplayContent.GameVersion,
             ShapeHash = ReplayContent.ShapeHash(shape),
             ConfigurationHash = _configurationHash.Value,
-            Seed = _seed ??= RunSeed(runtime),
+            Seed = Contexts.sharedInstance.RunSeed ?? 0,
             AppStream = RandomService.App.State,
             ViewStream = RandomService.View.State,
             GameStream = RandomService.Game.State,
@@ -112,18 +110,5 @@ public sealed class ReplayRecorder
                 OutcomePose = runtime.PhysicsScene.World.PoseHash(),
             },
         });
-    }
-
-    private static int RunSeed(EngineRuntime runtime)
-    {
-        foreach (var scene in runtime.Stage.Scenes)
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.GetBehaviourInChildren<AppControllerBehaviour>() is { } app)
-                    return app.Seed;
-            }
-        }
-        return 0;
     }
 }

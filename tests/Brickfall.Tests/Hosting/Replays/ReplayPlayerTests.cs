@@ -45,13 +45,11 @@ public sealed class ReplayPlayerTests
     {
         var replays = new List<Replay>();
         var recorder = new ReplayRecorder(replays.Add);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 6, Levels = levels }, new ScriptedFinger(game.Platform.Script), _ => { });
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 6, Levels = levels }, new InputStateFinger(game.Platform.Input), _ => { });
+        game.AddHook(bot);
+        game.AddHook(recorder);
         for (var frame = 0; frame < 20_000 && !bot.IsFinished; frame++)
-        {
-            bot.BeforeFrame(game.Engine);
-            recorder.BeforeFrame(game.Engine);
             game.RunFrames(1);
-        }
         return replays;
     }
 
@@ -63,12 +61,10 @@ public sealed class ReplayPlayerTests
             var prefs = Path.Combine(folder.FullName, "prefs.json");
             File.WriteAllText(prefs, "{ \"Integers\": { \"HighestLevel\": " + replay.Level + " }, \"Strings\": {} }");
             using var game = HeadlessGame.Start(new HeadlessOptions { Device = new() { Country = "US" }, PreferencesPath = prefs, Seed = replay.Seed });
-            var player = new ReplayPlayer(replay, new ScriptedFinger(game.Platform.Script));
+            var player = new ReplayPlayer(replay, new InputStateFinger(game.Platform.Input));
+            game.AddHook(player);
             for (var frame = 0; frame < 20_000 && !player.IsFinished; frame++)
-            {
-                player.BeforeFrame(game.Engine);
                 game.RunFrames(1);
-            }
             return player.Verdict!;
         }
         finally

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Game.Aim;
 using Brickfall.Hosting.Autoplay;
 using Brickfall.Hosting.Replays;
@@ -15,13 +15,11 @@ public sealed class ReplayRecorderTests
         using var game = HeadlessRun.Start(seed: 4);
         var replays = new List<Replay>();
         var recorder = new ReplayRecorder(replays.Add);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 4, Levels = 2 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = 4, Levels = 2 }, new InputStateFinger(game.Platform.Input), _ => { });
+        game.AddHook(bot);
+        game.AddHook(recorder);
         for (var frame = 0; frame < 20_000 && !bot.IsFinished; frame++)
-        {
-            bot.BeforeFrame(game.Engine);
-            recorder.BeforeFrame(game.Engine);
             game.RunFrames(1);
-        }
 
         Assert.Null(bot.Summary!.Stopped);
         Assert.Equal(bot.Records.Count, replays.Count);
