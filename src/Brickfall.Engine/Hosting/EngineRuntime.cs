@@ -87,6 +87,13 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The active cameras of this runtime's scenes.</summary>
     public CameraRegistry Cameras { get; } = new();
 
+    /// <summary>The share (0 to 1) of the particles asked for that the particle systems emit; 1 emits them all.</summary>
+    public float ParticleShare
+    {
+        get => _particleShare;
+        set => _particleShare = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
     /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
     public FrameProfile Profile { get; } = new();
 
@@ -94,6 +101,8 @@ public sealed class EngineRuntime : IDisposable
     public object? Launch { get; }
 
     public int FrameCount { get; private set; }
+
+    private float _particleShare = 1f;
 
     /// <summary>Advances time by one frame and clears the input edges of the previous one.</summary>
     public void BeginFrame() => Platform.BeginFrame();

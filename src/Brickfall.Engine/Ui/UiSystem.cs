@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly UiLayoutPass _layout = new();
     private readonly PointerRouter _router;
     private readonly DrawList _drawList = new();
+    private float _textScale = 1f;
 
     public UiSystem(Stage stage)
     {
@@ -25,6 +26,19 @@ public sealed class UiSystem
 
     /// <summary>The screen (window) size in pixels.</summary>
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>
+    /// How much larger than authored every label's text is drawn (1 as authored). A label grows up to this many
+    /// times its size, and no further than still fits its rectangle, so a larger text never spills out of it.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaximumTextScale) : 1f;
+    }
+
+    /// <summary>The largest <see cref="TextScale"/>.</summary>
+    public const float MaximumTextScale = 2f;
 
     /// <summary>How far (screen pixels) a held pointer moves before a drag begins.</summary>
     public float DragThreshold

@@ -114,6 +114,29 @@ internal static class TourPlan
                 TourStep.Look("all-levels-complete-popup", "AllLevelsCompletePopup/Panel/ContinueButton"),
             ],
         },
+        new()
+        {
+            // Every accessibility option switched on in the settings: the largest text, less motion and the
+            // colour-blind palette, the list of keys, then a level and the menu with all of them on.
+            Name = "accessibility",
+            Steps =
+            [
+                TourStep.Tap(SettingsButton),
+                // The last rows are wired once every row has slid in.
+                TourStep.Tap("SettingsScreen/TextSizeRow", settle: 2.0),
+                TourStep.Tap("SettingsScreen/TextSizeRow", settle: 0.2),
+                TourStep.Tap("SettingsScreen/ReduceMotionRow", settle: 0.2),
+                TourStep.Tap("SettingsScreen/ColorBlindPaletteRow", settle: 0.2),
+                TourStep.Look("settings-accessibility", "SettingsScreen/ControlsButton"),
+                TourStep.Tap("SettingsScreen/ControlsButton"),
+                TourStep.Look("controls-screen", "ControlsScreen/MouseLine"),
+                TourStep.Tap("ControlsScreen/Header/BackButton", settle: 0.2),
+                TourStep.Tap("SettingsScreen/Header/BackButton", settle: 0.2),
+                TourStep.Look("main-menu-large-text", PlayButton),
+                TourStep.Tap(PlayButton),
+                TourStep.Look("level-colour-blind-large-text", FirstShotHint),
+            ],
+        },
         Scene("Interface", TourStep.Look("scene-interface", "Canvas/Rows", settle: 1.5)),
         Scene("Physics", TourStep.Look("scene-physics", "Tower", settle: 2.5)),
         Scene("Development",
