@@ -133,7 +133,7 @@ public sealed class EngineRuntime : IDisposable
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Cameras.MatchScreen(device.ScreenWidth, device.ScreenHeight);
-        Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp), time.UnscaledDeltaTime);
+        Ui.ProcessInput(input, time.UnscaledDeltaTime);
         Scenes.Update();
         Stage.Update();
         Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime);

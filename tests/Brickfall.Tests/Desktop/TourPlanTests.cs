@@ -112,6 +112,8 @@ public sealed partial class TourPlanTests
 
         public void PressDebugPanel() => script.PressDebugPanel();
 
+        public void PressArrow(int x, int y) => script.PressArrow(x, y);
+
         // The headless host has no window; its screen is the play area, which a resized window would fit.
         public void ResizeWindow(int width, int height)
         {
