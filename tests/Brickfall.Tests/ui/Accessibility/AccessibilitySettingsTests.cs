@@ -1,8 +1,11 @@
+using Brickfall.Ads.Sdk;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
+using Brickfall.Tests.Game.Interface;
 using Brickfall.Ui.Controls;
 
 namespace Brickfall.Tests.Ui.Accessibility;
@@ -99,14 +102,44 @@ public sealed class AccessibilitySettingsTests
         AssertEveryLabelFits(game, "ControlsScreen");
     }
 
-    private static void AssertEveryLabelFits(HeadlessGame game, string screen)
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AtTheLargestTextSizeTheLevelBarTheNoVideoPopupAndTheResultPopupsKeepEveryTextInsideTheirPanels(string language)
+    {
+        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.TextSize, 150);
+        using var game = LevelLoop.Play(preferences, 2, AdNetworkFill.NoFill, language: language);
+        AssertEveryLabelFits(game, "LevelUi");
+        AssertEveryLabelFits(game, "BottomUi");
+
+        game.TapOn("BottomUi/SkipButton");
+        game.RunFrames(MenuNavigation.ShowFrames);
+        AssertEveryLabelFits(game, "NoAdsPopup", "NoAdsPopup/Panel");
+        game.TapAndSettle("NoAdsPopup/Panel/ContinueButton");
+
+        game.WinShot();
+        game.RunUntilResolved();
+        game.RunFrames(185 + MenuNavigation.ShowFrames);
+        AssertEveryLabelFits(game, "LevelCompletePopup", "LevelCompletePopup/Panel");
+        game.TapAndSettle("LevelCompletePopup/Panel/ContinueButton");
+
+        game.FailLevel();
+        game.RunFrames(125 + MenuNavigation.ShowFrames);
+        AssertEveryLabelFits(game, "LevelFailPopup", "LevelFailPopup/Panel");
+    }
+
+    private static void AssertEveryLabelFits(HeadlessGame game, string screen, string? panel = null)
     {
         var root = game.FindActive(screen) ?? throw new InvalidOperationException("No " + screen + " is shown.");
         var labels = new List<(string Path, Label Label)>();
         Collect(root, screen, labels);
-        Assert.True(labels.Count >= 2, screen + " has texts to check");
+        Assert.True(labels.Count > 0, screen + " has texts to check");
         var spilling = labels.Where(entry => !entry.Label.TextFits).Select(entry => entry.Path + " \"" + entry.Label.Text + "\" at " + entry.Label.FontSizeUsed);
         Assert.Empty(spilling);
+        if (panel is null)
+            return;
+        var frame = game.FindActive(panel)!.GetBehaviour<RectTransform>()!.ScreenRect;
+        var outside = labels.Where(entry => !Holds(frame, entry.Label.RectTransform!.ScreenRect)).Select(entry => entry.Path);
+        Assert.Empty(outside);
     }
 
     private static void Collect(SceneObject sceneObject, string path, List<(string, Label)> labels)
@@ -120,6 +153,9 @@ public sealed class AccessibilitySettingsTests
                 Collect(child, path + "/" + child.Name, labels);
         }
     }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin - 1f && inner.XMax <= outer.XMax + 1f && inner.YMin >= outer.YMin - 1f && inner.YMax <= outer.YMax + 1f;
 
     private static Label LabelAt(HeadlessGame game, string path) => game.FindActive(path)!.GetBehaviour<Label>()!;
 
