@@ -71,7 +71,7 @@ public sealed class Label : Graphic, ILayoutSource
     /// </summary>
     public float LargestSize => (EnableAutoSizing ? FontSizeMax : FontSize) * TextScale;
 
-    private float TextScale => HasRuntime ? Runtime.Ui.TextScale : 1f;
+    private float TextScale => SceneObject?.Scene?.Stage?.TextScale ?? 1f;
 
     // A scaled fixed-size label sizes itself between its authored size and the scaled one.
     private bool SizesToFit => EnableAutoSizing || TextScale > 1f;

@@ -18,7 +18,6 @@ public sealed class UiSystem
     private readonly PointerRouter _router;
     private readonly DrawList _drawList = new();
     private readonly FocusNavigator _focus;
-    private float _textScale = 1f;
 
     public UiSystem(Stage stage)
     {
@@ -36,8 +35,8 @@ public sealed class UiSystem
     /// </summary>
     public float TextScale
     {
-        get => _textScale;
-        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaximumTextScale) : 1f;
+        get => _stage.TextScale;
+        set => _stage.TextScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaximumTextScale) : 1f;
     }
 
     /// <summary>The largest <see cref="TextScale"/>.</summary>
