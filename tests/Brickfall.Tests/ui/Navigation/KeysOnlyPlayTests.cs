@@ -108,6 +108,36 @@ public sealed class KeysOnlyPlayTests
         game.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheConsentQuestionAndTheNoVideoPopupAreAnsweredWithKeysAlone(Device device)
+    {
+        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.HighestLevel, 2);
+        using var game = HeadlessGame.Start(new HeadlessOptions
+        {
+            Device = new Brickfall.Engine.Platform.Device.DeviceOptions { Country = "DE" },
+            PreferencesPath = preferences.FilePath,
+            AdFill = Brickfall.Ads.Sdk.AdNetworkFill.NoFill,
+        });
+        game.RunUntil(() => game.FindActive("GdprPopup/Panel/OptInButton") is not null, maxFrames: 600);
+        game.RunFrames(MenuNavigation.ShowFrames);
+        var keys = new Keys(game, device);
+
+        keys.PressOn("GdprPopup/Panel/OptInButton");
+        Assert.Equal(Brickfall.Services.GdprConsent.OptIn, game.Contexts.app.gdpr.Value);
+        game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 600);
+        game.RunFrames(MenuNavigation.ShowFrames);
+
+        keys.PressOn("MainMenu/PlayButton");
+        game.RunFrames(MenuNavigation.ShowFrames);
+        keys.PressOn("BottomUi/SkipButton");
+        Assert.NotNull(game.FindActive("NoAdsPopup/Panel/ContinueButton"));
+        keys.PressOn("NoAdsPopup/Panel/ContinueButton");
+        Assert.Null(game.FindActive("NoAdsPopup"));
+        game.AssertNoErrors();
+    }
+
     [Fact]
     public void AFocusedButtonTakesTheActionSoTheAimDoesNotAndTheMouseHidesTheRing()
     {
