@@ -75,6 +75,34 @@ public sealed class InputStateTests
         Assert.Equal(0, input.ArrowStep);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.South, "action")]
+    [InlineData(GamepadButton.East, "back")]
+    [InlineData(GamepadButton.Start, "pause")]
+    [InlineData(GamepadButton.DPadUp, "up")]
+    [InlineData(GamepadButton.DPadDown, "down")]
+    [InlineData(GamepadButton.DPadLeft, "left")]
+    [InlineData(GamepadButton.DPadRight, "right")]
+    public void AGamepadButtonIsTheKeyItStandsForAndOnlyInItsFrame(GamepadButton button, string key)
+    {
+        var input = new InputState();
+        input.BeginFrame();
+        input.PressGamepadButton(button);
+
+        Assert.Equal(key, Keys(input));
+        input.BeginFrame();
+        Assert.Equal("", Keys(input));
+    }
+
+    private static string Keys(InputState input) => string.Join(' ', new[]
+    {
+        input.ActionWentDown ? "action" : null,
+        input.BackWentDown ? "back" : null,
+        input.PauseWentDown ? "pause" : null,
+        input.VerticalArrowStep > 0 ? "up" : input.VerticalArrowStep < 0 ? "down" : null,
+        input.ArrowStep < 0 ? "left" : input.ArrowStep > 0 ? "right" : null,
+    }.Where(name => name is not null));
+
     [Fact]
     public void ThePointerKeepsItsPositionAcrossFrames()
     {
