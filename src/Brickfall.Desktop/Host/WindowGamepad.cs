@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brickfall.Engine.Input;
 using Raylib_cs;
 
@@ -5,7 +6,7 @@ namespace Brickfall.Desktop.Host;
 
 /// <summary>
 /// The buttons of the first gamepad plugged in, read once per frame: the lower face button is the action, the right
-/// one back, start pauses and the d-pad moves between buttons.
+/// one back, start pauses and the d-pad or the left stick moves between buttons.
 /// </summary>
 internal static class WindowGamepad
 {
@@ -31,5 +32,7 @@ internal static class WindowGamepad
             if (Raylib.IsGamepadButtonPressed(FirstGamepad, pad))
                 input.PressGamepadButton(button);
         }
+        // The pad's y axis points down.
+        input.ReportStick(new Vector2(Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(FirstGamepad, GamepadAxis.LeftY)));
     }
 }

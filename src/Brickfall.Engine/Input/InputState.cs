@@ -12,6 +12,12 @@ namespace Brickfall.Engine.Input;
 /// </remarks>
 public sealed class InputState
 {
+    // How far a stick is pushed to count as an arrow, and how near the middle it comes back to count as let go.
+    private const float StickPush = 0.6f;
+    private const float StickRest = 0.3f;
+
+    private (int, int) _stickHeld;
+
     /// <summary>Where the pointer is, in screen pixels, origin bottom left, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -117,6 +123,26 @@ public sealed class InputState
             case GamepadButton.DPadRight: PressArrow(1); break;
             default: throw new ArgumentOutOfRangeException(nameof(button), button, "Not a gamepad button the game answers.");
         }
+    }
+
+    /// <summary>
+    /// Reports where a gamepad's stick is (x right, y up, each −1 to 1): pushed well over to one side it is an arrow
+    /// press that way, once, until it has come back near the middle or turned to another side.
+    /// </summary>
+    public void ReportStick(Vector2 position)
+    {
+        var x = MathF.Abs(position.X);
+        var y = MathF.Abs(position.Y);
+        var pushed = Math.Max(x, y) >= StickPush ? (x >= y ? (MathF.Sign(position.X), 0) : (0, MathF.Sign(position.Y))) : (0, 0);
+        if (pushed == (0, 0))
+        {
+            if (Math.Max(x, y) < StickRest) _stickHeld = (0, 0);
+            return;
+        }
+        if (pushed == _stickHeld) return;
+        _stickHeld = pushed;
+        if (pushed.Item1 != 0) PressArrow(pushed.Item1);
+        else PressVerticalArrow(pushed.Item2);
     }
 
     /// <summary>

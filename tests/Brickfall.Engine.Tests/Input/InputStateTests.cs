@@ -94,6 +94,21 @@ public sealed class InputStateTests
         Assert.Equal("", Keys(input));
     }
 
+    [Fact]
+    public void AStickPushedToOneSideIsOneArrowThatWayUntilItComesBackOrTurns()
+    {
+        var input = new InputState();
+        var seen = new List<string>();
+        foreach (var (x, y) in new[] { (0.2f, 0f), (0.7f, 0.1f), (0.9f, 0.2f), (0.5f, 0f), (0.8f, 0f), (0.1f, 0f), (0.8f, 0f), (0.1f, -0.9f), (-0.2f, 0.65f) })
+        {
+            input.BeginFrame();
+            input.ReportStick(new System.Numerics.Vector2(x, y));
+            seen.Add(Keys(input));
+        }
+
+        Assert.Equal(["", "right", "", "", "", "", "right", "down", "up"], seen);
+    }
+
     private static string Keys(InputState input) => string.Join(' ', new[]
     {
         input.ActionWentDown ? "action" : null,
