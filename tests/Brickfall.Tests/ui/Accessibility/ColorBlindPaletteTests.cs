@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering;
-using Brickfall.Game.Shapes;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Game.Level;

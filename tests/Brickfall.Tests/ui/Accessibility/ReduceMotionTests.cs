@@ -2,7 +2,6 @@ using System.Numerics;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Rendering.Particles;
 using Brickfall.Game;
-using Brickfall.Game.Level;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Game.Level;

@@ -125,7 +125,7 @@ public sealed class KeysOnlyPlayTests
         var keys = new Keys(game, device);
 
         keys.PressOn("GdprPopup/Panel/OptInButton");
-        Assert.Equal(Brickfall.Services.GdprConsent.OptIn, game.Contexts.app.gdpr.Value);
+        Assert.Equal(Brickfall.Services.Consent.GdprConsent.OptIn, game.Contexts.app.gdpr.Value);
         game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 600);
         game.RunFrames(MenuNavigation.ShowFrames);
 
