@@ -1,0 +1,28 @@
+using Brickfall.Engine.Logging;
+using Brickfall.Engine.Platform;
+using Brickfall.Engine.Templates;
+using Brickfall.Hosting;
+
+namespace Brickfall.Desktop.Host;
+
+/// <summary>
+/// Builds every template, scene and data file of the content once with the program's own types, as this build has
+/// them: a trimmed build that lost a component, a data asset or a field that content names fails here, by file and line.
+/// </summary>
+internal static class ContentCheckRun
+{
+    public static int Run(string contentRoot)
+    {
+        // Headless and without a preferences file: the check reads content only and leaves the player's settings alone.
+        var platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
+        using var runtime = GameRuntime.Create(platform, contentRoot, new GameLaunch());
+        var report = ContentCheck.Run(runtime.Templates);
+        if (report.IsClean)
+        {
+            Console.WriteLine(report);
+            return ExitCode.Success;
+        }
+        Console.Error.WriteLine(report);
+        return ExitCode.Failure;
+    }
+}
