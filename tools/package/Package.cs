@@ -57,7 +57,7 @@ foreach (var runtime in runtimes)
     foreach (var symbols in Directory.GetFiles(stage, "*.pdb")) File.Delete(symbols);
 
     File.WriteAllText(Path.Combine(stage, "README.txt"), ReadmeFor(runtime));
-    WriteLicences(stage, runtime);
+    WriteLicences(stage);
     if (runtime.StartsWith("linux", StringComparison.Ordinal))
     {
         foreach (var file in Directory.GetFiles(Path.Combine(tools, "linux"))) File.Copy(file, Path.Combine(stage, Path.GetFileName(file)));
@@ -111,7 +111,7 @@ string ReadmeFor(string runtime)
 
 // THIRD-PARTY-NOTICES.txt names every package the program carries (from its dependency file) with the licence and
 // copyright that package declares; licences/ holds each licence text the package ships, and the font's.
-void WriteLicences(string stage, string runtime)
+void WriteLicences(string stage)
 {
     var licences = Path.Combine(stage, "licences");
     Directory.CreateDirectory(licences);
