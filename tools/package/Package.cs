@@ -3,8 +3,9 @@
 // Brickfall-VERSION-osx-arm64.tar.gz, each with a .sha256 file beside it (the format `sha256sum -c` reads). The Linux
 // archive adds a desktop entry, the icon, and install.sh and uninstall.sh for the player's ~/.local.
 // Run from the repository root: dotnet run tools/package/Package.cs -- [--runtime RID]... [--out DIR] [--untrimmed]
-// --runtime builds only the systems named (linux-x64, win-x64, osx-arm64; all three without it); --out is the folder
-// of the archives (publish/ without it); --untrimmed publishes without trimming, to measure what trimming saves.
+// --runtime builds only the systems named (linux-x64, win-x64, osx-arm64; all three without it, on Windows only
+// win-x64); --out is the folder of the archives (publish/ without it); --untrimmed publishes without trimming, to
+// measure what trimming saves.
 // Each archive's line on standard output gives its size packed and unpacked.
 using System.Diagnostics;
 using System.Formats.Tar;
@@ -29,7 +30,8 @@ for (var i = 0; i < args.Length; i++)
         default: return Fail($"unknown option or value {args[i]} (options: --runtime {string.Join("|", systems)}, --out DIR, --untrimmed)");
     }
 }
-if (runtimes.Count == 0) runtimes.AddRange(systems);
+// On Windows a tar written here would lose the executable bits, so there the default is the Windows archive alone.
+if (runtimes.Count == 0) runtimes.AddRange(OperatingSystem.IsWindows() ? ["win-x64"] : systems);
 if (OperatingSystem.IsWindows() && runtimes.Any(runtime => !runtime.StartsWith("win", StringComparison.Ordinal)))
     return Fail("the Linux and macOS archives keep their programs' executable bits only when built on Linux or macOS");
 
