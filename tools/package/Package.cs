@@ -129,9 +129,9 @@ void WriteLicences(string stage)
         var (id, packageVersion) = (library.Name[..library.Name.IndexOf('/')], library.Name[(library.Name.IndexOf('/') + 1)..]);
         if (id.StartsWith("runtimepack.", StringComparison.Ordinal)) id = id["runtimepack.".Length..];
         var folder = Path.Combine(packages, id.ToLowerInvariant(), packageVersion);
-        var spec = XDocument.Load(Path.Combine(folder, id.ToLowerInvariant() + ".nuspec")).Root!;
-        string? Read(string element) => spec.Descendants().FirstOrDefault(e => e.Name.LocalName == element)?.Value;
-        var licence = spec.Descendants().FirstOrDefault(e => e.Name.LocalName == "license");
+        var manifest = XDocument.Load(Path.Combine(folder, id.ToLowerInvariant() + ".nuspec")).Root!;
+        string? Read(string element) => manifest.Descendants().FirstOrDefault(e => e.Name.LocalName == element)?.Value;
+        var licence = manifest.Descendants().FirstOrDefault(e => e.Name.LocalName == "license");
         if (licence is null) throw new InvalidOperationException($"{id} {packageVersion} declares no licence; its terms must be checked before it is shipped");
 
         notices.Append(CultureInfo.InvariantCulture, $"{id} {packageVersion} ({Read("projectUrl")})\n");
