@@ -14,7 +14,8 @@ namespace Brickfall.Bench.Game;
 /// Plays headless through the menu into a level on which the skip is offered, then measures the bytes allocated and
 /// the time per frame in two steady states: aiming under the level bar, the controls and the bottom bar, and watching
 /// the simulated advert after a tap on the skip control; both allocate nothing. A third case follows a strong shot
-/// at the next level while its loosened bricks tumble and knock (with the sounds they played).
+/// at the next level while its loosened bricks tumble and knock (with the sounds they played). The game runs on a
+/// fixed seed, so that the third case's figures compare from run to run.
 /// Options: --frames N (default 240), --warmup N (default 60).
 /// </summary>
 public static class LevelFrameBenchmark
@@ -37,7 +38,7 @@ public static class LevelFrameBenchmark
             store.SetInt("HighestLevel", SkippableLevel);
             store.Save();
 
-            using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, PreferencesPath = preferences });
+            using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, PreferencesPath = preferences, Seed = 1 });
             game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 600);
             game.RunFrames(warmup);
             game.TapOn("MainMenu/PlayButton");
@@ -58,8 +59,11 @@ public static class LevelFrameBenchmark
             var gameContext = game.Contexts.game;
             game.RunUntil(() => gameContext.hasHitCount && gameContext.hitCount!.Value > 0, maxFrames: 900);
             game.RunFrames(KnockStartFrames);
-            // The headless output keeps a record of every play; emptied first, it has room for this case's plays.
-            ((RecordingAudioBackend)game.Engine.Audio).ClearRecords();
+            // The headless output keeps a record of every play; emptied and given room for far more plays than the
+            // case can start, it records them without growing.
+            var output = (RecordingAudioBackend)game.Engine.Audio;
+            output.ClearRecords();
+            output.ReserveRecords(1024);
             Measure(game, "bricks-knocking", Math.Min(frames, 120), () => game.SoundsPlayed.Count);
         }
         finally

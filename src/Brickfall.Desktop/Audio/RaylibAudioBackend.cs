@@ -70,7 +70,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.Play(source);
             return;
         }
-        _pending.RemoveAll(request => request.Source == source && request.IsMain);
+        RemoveRequests(source, mainOnly: true);
         StopVoices(source, mainOnly: true);
         _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
     }
@@ -82,7 +82,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.Stop(source);
             return;
         }
-        _pending.RemoveAll(request => request.Source == source);
+        RemoveRequests(source, mainOnly: false);
         StopVoices(source, mainOnly: false);
     }
 
@@ -204,6 +204,15 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private static bool IsSounding(in Voice voice) =>
         voice.Looped ? Raylib.IsMusicStreamPlaying(voice.Music) : Raylib.IsSoundPlaying(voice.Sound);
+
+    // A loop rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
+    private void RemoveRequests(AudioSource source, bool mainOnly)
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Source == source && (!mainOnly || _pending[i].IsMain)) _pending.RemoveAt(i);
+        }
+    }
 
     private void StopVoices(AudioSource source, bool mainOnly)
     {

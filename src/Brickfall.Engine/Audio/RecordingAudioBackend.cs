@@ -15,7 +15,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     private readonly List<AudioPlayRecord> _plays = [];
     private readonly List<Request> _pending = [];
-    private readonly List<Voice> _voices = [];
+
+    // Room from the start for every one-shot it sounds at once and as many plays of sources' own clips.
+    private readonly List<Voice> _voices = new(2 * MaxOneShotVoices);
 
     /// <summary>The audio clock in seconds; set it, or move it with <see cref="AdvanceClock"/>.</summary>
     public double DspTime { get; set; }
@@ -30,21 +32,24 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void ClearRecords() => _plays.Clear();
 
+    /// <summary>Makes room for <paramref name="plays"/> records in all, so that recording that many allocates nothing.</summary>
+    public void ReserveRecords(int plays) => _plays.EnsureCapacity(plays);
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
         _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
 
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
-        _pending.RemoveAll(request => request.Source == source && request.IsMain);
-        _voices.RemoveAll(voice => voice.Source == source && voice.IsMain);
+        RemoveRequests(source, mainOnly: true);
+        RemoveVoices(source, mainOnly: true);
         _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
     }
 
     public void Stop(AudioSource source)
     {
-        _pending.RemoveAll(request => request.Source == source);
-        _voices.RemoveAll(voice => voice.Source == source);
+        RemoveRequests(source, mainOnly: false);
+        RemoveVoices(source, mainOnly: false);
     }
 
     public bool IsPlaying(AudioSource source)
@@ -75,6 +80,23 @@ public sealed class RecordingAudioBackend : IAudioBackend
             _voices.Add(new Voice(source, request.Clip, request.IsMain, looped, DspTime, source.Pitch));
         }
         _pending.Clear();
+    }
+
+    // Loops rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
+    private void RemoveRequests(AudioSource source, bool mainOnly)
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Source == source && (!mainOnly || _pending[i].IsMain)) _pending.RemoveAt(i);
+        }
+    }
+
+    private void RemoveVoices(AudioSource source, bool mainOnly)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Source == source && (!mainOnly || _voices[i].IsMain)) _voices.RemoveAt(i);
+        }
     }
 
     private void StealOneShotVoiceWhenFull()

@@ -113,9 +113,12 @@ public sealed partial class PhysicsWorld
     private void WakeFrozenNeighbours(PhysicsBody body)
     {
         var sink = new FrozenBodySink(_thawing);
-        foreach (var collider in body.Colliders)
+        // Indexed, as every walk over a body's colliders during a step: a foreach over the list's interface would
+        // box its enumerator each time.
+        var colliders = body.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
-            var box = collider.Shape!.WorldBoundingBox;
+            var box = colliders[i].Shape!.WorldBoundingBox;
             var margin = new JVector(0.05f, 0.05f, 0.05f);
             var grown = new JBoundingBox(box.Min - margin, box.Max + margin);
             _world.DynamicTree.Query(ref sink, grown);
@@ -144,8 +147,10 @@ public sealed partial class PhysicsWorld
                 continue;
             var sink = new FrozenBodySink(_thawing, body.Mass * 0.5f, withWaiting: true);
             var travel = velocity * (2f * StepSeconds);
-            foreach (var collider in body.Colliders)
+            var colliders = body.Colliders;
+            for (var i = 0; i < colliders.Count; i++)
             {
+                var collider = colliders[i];
                 if (collider.IsTrigger)
                     continue;
                 var box = collider.Shape!.WorldBoundingBox;

@@ -112,4 +112,46 @@ public class RecordingAudioBackendTests
         Assert.False(_source.IsPlaying);
         Assert.Equal(2, _backend.Plays.Count);
     }
+
+    [Fact]
+    public void ANewPlayOfASourcesClipCutsItsEarlierPlayButNotItsOneShots()
+    {
+        var twoSeconds = new AudioClip("Long", 44100, 1, 88200);
+        var aTenth = new AudioClip("Short", 44100, 1, 4410);
+        _source.Clip = twoSeconds;
+        _source.Play();
+        _backend.Update();
+        _backend.AdvanceClock(0.5);
+        _source.Clip = aTenth;
+        _source.Play();
+        _backend.Update();
+        _backend.AdvanceClock(0.5);
+        Assert.False(_source.IsPlaying, "the earlier play of the long clip was cut");
+
+        _source.PlayOneShot(twoSeconds);
+        _backend.Update();
+        _source.PlayOneShot(_click);
+        _source.Play();
+        _backend.Update();
+        Assert.Contains(_backend.Plays, play => play.Clip == _click);
+        _backend.AdvanceClock(0.5);
+        Assert.True(_source.IsPlaying, "the long one-shot sounds on after the short play has ended");
+    }
+
+    [Fact]
+    public void StoppingASourceSilencesItsPlaysAndDropsItsRequestsButLeavesOtherSources()
+    {
+        var other = new AudioSource { Backend = _backend };
+        _source.PlayOneShot(_click);
+        other.PlayOneShot(_click);
+        _backend.Update();
+
+        _source.PlayOneShot(_click);
+        _source.Stop();
+        _backend.Update();
+
+        Assert.False(_source.IsPlaying);
+        Assert.True(other.IsPlaying);
+        Assert.Equal(2, _backend.Plays.Count);
+    }
 }

@@ -8,7 +8,7 @@ using Brickfall.Game.Aim;
 namespace Brickfall.Game.Hint;
 
 /// <summary>
-/// Explains the three presses of the player's first shot, one short line and a tapping hand for each, and is gone
+/// Explains the three presses of the player's first shot on the first level, one short line and a tapping hand for each, and is gone
 /// for good after the third. It only follows the aiming view's presses: nothing of it takes a press.
 /// </summary>
 public sealed class FirstShotHintView : Behaviour
@@ -45,7 +45,7 @@ public sealed class FirstShotHintView : Behaviour
     protected override void OnBecameActive()
     {
         _press = 0;
-        _showing = _contexts is { } contexts && FirstShotHints.IsShown(contexts.game);
+        _showing = _contexts is { } contexts && FirstShotHints.IsShown(contexts.game) && IsFirstLevel(contexts.game);
         if (_group is not null)
             _group.Alpha = 0f;
         if (_showing)
@@ -102,6 +102,10 @@ public sealed class FirstShotHintView : Behaviour
         StopTapping();
         _tap = Runtime.Tweens.Scale(_hand.Transform, _tapped, TapSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
+
+    // A player who comes to the hint past the first level (stored by an earlier version of the game) has played
+    // before; from there on the bottom bar's skip control also stands where the hint's line would be.
+    private static bool IsFirstLevel(GameContext game) => game.hasCurrentLevel && game.currentLevel!.Value == 0;
 
     private void StopTapping()
     {

@@ -55,6 +55,15 @@ public sealed class FirstShotHintTests
     }
 
     [Fact]
+    public void APlayerWhoseStoredLevelIsPastTheFirstIsNotShownTheHint()
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, storedLevel: 3);
+
+        AssertHidden(game.OpenAim());
+    }
+
+    [Fact]
     public void AnAimClosedBeforeItsThirdPressLeavesTheHintForTheShotStillToCome()
     {
         using var prefs = new PreferencesFile();
