@@ -44,7 +44,7 @@ public static class Program
             return CommandLine.Refuse("--screenshot needs a window: the headless backend draws nothing");
 
         var contentRoot = ContentLocator.Find();
-        if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or above it");
+        if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or in the checkout it was built in");
 
         return options.Headless ? HeadlessHost.Run(options, contentRoot) : DesktopHost.Run(options, contentRoot);
     }

@@ -16,6 +16,8 @@ plain="$out/plain"
 app="$out/app"
 
 dotnet publish tools/fuzz-afl -c Release -o "$plain" >"$out/publish.log"
+# The readers' seeds come from the game's content, which a program outside the checkout finds only beside itself.
+ln -s "$PWD/content" "$plain/content"
 cp -r "$plain" "$app"
 # The game's readers and the YAML parser under them report the paths an input takes; the rest stays as it is.
 # Instrumented code runs only under afl-fuzz, so the seeds are written by the plain copy.

@@ -1,3 +1,4 @@
+using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Hosting;
 
 namespace Brickfall.Desktop.Host;
@@ -18,4 +19,8 @@ internal static class CommandLine
         Console.Error.WriteLine("Brickfall: " + reason);
         return ExitCode.Failure;
     }
+
+    /// <summary>Refuses to run beside the game that holds the settings file, so that neither overwrites what the other saved.</summary>
+    public static int Fail(PreferencesInUseException inUse) =>
+        Fail(inUse.Message + "; close that one first, or give this run a file of its own with --prefs");
 }

@@ -35,6 +35,7 @@ internal sealed class DesktopHost
     private readonly TourGuide? _guide;
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
+    private readonly CloseSignals _signals = CloseSignals.Listen();
     private PlayArea _playArea;
 
     private DesktopHost(LaunchOptions options, EngineRuntime runtime, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, TourVisit? tour)
@@ -64,11 +65,19 @@ internal sealed class DesktopHost
     /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
     internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
     {
-        var platform = DesktopPlatform.Create(new PlatformOptions
+        PlatformServices platform;
+        try
         {
-            PreferencesPath = options.PreferencesPath,
-            Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
-        });
+            platform = DesktopPlatform.Create(new PlatformOptions
+            {
+                PreferencesPath = options.PreferencesPath,
+                Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
+            });
+        }
+        catch (PreferencesInUseException inUse)
+        {
+            return CommandLine.Fail(inUse);
+        }
         var logger = platform.Logging.GetLogger(typeof(DesktopHost));
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
@@ -139,6 +148,7 @@ internal sealed class DesktopHost
             _placement?.Save(_window.Placement);
             foreach (var renderer in _renderers) renderer.Unload();
             _audio.Unload();
+            _signals.Dispose();
         }
     }
 
@@ -149,7 +159,7 @@ internal sealed class DesktopHost
         var script = new LaunchScript(_options);
         // Made once: a lambda written in the loop would be a new delegate every frame.
         Func<Vector2, Vector2> windowToScreen = point => _playArea.ToScreen(point * PixelsPerUnit);
-        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested)
+        while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested && !_signals.Received)
         {
             _runtime.BeginFrame();
             FollowWindowSize(platform);
@@ -168,6 +178,7 @@ internal sealed class DesktopHost
             Draw();
             TakeTourPicture();
             var written = !last || WriteScreenshot();
+            LibraryHotkeys.HoldBack();
             Raylib.EndDrawing();
             _startup.AfterFrameShown();
             if (last) return EndBot(written ? ExitCode.Success : ExitCode.Failure);
@@ -175,12 +186,18 @@ internal sealed class DesktopHost
 
         // The game gave up: its reason is in the log, and no picture of a broken frame is wanted.
         if (platform.Lifecycle.HasFailed) return ExitCode.Failure;
+        if (_signals.Received)
+        {
+            EndBot(ExitCode.Success);
+            return _signals.ExitCode;
+        }
 
         // Closed by the player or by the game: the shown picture is gone from the drawing buffer, so the last frame is drawn again.
         if (_options.ScreenshotPath is null) return EndBot(ExitCode.Success);
         Raylib.BeginDrawing();
         Draw();
         var closedWritten = WriteScreenshot();
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
         return EndBot(closedWritten ? ExitCode.Success : ExitCode.Failure);
     }
@@ -221,6 +238,7 @@ internal sealed class DesktopHost
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_startColor);
+        LibraryHotkeys.HoldBack();
         Raylib.EndDrawing();
     }
 

@@ -2,6 +2,7 @@ using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
+using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
@@ -33,6 +34,11 @@ internal static class HeadlessHost
                 Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
             }, logging);
         }
+        catch (PreferencesInUseException inUse)
+        {
+            logging.RemoveSink(console);
+            return CommandLine.Fail(inUse);
+        }
         catch
         {
             logging.RemoveSink(console);
@@ -51,9 +57,10 @@ internal static class HeadlessHost
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
             var silentOutput = runtime.Audio as RecordingAudioBackend;
+            using var signals = CloseSignals.Listen();
             try
             {
-                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested; i++)
+                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested && !signals.Received; i++)
                 {
                     // The bot's touches are scripted for the coming frame, which plays them when it begins.
                     bot?.BeforeFrame(runtime);
@@ -69,6 +76,11 @@ internal static class HeadlessHost
                 return ExitCode.Failure;
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
+            if (signals.Received)
+            {
+                if (bot is not null) AutoplayRun.End(bot, options);
+                return signals.ExitCode;
+            }
             return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
         }
         finally

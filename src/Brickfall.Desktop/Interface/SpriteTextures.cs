@@ -37,10 +37,11 @@ internal sealed class SpriteTextures(ResourceTree resources, Logger logger)
     {
         var texture = default(Texture2D);
         var loaded = false;
-        var file = resources.FindFile(typeof(Sprite), sprite.Path);
+        // A stand-in's loss was told when it was put in.
+        var file = sprite.IsStandIn ? null : resources.FindFile(typeof(Sprite), sprite.Path);
         if (file is null)
         {
-            logger.Error($"The sprite {sprite.Path} has no image file; it is drawn as plain colour.");
+            if (!sprite.IsStandIn) logger.Error($"The sprite {sprite.Path} has no image file; it is drawn as plain colour.");
         }
         else
         {

@@ -11,6 +11,7 @@ namespace Brickfall.Desktop.Platform;
 internal static class DesktopPlatform
 {
     /// <summary>The system clock, standard error, the preferences file, the system's URL opener and no vibrator.</summary>
+    /// <exception cref="PreferencesInUseException">Another running game holds the preferences file.</exception>
     public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null)
     {
         logging ??= LogFacility.Shared;
@@ -33,9 +34,9 @@ internal static class DesktopPlatform
     private static IPreferences OpenPreferences(string? path, LogFacility logging)
     {
         if (path is not null)
-            return PreferenceStore.Open(path, logging);
+            return PreferenceStore.OpenForRun(path, logging);
         if (DefaultPreferencesPath() is { } ours)
-            return PreferenceStore.Open(ours, logging, pathIsOurs: true);
+            return PreferenceStore.OpenForRun(ours, logging, pathIsOurs: true);
         logging.GetLogger(typeof(DesktopPlatform)).Error("There is no application data folder for the preferences; this run's settings are not saved.");
         return PreferenceStore.InMemory();
     }

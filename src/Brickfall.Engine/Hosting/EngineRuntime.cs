@@ -27,11 +27,11 @@ public sealed class EngineRuntime : IDisposable
     private readonly Logger _logger;
     private bool _disposed;
 
-    /// <summary>A runtime over the content folder found beside the program or above it.</summary>
+    /// <summary>A runtime over the content folder found beside the program or in the checkout it was built in.</summary>
     public EngineRuntime(PlatformServices platform)
         : this(platform, new EngineOptions
         {
-            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it."),
+            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or in the checkout it was built in."),
         })
     {
     }
@@ -41,7 +41,7 @@ public sealed class EngineRuntime : IDisposable
         Platform = platform;
         Stage = new Stage(this);
         _logger = platform.Logging.GetLogger(typeof(EngineRuntime));
-        Resources = new ResourceTree(options.ContentRoot);
+        Resources = new ResourceTree(options.ContentRoot, platform.Logging.GetLogger(typeof(ResourceTree)));
         Types = new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly);
         foreach (var assembly in options.Assemblies) Types.RegisterAssembly(assembly);
         Templates = new TemplateLibrary(Resources, Types);

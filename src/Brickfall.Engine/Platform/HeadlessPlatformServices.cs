@@ -23,7 +23,7 @@ public sealed class HeadlessPlatformServices : PlatformServices
         : base(
             clock,
             new InputState(),
-            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.Open(options.PreferencesPath, logging),
+            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.OpenForRun(options.PreferencesPath, logging),
             logging,
             new LogRecorder(),
             DeviceInfo.Create(options.Device, systemLocale, logging),

@@ -96,6 +96,7 @@ public class PlatformServices : IDisposable
             return;
         _disposed = true;
         Preferences.Save();
+        (Preferences as IDisposable)?.Dispose();
         Logging.RemoveSink(LogSink);
         GC.SuppressFinalize(this);
     }

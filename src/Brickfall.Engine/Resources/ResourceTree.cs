@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Resources.Loaders;
 
 namespace Brickfall.Engine.Resources;
@@ -14,6 +15,9 @@ namespace Brickfall.Engine.Resources;
 /// order of preference: text reads .txt, then .json, .yaml, .yml; images .png; sounds .wav, .ogg, .mp3;
 /// fonts .ttf, .otf; YAML .yaml, then .yml. Paths and extensions are matched exactly, except that
 /// extensions ignore case.
+/// <para>A sound or sprite whose file is missing or cannot be read is replaced, where content needs it, by a stand-in
+/// (silence, a plain colour): the loss is logged with the asset's name and where it was needed, and costs that asset
+/// alone. What has no stand-in (a template, a text, a font) stays missing or fails, for its caller to handle.</para>
 /// </remarks>
 public sealed class ResourceTree
 {
@@ -21,10 +25,16 @@ public sealed class ResourceTree
     private readonly List<ResourceFile> _files = [];
     private readonly List<IResourceLoader> _loaders = [];
     private readonly Dictionary<(IResourceLoader loader, ResourceFile file), object> _loaded = [];
+    private readonly Dictionary<(IResourceLoader loader, string path), object> _standIns = [];
+    private readonly List<ContentError> _standInSites = [];
+    private readonly Logger? _logger;
 
     /// <summary>Mounts the folder; its files are indexed once, here. Hidden files and folders are left out.</summary>
-    public ResourceTree(string contentRoot)
+    /// <param name="contentRoot">The content folder.</param>
+    /// <param name="logger">Where the loss of an asset a stand-in replaces is told; null tells no one.</param>
+    public ResourceTree(string contentRoot, Logger? logger = null)
     {
+        _logger = logger;
         if (!Directory.Exists(contentRoot)) throw new DirectoryNotFoundException($"The content folder {contentRoot} does not exist.");
         Root = Path.GetFullPath(contentRoot);
         Index(Root);
@@ -100,7 +110,14 @@ public sealed class ResourceTree
         if (file is null) return null;
         if (!_loaded.TryGetValue((loader, file), out var resource))
         {
-            resource = loader.Load(file, type);
+            try
+            {
+                resource = loader.Load(file, type);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                throw new ContentException(file.RelativePath, 0, 0, "cannot be read: " + exception.Message);
+            }
             _loaded[(loader, file)] = resource;
         }
         if (!type.IsInstanceOfType(resource))
@@ -116,6 +133,7 @@ public sealed class ResourceTree
     /// </summary>
     public void Unload(string path)
     {
+        foreach (var loader in _loaders) _standIns.Remove((loader, path));
         foreach (var file in FilesAt(path))
         {
             foreach (var loader in _loaders)
@@ -127,6 +145,42 @@ public sealed class ResourceTree
                 }
             }
         }
+    }
+
+    /// <summary>Every place content needed an asset that a stand-in replaced, with what was wrong: problems of the content.</summary>
+    public IReadOnlyList<ContentError> StandIns => _standInSites;
+
+    /// <summary>Whether a resource of this type that is missing or cannot be read is replaced by a stand-in.</summary>
+    public bool HasStandIn(Type type) => LoaderFor(type).StandInKind is not null;
+
+    /// <summary>
+    /// Loads like <see cref="Load(Type, string)"/>; where the file is missing or cannot be read and the type has a
+    /// stand-in, gives the stand-in instead (one per path) and tells the logger once per path what was lost and the
+    /// file and line that needed it first. Without a stand-in, a missing resource is null and a broken one throws.
+    /// </summary>
+    public object? LoadOrStandIn(Type type, string path, string neededIn, int line, int column)
+    {
+        var loader = LoaderFor(type);
+        string problem;
+        try
+        {
+            if (Load(type, path) is { } resource) return resource;
+            if (loader.StandInKind is null) return null;
+            problem = $"the asset '{path}' ({type.Name}) is missing";
+        }
+        catch (ContentException exception) when (loader.StandInKind is not null)
+        {
+            problem = $"the asset '{path}' cannot be loaded: {exception.First}";
+        }
+        var site = new ContentError(neededIn, line, column, $"{problem}; {loader.StandInKind} stands in.");
+        if (!_standInSites.Contains(site)) _standInSites.Add(site);
+        if (!_standIns.TryGetValue((loader, path), out var standIn))
+        {
+            standIn = loader.MakeStandIn(path, type, problem);
+            _standIns[(loader, path)] = standIn;
+            _logger?.Error(site.ToString());
+        }
+        return standIn;
     }
 
     /// <summary>The text of the text resource at the path, or null.</summary>

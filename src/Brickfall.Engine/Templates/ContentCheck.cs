@@ -56,6 +56,8 @@ public static class ContentCheck
                     break;
             }
         }
+        // A missing or broken sound or sprite does not fail its template (a stand-in replaces it), but it is a fault of the content.
+        errors.AddRange(resources.StandIns);
         return new ContentReport(errors, checkedFiles);
     }
 

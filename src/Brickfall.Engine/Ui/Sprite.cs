@@ -28,6 +28,9 @@ public sealed class Sprite
 
     public bool HasBorder => Border != Vector4.Zero;
 
+    /// <summary>Whether this sprite stands in for one whose image is missing or unreadable (that loss is reported where it was found), and is drawn plain.</summary>
+    public bool IsStandIn { get; init; }
+
     /// <summary>Free for the renderer to remember its texture by; the engine never reads it.</summary>
     public int TextureHandle { get; set; } = -1;
 

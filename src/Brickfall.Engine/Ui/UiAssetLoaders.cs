@@ -37,7 +37,12 @@ public static class UiAssetLoaders
     {
         public IReadOnlyList<string> Extensions { get; } = [".png"];
 
+        public string StandInKind => "a plain colour";
+
         public bool CanLoad(Type type) => type == typeof(Sprite);
+
+        // No size of its own, so an image keeping its sprite's aspect fills its whole rectangle.
+        public object MakeStandIn(string path, Type type, string problem) => new Sprite(path, 0f, 0f) { IsStandIn = true };
 
         public object Load(ResourceFile file, Type type)
         {

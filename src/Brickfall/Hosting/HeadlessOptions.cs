@@ -14,7 +14,7 @@ public sealed record HeadlessOptions
     /// <summary>The screen, the safe-area insets and the country and language the device reports; no country is outside the consent region.</summary>
     public DeviceOptions Device { get; init; } = new();
 
-    /// <summary>The content folder; null for the one found beside the program or above it.</summary>
+    /// <summary>The content folder; null for the one found beside the program or in the checkout it was built in.</summary>
     public string? ContentRoot { get; init; }
 
     /// <summary>Seconds of game time per frame.</summary>
@@ -36,5 +36,5 @@ public sealed record HeadlessOptions
     public GameLaunch ToGameLaunch() => new() { Seed = Seed, AdFill = AdFill, ServiceCompletion = ServiceCompletion };
 
     internal string ResolveContentRoot() =>
-        ContentRoot ?? ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or above it.");
+        ContentRoot ?? ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or in the checkout it was built in.");
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Brickfall.Engine.Audio;
+using Brickfall.Engine.Logging;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Tests.Support;
@@ -101,6 +103,29 @@ public sealed class ResourceTreeTests : IDisposable
         var exception = Assert.Throws<ContentException>(() => _content.Mount().Load<ImageAsset>("Sprites/Broken"));
 
         Assert.Equal("Sprites/Broken.png: is not a PNG image (its header is missing or damaged).", exception.Message);
+    }
+
+    [Fact]
+    public void AMissingOrBrokenSoundIsReplacedOncePerPathAndItsLossToldOnceWithItsName()
+    {
+        _content.Write("Sounds/Broken.wav", "not a sound");
+        var log = new LogRecorder();
+        var logging = new LogFacility();
+        logging.AddSink(log);
+        var resources = new ResourceTree(_content.root, logging.GetLogger(typeof(ResourceTree)));
+
+        var missing = resources.LoadOrStandIn(typeof(AudioClip), "Sounds/Gone", "Menu.yaml", 4, 9);
+        var again = resources.LoadOrStandIn(typeof(AudioClip), "Sounds/Gone", "Popup.yaml", 7, 2);
+        var broken = (AudioClip)resources.LoadOrStandIn(typeof(AudioClip), "Sounds/Broken", "Menu.yaml", 5, 9)!;
+
+        Assert.Same(missing, again);
+        Assert.Equal((0L, "Sounds/Broken"), (broken.Samples, broken.Name));
+        Assert.NotNull(broken.Problem);
+        Assert.Equal(["Menu.yaml:4:9", "Popup.yaml:7:2", "Menu.yaml:5:9"], resources.StandIns.Select(site => $"{site.File}:{site.Line}:{site.Column}"));
+        Assert.Collection(log.Lines,
+            line => Assert.Equal("[ERROR] Brickfall.Engine.Resources.ResourceTree: Menu.yaml:4:9: the asset 'Sounds/Gone' (AudioClip) is missing; silence stands in.", line),
+            line => Assert.StartsWith("[ERROR] Brickfall.Engine.Resources.ResourceTree: Menu.yaml:5:9: the asset 'Sounds/Broken' cannot be loaded: Sounds/Broken.wav: ", line));
+        Assert.Null(resources.LoadOrStandIn(typeof(TextAsset), "Texts/Gone", "Menu.yaml", 6, 9));
     }
 
     [Fact]

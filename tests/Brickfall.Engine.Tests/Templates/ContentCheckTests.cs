@@ -1,6 +1,7 @@
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Support;
+using Brickfall.Engine.Ui;
 
 namespace Brickfall.Engine.Tests.Templates;
 
@@ -44,6 +45,22 @@ public class ContentCheckTests
             ],
             report.Errors.Select(error => $"{error.File}:{error.Line}"));
         Assert.False(report.IsClean);
+    }
+
+    [Fact]
+    public void ASpriteOrSoundThatAStandInReplacesIsStillReportedWhereItIsNeeded()
+    {
+        using var content = new TempContent()
+            .Write("Icon.yaml", "components:\n  - RectTransform\n  - Image: { Sprite: !asset Sprites/Gone }\n")
+            .Write("Badge.yaml", "components:\n  - RectTransform\n  - Image: { Sprite: !asset Sprites/Bad }\n")
+            .Write("Beep.yaml", "components:\n  - AudioSource: { Clip: !asset Sounds/Gone }\n")
+            .Write("Sprites/Bad.png", "not a png");
+        var library = new TemplateLibrary(content.Mount(), new TypeRegistry().RegisterAssembly(typeof(Image).Assembly));
+
+        var report = ContentCheck.Run(library);
+
+        Assert.Equal(["Sprites/Bad.png:0", "Badge.yaml:3", "Beep.yaml:2", "Icon.yaml:3"], report.Errors.Select(error => $"{error.File}:{error.Line}"));
+        Assert.All(report.Errors.Skip(1), error => Assert.EndsWith("stands in.", error.Problem));
     }
 
     [Fact]

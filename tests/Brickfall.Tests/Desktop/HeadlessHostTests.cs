@@ -78,6 +78,34 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void ARunOnSettingsAnotherRunIsUsingIsRefusedWithAClearMessageAndStartsOnceThatOneHasEnded()
+    {
+        using var prefs = new PreferencesFile().WithInt(Brickfall.Services.Settings.PreferenceKeys.HighestLevel, 3);
+        var options = new LaunchOptions { Headless = true, Frames = 5, PreferencesPath = prefs.FilePath, Device = new DeviceOptions { Country = "US" } };
+        var console = new StringWriter();
+        var previous = Console.Error;
+        int refused, started;
+        Console.SetError(console);
+        try
+        {
+            using (var first = HeadlessGame.Start(new HeadlessOptions { PreferencesPath = prefs.FilePath, Device = new DeviceOptions { Country = "US" } }))
+                refused = HeadlessHost.Run(options, ContentLocator.Find()!, new LogFacility());
+            started = HeadlessHost.Run(options, ContentLocator.Find()!, new LogFacility());
+        }
+        finally
+        {
+            Console.SetError(previous);
+            ProcessState.ResetForTests();
+        }
+
+        Assert.Equal((ExitCode.Failure, ExitCode.Success), (refused, started));
+        var refusal = console.ToString().Split(Environment.NewLine)[0];
+        Assert.Equal("Brickfall: the settings file \"" + prefs.FilePath + "\" is in use by another running game; close that one first, or give this run a file of its own with --prefs", refusal);
+        using var store = Brickfall.Engine.Platform.Preferences.PreferenceStore.Open(prefs.FilePath, new LogFacility());
+        Assert.Equal(3, store.GetInt(Brickfall.Services.Settings.PreferenceKeys.HighestLevel));
+    }
+
+    [Fact]
     public void TheWindowsSceneFontIsCheckedBeforeTheRasteriserSeesIt()
     {
         var file = Path.GetTempFileName();

@@ -37,6 +37,20 @@ public sealed class FreshRunTests
         Assert.All(firstInstances.Zip(secondInstances), pair => Assert.NotSame(pair.First, pair.Second));
     }
 
+    [Fact]
+    public void ANegativeSeedZeroAndTheLargestAndSmallestSeedsAreEachARunOfTheirOwn()
+    {
+        int[] seeds = [Seed, -Seed, 1, -1, 0, int.MaxValue, -int.MaxValue, int.MinValue];
+        var draws = new List<string>();
+        foreach (var seed in seeds)
+        {
+            using var game = HeadlessRun.Start(seed: seed).UntilGameInitialized();
+            draws.Add(RandomService.App.Int() + " " + RandomService.View.Int() + " " + RandomService.Game.Int() + " " + GlobalRandom.Value.Next() + " " + game.Engine.Random.Next());
+        }
+
+        Assert.Equal(seeds.Length, draws.Distinct().Count());
+    }
+
     // Everything a run shows of itself from its start until the game has been running for a moment.
     private static List<string> Snapshot(HeadlessGame game)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Brickfall.App.FrameServices;
+using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Game.Level;
@@ -37,8 +38,8 @@ internal static class TourRun
                 else if (exit != ExitCode.Success) problems.Add(phase.Name + ": the game ended with exit code " + exit);
                 problems.AddRange(visit.WriteErrors.Select(error => phase.Name + ": " + error));
                 Console.WriteLine("tour: " + phase.Name + ": " + string.Join(' ', pictures.Taken.Skip(before)));
-                // No window could be opened, or the player closed it: the tour ends here.
-                if (window is null || window.ShouldClose) break;
+                // No window could be opened, or the player closed it or had the program ended: the tour ends here.
+                if (window is null || window.ShouldClose || CloseSignals.EndedRun(exit)) break;
             }
         }
         finally

@@ -42,7 +42,7 @@ public sealed class DeviceInfo
     /// <summary>The English name of the device's language, one of <see cref="SystemLanguages.Names"/>.</summary>
     public string SystemLanguage { get; }
 
-    /// <summary>Builds the device from <paramref name="options"/> over the system locale <paramref name="systemLocale"/>; a bad override is logged and the system's value kept.</summary>
+    /// <summary>Builds the device from <paramref name="options"/> over the system locale <paramref name="systemLocale"/>; a bad override is logged and the system's value kept, and insets that together take more than half of the screen's height are refused.</summary>
     public static DeviceInfo Create(DeviceOptions options, string systemLocale, LogFacility logging)
     {
         var logger = logging.GetLogger(typeof(DeviceInfo));
@@ -67,7 +67,13 @@ public sealed class DeviceInfo
         }
 
         var device = new DeviceInfo(options.ScreenWidth, options.ScreenHeight, country, language);
-        device.SetSimulatedInsets(options.SafeAreaTop, options.SafeAreaBottom);
+        // A phone's notch and home bar take a sliver of its height; insets that leave less than half of the screen would
+        // squeeze the whole interface into what is left, so they are taken for a mistake.
+        if ((long)options.SafeAreaTop + options.SafeAreaBottom > options.ScreenHeight / 2)
+            logger.Error("The safe-area insets " + options.SafeAreaTop + "," + options.SafeAreaBottom + " leave less than half of the "
+                + options.ScreenHeight + "-pixel-high screen; the game runs without insets.");
+        else
+            device.SetSimulatedInsets(options.SafeAreaTop, options.SafeAreaBottom);
         return device;
     }
 

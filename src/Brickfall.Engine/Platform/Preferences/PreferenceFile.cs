@@ -133,7 +133,12 @@ internal static class PreferenceFile
             if (!TryName(entry, out var name))
                 dropped.Add("an integer setting whose name is not valid text");
             else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value))
+            {
+                // The last of a key given twice is kept, as a JSON reader reads it; the first is told, since the next write leaves it out.
+                if (document.Integers.TryGetValue(name, out var earlier))
+                    dropped.Add(earlier.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", the first value of the integer setting \"" + name + "\" given twice");
                 document.Integers[name] = value;
+            }
             else
                 dropped.Add("the integer setting \"" + name + "\", which holds " + Describe(entry.Value));
         }
@@ -155,7 +160,11 @@ internal static class PreferenceFile
             else if (!TryText(entry.Value, out var text))
                 dropped.Add("the string setting \"" + name + "\", whose text is not valid (a broken escape)");
             else
+            {
+                if (document.Strings.TryGetValue(name, out var earlier))
+                    dropped.Add("\"" + earlier + "\", the first value of the string setting \"" + name + "\" given twice");
                 document.Strings[name] = text;
+            }
         }
         // A key holds one value of one type; a file that gives both keeps the integer.
         foreach (var key in document.Strings.Keys.Where(document.Integers.ContainsKey).ToList())
@@ -309,6 +318,19 @@ internal static class PreferenceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A leftover is harmless: it is never read.
+        }
+    }
+
+    /// <summary>The file a write at the path replaces, or the full path itself where a link there leads nowhere.</summary>
+    public static string WriteTargetOrPath(string path)
+    {
+        try
+        {
+            return WriteTarget(path);
+        }
+        catch (IOException)
+        {
+            return Path.GetFullPath(path);
         }
     }
 

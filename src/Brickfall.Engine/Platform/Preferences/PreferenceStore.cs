@@ -10,9 +10,10 @@ namespace Brickfall.Engine.Platform.Preferences;
 /// of the wrong type is left out with an error and the others are kept; a file that cannot be opened, or a path
 /// that names no ordinary file, is left alone and this run's changes stay in memory. A failed write
 /// is logged, the values stay in memory and the next change or <see cref="Save"/> tries again. A change that would
-/// make the file larger than a start reads is refused with an error, and the file stays as it was. Main thread only.
+/// make the file larger than a start reads is refused with an error, and the file stays as it was. A store opened
+/// for a run (<see cref="OpenForRun"/>) keeps every other run off its file until it is disposed. Main thread only.
 /// </remarks>
-public sealed class PreferenceStore : IPreferences
+public sealed class PreferenceStore : IPreferences, IDisposable
 {
     private readonly string? _path;
     private readonly Logger? _logger;
@@ -21,6 +22,7 @@ public sealed class PreferenceStore : IPreferences
     private readonly bool _canWrite;
     private bool _unsaved;
     private bool _lastWriteFailed;
+    private PreferenceFileLock? _lock;
 
     private PreferenceStore(string? path, Logger? logger, PreferenceDocument document, bool canWrite)
     {
@@ -73,6 +75,36 @@ public sealed class PreferenceStore : IPreferences
             KeepCopyOfDroppedValues(path, logger, reading.DroppedValues);
         PreferenceFile.RemoveLeftovers(path);
         return new PreferenceStore(path, logger, reading.Document, canWrite: true);
+    }
+
+    /// <summary>
+    /// Opens the preferences at <paramref name="path"/> as <see cref="Open"/> does, for a run of the game: the file is
+    /// locked first and stays locked until the store is disposed, so that a second run cannot overwrite what this one saves.
+    /// </summary>
+    /// <exception cref="PreferencesInUseException">Another run, in this process or another, holds the file.</exception>
+    public static PreferenceStore OpenForRun(string path, LogFacility logging, bool pathIsOurs = false)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var fileLock = PreferenceFileLock.Take(path, logging.GetLogger(typeof(PreferenceStore)));
+        try
+        {
+            var store = Open(path, logging, pathIsOurs);
+            store._lock = fileLock;
+            return store;
+        }
+        catch
+        {
+            fileLock?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes what is unsaved and lets go of the file's lock, if this store holds it.</summary>
+    public void Dispose()
+    {
+        Save();
+        _lock?.Dispose();
+        _lock = null;
     }
 
     public int GetInt(string key, int defaultValue = 0)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brickfall.Engine.Platform.Urls;
 
 /// <summary>Decides which URLs may leave the game: the schemes it uses (http, https, mailto, market) and nothing that could be misread.</summary>
@@ -7,7 +9,11 @@ public static class UrlPolicy
     public static IReadOnlyList<string> AllowedSchemes { get; } = ["http", "https", "mailto", "market"];
 
     /// <summary>True when <paramref name="url"/> may be opened; otherwise <paramref name="reason"/> says why not.</summary>
-    /// <remarks>Characters that must be escaped in a URL anyway (blanks, control characters) are refused so the opener never sees them.</remarks>
+    /// <remarks>
+    /// Characters that must be escaped in a URL anyway (blanks, control characters) are refused so the opener never sees
+    /// them, and so are the invisible formatting characters (direction overrides and isolates, zero-width characters,
+    /// soft hyphens), which can make an address show as another than the one that is opened.
+    /// </remarks>
     public static bool IsAllowed(string url, out string reason)
     {
         var colon = url.IndexOf(':', StringComparison.Ordinal);
@@ -29,6 +35,11 @@ public static class UrlPolicy
             if (char.IsWhiteSpace(c) || char.IsControl(c))
             {
                 reason = "it contains an unescaped blank or control character";
+                return false;
+            }
+            if (char.GetUnicodeCategory(c) == UnicodeCategory.Format)
+            {
+                reason = "it contains the invisible formatting character U+" + ((int)c).ToString("X4", CultureInfo.InvariantCulture) + ", which can make it show as another address";
                 return false;
             }
         }

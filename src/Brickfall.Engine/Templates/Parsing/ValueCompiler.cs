@@ -99,7 +99,7 @@ internal static class ValueCompiler
         if (path.Length == 0) throw context.Problem(node, "is an empty asset path.");
         var resources = context.Library.Resources;
         if (!resources.CanLoad(type)) throw context.Problem(node, $"is an asset, but no resource loads as a {TypeNames.Of(type)}.");
-        if (resources.FindFile(type, path) is null)
+        if (resources.FindFile(type, path) is null && !resources.HasStandIn(type))
         {
             throw context.Problem(node, $"the asset '{path}' ({TypeNames.Of(type)}) is missing.");
         }

@@ -11,7 +11,7 @@ internal sealed class AssetValue(ResourceTree resources, Type type, string path,
         object? asset;
         try
         {
-            asset = resources.Load(type, path);
+            asset = resources.LoadOrStandIn(type, path, file, line, column);
         }
         catch (ContentException exception)
         {

@@ -39,7 +39,7 @@ public sealed partial class AutoplayBot
         _finger = finger;
         _report = report;
         _wallClock = wallClock;
-        _random = new Random(options.Seed);
+        _random = App.Bootstrap.SeedDraws.For(options.Seed);
     }
 
     /// <summary>True once the run has played its levels or could not go on; the summary has then been written.</summary>

@@ -60,7 +60,7 @@ public sealed class AppControllerBehaviour : Behaviour
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
         Seed = launch.Seed ?? ClockSeed(platform.Clock);
-        var seeds = new Random(Seed);
+        var seeds = SeedDraws.For(Seed);
         GlobalRandom.Seed(seeds.Next());
         engine.Random = GlobalRandom.Value;
         var appSeed = seeds.Next();

@@ -44,7 +44,7 @@ public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
             other.Destroy();
         }
 
-        var level = first.startLevel!.Value;
+        var level = InList(first.startLevel!.Value);
         _contexts.game.CreateGameCanvasView(LevelRules.AimViewAssetName, false);
         _savegame.HighestLevel = level;
         CleanupPreviousLevel();
@@ -66,6 +66,19 @@ public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
             previous.isDestroyed = true;
             previous.isLevel = false;
         }
+    }
+
+    // A level past the list (a save from a longer list, or a number written by hand) plays the shape of the level it
+    // wraps to, so it is that level: its number is the one shown and stored, and the next one follows from it.
+    private int InList(int level)
+    {
+        var game = _contexts.game;
+        var count = game.hasLevelNames ? game.levelNames!.Value.Count : 0;
+        if (count == 0 || level < count)
+            return level;
+        var wrapped = LevelRules.ShapeIndex(level, count);
+        _logger.Warn("Level " + level + " is past the " + count + " levels of the list; level " + wrapped + ", whose shape it plays, starts instead.");
+        return wrapped;
     }
 
     public void CreateLevel(int level)

@@ -46,9 +46,14 @@ public sealed class GdprOptOutPopup : ModalUiPopup, IUiPopupDelegate
         var contexts = Contexts;
         var address = contexts.config.service.DataDeletionEmail;
         var productName = contexts.config.app.ProductName;
-        var urlOpener = Runtime.Platform.UrlOpener;
+        var platform = Runtime.Platform;
         AdvertisingIdentifier.Request(contexts.app.mainThreadDispatcher.Value, advertisingId =>
-            urlOpener.Open(DataDeletionMail.Url(address, advertisingId, productName)));
+        {
+            if (DataDeletionMail.Url(address, advertisingId, productName, out var problem) is { } url)
+                platform.UrlOpener.Open(url);
+            else
+                platform.Logging.GetLogger(typeof(GdprOptOutPopup)).Error("No data-deletion mail can be written: the configured address \"" + address + "\" is not one mail address (" + problem + ").");
+        });
     }
 
     private void OnSave(UiButton button)

@@ -205,6 +205,23 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(text, File.ReadAllText(_path + ".corrupt-1"));
     }
 
+    [Theory]
+    [InlineData("{\"Integers\": {\"HighestLevel\": 3, \"Game.HighScore\": 5, \"HighestLevel\": 7}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\"}}", "the integer setting \"HighestLevel\"")]
+    [InlineData("{\"Integers\": {\"HighestLevel\": 3}, \"Strings\": {\"Zolvik.Theme.Id\": \"Dark\"}, \"Integers\": {\"Game.HighScore\": 5, \"HighestLevel\": 7}}", "the integer setting \"HighestLevel\"")]
+    [InlineData("{\"Integers\": {\"HighestLevel\": 7, \"Game.HighScore\": 5}, \"Strings\": {\"Zolvik.Theme.Id\": \"Default\", \"Zolvik.Theme.Id\": \"Dark\"}}", "the string setting \"Zolvik.Theme.Id\"")]
+    public void AKeyGivenTwiceIsReportedTheLastValueKeptAndTheFileCopiedAside(string text, string duplicate)
+    {
+        File.WriteAllText(_path, text);
+
+        var store = PreferenceStore.Open(_path, _logging);
+
+        Assert.Equal((7, 5, "Dark"), (store.GetInt("HighestLevel"), store.GetInt("Game.HighScore"), store.GetString("Zolvik.Theme.Id")));
+        var error = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains(duplicate + " given twice", error.Line, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(_path + ".corrupt-1"));
+    }
+
     [Fact]
     public void AFileThatIsNotUtf8IsKeptAsideAsDamaged()
     {

@@ -58,16 +58,18 @@ public sealed class StartupBoundTests
     }
 
     [Fact]
-    public void AMainMenuWhoseSpriteIsBrokenEndsTheRunWithAFatalErrorAndNoStackTrace()
+    public void AMainMenuWhoseSpriteIsBrokenComesUpWithAPlainColourForItAndOneErrorLineWithoutAStackTrace()
     {
         using var content = new ContentCopy().Write("Sprites/Disc.png", "not a picture");
         using var game = Start(content, null);
 
-        game.RunUntil(() => game.Platform.Lifecycle.IsQuitRequested, maxFrames: 300);
+        game.RunUntil(() => game.Contexts.app.isGameReady, maxFrames: 300);
 
-        Assert.True(game.Platform.Lifecycle.HasFailed);
-        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Ui.Views.AddViewFromResourcesSystem: The view MainMenu cannot be built: ", StringComparison.Ordinal)
-            && line.Contains("Sprites/Disc.png", StringComparison.Ordinal));
+        Assert.False(game.Platform.Lifecycle.HasFailed);
+        var error = Assert.Single(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal));
+        Assert.StartsWith("[ERROR] Brickfall.Engine.Resources.ResourceTree: ", error, StringComparison.Ordinal);
+        Assert.Contains("Sprites/Disc.png: is not a PNG image", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class SoundContentTests
     }
 
     [Fact]
-    public void AFileThatIsNoSoundLoadsAsASilentClipThatNamesTheFileAndWhy()
+    public void AFileThatIsNoSoundIsReplacedByASilentClipThatNamesTheFileAndWhy()
     {
         var folder = Path.Combine(Path.GetTempPath(), "brickfall-sounds-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Sounds"));
@@ -42,7 +42,7 @@ public sealed class SoundContentTests
             var resources = new ResourceTree(folder);
             resources.AddLoader(new AudioClipResourceLoader());
 
-            var clip = resources.Load<AudioClip>("Sounds/Broken");
+            var clip = resources.LoadOrStandIn(typeof(AudioClip), "Sounds/Broken", "Menu.yaml", 3, 7) as AudioClip;
 
             Assert.NotNull(clip);
             Assert.Equal(0, clip.Samples);

@@ -53,6 +53,22 @@ public sealed class LevelLoopTests
         game.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(1000)]
+    public void AStoredLevelPastTheListStartsAsTheLevelOfTheListWhoseShapeItPlaysAndShowsItsNumber(int stored)
+    {
+        using var prefs = new PreferencesFile();
+        using var game = LevelLoop.Play(prefs, stored);
+        var level = stored % ShippedLevels.Count;
+
+        Assert.Equal(level, game.Contexts.game.currentLevel!.Value);
+        Assert.Equal((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Text(game, "LevelUi/Bar/Current/Number"));
+        Assert.Equal("Level " + (level + 1), game.FindActive("LevelUi/Caption")!.GetBehaviour<Label>()!.Text);
+        Assert.Equal(level, Brickfall.Services.Settings.SavegameService.Instance.HighestLevel);
+        Assert.Contains(game.Log, line => line.StartsWith("[WARN]", StringComparison.Ordinal) && line.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+    }
+
     private static string Text(Brickfall.Hosting.HeadlessGame game, string path) =>
         (game.FindActive(path) ?? throw new InvalidOperationException("Nothing active at " + path)).GetBehaviour<Label>()!.Text;
 }

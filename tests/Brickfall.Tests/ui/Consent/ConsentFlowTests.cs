@@ -152,4 +152,20 @@ public sealed class ConsentFlowTests
             game.OpenedUrls);
         Assert.NotNull(game.FindActive(OptOutPopup));
     }
+
+    [Fact]
+    public void ADataDeletionAddressThatIsNotOneAddressOpensNoMailAndIsReported()
+    {
+        var service = File.ReadAllText(Path.Combine(Engine.Hosting.ContentLocator.Find()!, "Config", "Service.yaml"));
+        using var content = new ContentCopy().Write("Config/Service.yaml", service.Replace("\"privacy@tarnwell.example\"", "\"privacy@tarnwell.example?cc=everyone@example.com\"", StringComparison.Ordinal));
+        using var preferences = new PreferencesFile().WithInt(PreferenceKeys.GdprConsent, (int)GdprConsent.OptIn);
+        using var game = Brickfall.Hosting.HeadlessGame.Start(new Brickfall.Hosting.HeadlessOptions { Device = new Brickfall.Engine.Platform.Device.DeviceOptions { Country = "DE" }, PreferencesPath = preferences.FilePath, ContentRoot = content.Root })
+            .UntilMenuShown().OpenConsentSettings();
+
+        game.TapAndSettle("GdprOptOutPopup/Panel/DeleteButton");
+
+        Assert.Empty(game.OpenedUrls);
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR]", StringComparison.Ordinal) && line.Contains("privacy@tarnwell.example?cc=everyone@example.com", StringComparison.Ordinal));
+        Assert.NotNull(game.FindActive(OptOutPopup));
+    }
 }

@@ -106,7 +106,7 @@ public sealed class MainMenuButtonsTests
     }
 
     private static int RateEvents(PreferencesFile preferences, string service) =>
-        File.ReadLines(ServiceLog(preferences, service)).Count(line => line.Contains("\"rate\"", StringComparison.Ordinal));
+        Brickfall.Services.Sdk.ServiceEventLog.ReadWholeLines(ServiceLog(preferences, service)).Count(line => line.Contains("\"rate\"", StringComparison.Ordinal));
 
     private static string ServiceLog(PreferencesFile preferences, string service) =>
         Path.Combine(Path.GetDirectoryName(preferences.FilePath)!, "Services", service + ".jsonl");

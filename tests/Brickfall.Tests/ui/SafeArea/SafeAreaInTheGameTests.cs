@@ -51,6 +51,23 @@ public sealed class SafeAreaInTheGameTests
     }
 
     [Theory]
+    [InlineData(5000, 5000)]
+    [InlineData(960, 0)]
+    [InlineData(0, 481)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void InsetsThatLeaveLessThanHalfTheScreenAreRefusedWithAnErrorAndTheGamePlaysWithoutThem(int top, int bottom)
+    {
+        using var prefs = new PreferencesFile();
+        using var game = Brickfall.Tests.Game.Interface.LevelLoop.Play(prefs, safeAreaTop: top, safeAreaBottom: bottom);
+
+        game.PlayLevelUntilItEnds();
+
+        var safeArea = game.Contexts.app.safeArea;
+        Assert.Equal((0, 0), (safeArea.Top, safeArea.Bottom));
+        Assert.Contains(game.Log, line => line.StartsWith("[ERROR] Brickfall.Engine.Platform.Device.DeviceInfo: The safe-area insets " + top + "," + bottom, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(1080, 2340, 100, 40, 12.1875f, 0.3125f)]
     [InlineData(1080, 1920, 50, 50, 10.54945f, 0f)]
     [InlineData(1080, 1920, 0, 0, 10f, 0f)]
