@@ -1,7 +1,8 @@
 using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Hosting;
-using Brickfall.Hosting;
 
 namespace Brickfall.Desktop;
 

@@ -18,25 +18,25 @@ public static class Program
         switch (args)
         {
             case ["--seeds", var name, var folder]:
-            {
-                var target = Find(name);
-                Directory.CreateDirectory(folder);
-                for (var i = 0; i < target.Seeds.Count; i++)
-                    File.WriteAllBytes(Path.Combine(folder, $"seed-{i}"), target.Seeds[i]);
-                return 0;
-            }
-            case [var name] when !name.StartsWith('-'):
-            {
-                // Instrumented code may run only once afl's shared memory is set up, inside the fuzzer's loop.
-                var target = new Lazy<ReaderTarget>(() => Find(name));
-                Fuzzer.OutOfProcess.Run(stream =>
                 {
-                    using var buffer = new MemoryStream();
-                    stream.CopyTo(buffer);
-                    target.Value.Read(buffer.ToArray());
-                });
-                return 0;
-            }
+                    var target = Find(name);
+                    Directory.CreateDirectory(folder);
+                    for (var i = 0; i < target.Seeds.Count; i++)
+                        File.WriteAllBytes(Path.Combine(folder, $"seed-{i}"), target.Seeds[i]);
+                    return 0;
+                }
+            case [var name] when !name.StartsWith('-'):
+                {
+                    // Instrumented code may run only once afl's shared memory is set up, inside the fuzzer's loop.
+                    var target = new Lazy<ReaderTarget>(() => Find(name));
+                    Fuzzer.OutOfProcess.Run(stream =>
+                    {
+                        using var buffer = new MemoryStream();
+                        stream.CopyTo(buffer);
+                        target.Value.Read(buffer.ToArray());
+                    });
+                    return 0;
+                }
             default:
                 Console.Error.WriteLine("usage: Brickfall.Fuzz.Afl READER | --seeds READER DIR (readers: templates, shapes, level-list, texts, preferences, wav, ogg, fonts, command-line)");
                 return 2;

@@ -1,5 +1,4 @@
 using Brickfall.Bench.Measuring;
-using Brickfall.Ecs;
 
 namespace Brickfall.Bench.Ecs;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
-using Brickfall.App.FrameServices;
 using Brickfall.Bench.Measuring;
+using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Scenes;
-using Brickfall.App.Config;
 using Brickfall.Game.Ball;
 
 namespace Brickfall.Bench.Game;

@@ -1,18 +1,18 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Desktop.Host;
+using Brickfall.Bench.Measuring;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Interface;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
-using Brickfall.Services.Settings;
-using Raylib_cs;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
+using Brickfall.Hosting;
+using Brickfall.Services.Settings;
+using Raylib_cs;
 
 namespace Brickfall.Bench.Game;
 
@@ -168,7 +168,7 @@ public static class GameFrameBenchmark
     private static void Screenshot(string? folder, string file, FrameRunner frame)
     {
         if (folder is null) return;
-        frame.DrawOnly(() => Brickfall.Desktop.Host.Screenshot.TryWrite(Path.Combine(folder, file), out _));
+        frame.DrawOnly(() => Brickfall.Desktop.Host.Window.Screenshot.TryWrite(Path.Combine(folder, file), out _));
     }
 
     /// <summary>Runs and draws frames the way the desktop does, timing each part.</summary>

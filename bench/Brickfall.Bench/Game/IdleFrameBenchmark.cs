@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
@@ -24,19 +23,6 @@ public static class IdleFrameBenchmark
             game.ToggleDebugPanel();
         game.RunFrames(warmup);
 
-        var ticks = new long[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var started = Stopwatch.GetTimestamp();
-            game.RunFrames(1);
-            ticks[i] = Stopwatch.GetTimestamp() - started;
-        }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-        BenchmarkOutput.Write(new BenchmarkResult("idle-frame", debugPanel ? "debug-panel-open" : "idle", "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
-        {
-            Details = [new("allocated_bytes_total", bytes)],
-        });
+        SteadyFrames.Measure(game, "idle-frame", debugPanel ? "debug-panel-open" : "idle", frames);
     }
 }

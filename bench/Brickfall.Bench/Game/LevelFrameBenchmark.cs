@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Audio;
@@ -93,22 +92,6 @@ public static class LevelFrameBenchmark
         throw new InvalidOperationException("The level has no standing brick in its middle layer.");
     }
 
-    private static void Measure(HeadlessGame game, string name, int frames, Func<int>? soundsPlayed = null)
-    {
-        var ticks = new long[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var started = Stopwatch.GetTimestamp();
-            game.RunFrames(1);
-            ticks[i] = Stopwatch.GetTimestamp() - started;
-        }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        BenchmarkOutput.Write(new BenchmarkResult("level-frame", name, "frame", Timings.OfStopwatchTicks(ticks), bytes / (double)frames)
-        {
-            Details = soundsPlayed is null
-                ? [new("allocated_bytes_total", bytes)]
-                : [new("allocated_bytes_total", bytes), new("sounds_played", soundsPlayed())],
-        });
-    }
+    private static void Measure(HeadlessGame game, string name, int frames, Func<int>? soundsPlayed = null) =>
+        SteadyFrames.Measure(game, "level-frame", name, frames, soundsPlayed is null ? null : () => [new("sounds_played", soundsPlayed())]);
 }

@@ -1,4 +1,3 @@
-using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Bench.Game;
 

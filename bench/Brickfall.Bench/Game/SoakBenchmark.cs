@@ -42,7 +42,7 @@ public static class SoakBenchmark
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, Seed = seed });
         var origin = Stopwatch.GetTimestamp();
         // One level more than read: the reading after the last level is taken as the level after it starts.
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = seed, Levels = levels + 1 }, new ScriptedFinger(game.Platform.Script), _ => { },
+        var bot = new AutoplayBot(new AutoplayOptions { Seed = seed, Levels = levels + 1 }, new InputStateFinger(game.Platform.Input), _ => { },
             () => Stopwatch.GetElapsedTime(origin).TotalSeconds);
         var memory = new SameShapeMemory(Tolerance);
         var printed = new List<SoakReading>();
@@ -54,9 +54,9 @@ public static class SoakBenchmark
         var readAtFirstShot = 0;
         var stretchStart = Stopwatch.GetTimestamp();
         var readingTicks = 0L;
+        game.AddHook(bot);
         while (!bot.IsFinished && (printed.Count == 0 || printed[^1].Levels < levels))
         {
-            bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
             // A new level entity has its view, shape and bricks built in the frame that made it; the reading comes
             // later, before the bricks move.

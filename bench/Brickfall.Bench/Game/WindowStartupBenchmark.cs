@@ -1,7 +1,7 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Brickfall.Bench.Measuring;
 
 namespace Brickfall.Bench.Game;
 

@@ -1,6 +1,6 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Numerics;
+using Brickfall.Bench.Measuring;
 
 namespace Brickfall.Bench.Physics;
 

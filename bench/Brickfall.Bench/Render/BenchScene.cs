@@ -55,21 +55,21 @@ internal sealed class BenchScene
             var layer = Color.Lerp(bottom, top, (float)y / sizeY);
             block.SetColor(MaterialPropertyBlock.EmissionColorId, Color.Lerp(layer, Color.Black, 0.4f));
             for (var z = 0; z < sizeZ; z++)
-            for (var x = 0; x < sizeX; x++)
-            {
-                var brick = new SceneObject("Brick");
-                var renderer = brick.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Cube });
-                block.SetColor(MaterialPropertyBlock.ColorId, Color.Lerp(layer, Color.Black, random.NextSingle() * 0.2f));
-                renderer.SetPropertyBlock(block);
-                brick.SetParent(shape, worldPositionStays: false);
-                var position = new Vector3(x - (sizeX - 1) * 0.5f, y + 0.5f, z - (sizeZ - 1) * 0.5f);
-                brick.Transform.LocalPosition = position;
-                bricks[index] = brick.Transform;
-                _restPositions[index] = position;
-                _spinAxes[index] = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) + new Vector3(0f, 0.01f, 0f));
-                _phases[index] = random.NextSingle() * MathF.Tau;
-                index++;
-            }
+                for (var x = 0; x < sizeX; x++)
+                {
+                    var brick = new SceneObject("Brick");
+                    var renderer = brick.AddBehaviour(new MeshRenderer { Mesh = MeshKind.Cube });
+                    block.SetColor(MaterialPropertyBlock.ColorId, Color.Lerp(layer, Color.Black, random.NextSingle() * 0.2f));
+                    renderer.SetPropertyBlock(block);
+                    brick.SetParent(shape, worldPositionStays: false);
+                    var position = new Vector3(x - (sizeX - 1) * 0.5f, y + 0.5f, z - (sizeZ - 1) * 0.5f);
+                    brick.Transform.LocalPosition = position;
+                    bricks[index] = brick.Transform;
+                    _restPositions[index] = position;
+                    _spinAxes[index] = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) + new Vector3(0f, 0.01f, 0f));
+                    _phases[index] = random.NextSingle() * MathF.Tau;
+                    index++;
+                }
         }
 
         FrameForAiming(new Vector3(sizeX, sizeY, sizeZ), new Vector3(0f, sizeY * 0.5f, 0f));

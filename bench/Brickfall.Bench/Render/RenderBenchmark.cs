@@ -1,5 +1,5 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
+using Brickfall.Bench.Measuring;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Rendering.Frame;
 using Raylib_cs;

@@ -1,6 +1,6 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Numerics;
+using Brickfall.Bench.Measuring;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Tweening;
 

@@ -1,10 +1,10 @@
-using Brickfall.Bench.Measuring;
 using System.Diagnostics;
 using System.Numerics;
+using Brickfall.Bench.Measuring;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Mathematics;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
 using Brickfall.Engine.Ui.Layout;

@@ -18,7 +18,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private readonly Action<string> _log;
     private readonly Dictionary<AudioClip, ClipSounds?> _sounds = [];
-    private readonly List<Request> _pending = [];
+    private readonly AudioRequests _pending = new();
     private readonly List<Voice> _voices = [];
     private readonly RecordingAudioBackend _silent = new();
     private readonly Stopwatch _silentClock = new();
@@ -59,7 +59,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.PlayOneShot(source, clip, volumeScale);
             return;
         }
-        _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
+        _pending.AddOneShot(source, clip, volumeScale);
     }
 
     public void Play(AudioSource source)
@@ -70,9 +70,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.Play(source);
             return;
         }
-        RemoveRequests(source, mainOnly: true);
         StopVoices(source, mainOnly: true);
-        _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
+        _pending.ReplaceMain(source, source.Clip);
     }
 
     public void Stop(AudioSource source)
@@ -82,7 +81,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.Stop(source);
             return;
         }
-        RemoveRequests(source, mainOnly: false);
+        _pending.RemoveAll(source);
         StopVoices(source, mainOnly: false);
     }
 
@@ -93,10 +92,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _silent.DspTime = DspTime;
             return _silent.IsPlaying(source);
         }
-        foreach (var request in _pending)
-        {
-            if (request.Source == source) return true;
-        }
+        if (_pending.Holds(source)) return true;
         foreach (var voice in _voices)
         {
             if (voice.Source == source && IsSounding(voice)) return true;
@@ -124,7 +120,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             }
             Apply(voice);
         }
-        foreach (var request in _pending) Start(request);
+        for (var i = 0; i < _pending.Count; i++) Start(_pending[i]);
         _pending.Clear();
     }
 
@@ -145,7 +141,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         _initialized = false;
     }
 
-    private void Start(in Request request)
+    private void Start(in AudioRequest request)
     {
         var sounds = SoundsOf(request.Clip);
         if (sounds is null) return;
@@ -205,15 +201,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private static bool IsSounding(in Voice voice) =>
         voice.Looped ? Raylib.IsMusicStreamPlaying(voice.Music) : Raylib.IsSoundPlaying(voice.Sound);
 
-    // A loop rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
-    private void RemoveRequests(AudioSource source, bool mainOnly)
-    {
-        for (var i = _pending.Count - 1; i >= 0; i--)
-        {
-            if (_pending[i].Source == source && (!mainOnly || _pending[i].IsMain)) _pending.RemoveAt(i);
-        }
-    }
-
     private void StopVoices(AudioSource source, bool mainOnly)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
@@ -230,8 +217,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (voice.Looped) Raylib.StopMusicStream(voice.Music);
         else Raylib.StopSound(voice.Sound);
     }
-
-    private readonly record struct Request(AudioSource Source, AudioClip Clip, float VolumeScale, bool IsMain);
 
     private readonly record struct Voice(AudioSource Source, float VolumeScale, bool IsMain, bool Looped, Sound Sound, Music Music);
 

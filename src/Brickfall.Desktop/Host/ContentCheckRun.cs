@@ -1,3 +1,5 @@
+using Brickfall.App.Bootstrap;
+using Brickfall.Desktop.Host.Launch;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Templates;
@@ -15,8 +17,8 @@ internal static class ContentCheckRun
     {
         // Headless and without a preferences file: the check reads content only and leaves the player's settings alone.
         var platform = new HeadlessPlatformServices(new PlatformOptions(), new LogFacility());
-        using var runtime = GameRuntime.Create(platform, contentRoot, new GameLaunch());
-        var report = ContentCheck.Run(runtime.Templates);
+        using var host = GameHost.Start(platform, contentRoot, new GameLaunch());
+        var report = ContentCheck.Run(host.Engine.Templates);
         if (report.IsClean)
         {
             Console.WriteLine(report);

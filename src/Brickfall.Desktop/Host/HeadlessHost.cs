@@ -1,3 +1,5 @@
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Logging;
@@ -10,7 +12,7 @@ using Brickfall.Hosting.Autoplay;
 namespace Brickfall.Desktop.Host;
 
 /// <summary>
-/// Runs the game without a window: the same frame order as the window with a fixed frame time, nothing
+/// The --headless front over the game's host: the same frames as the window with a fixed frame time, nothing
 /// drawn, and the log on standard error.
 /// </summary>
 internal static class HeadlessHost
@@ -31,6 +33,7 @@ internal static class HeadlessHost
             platform = new HeadlessPlatformServices(new PlatformOptions
             {
                 PreferencesPath = options.PreferencesPath,
+                DataFolder = PlatformOptions.FolderBeside(options.PreferencesPath),
                 Device = options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight),
             }, logging);
         }
@@ -46,13 +49,15 @@ internal static class HeadlessHost
         }
         try
         {
-            using var runtime = GameRuntime.Create(platform, contentRoot, options.ToGameLaunch());
+            using var host = GameHost.Start(platform, contentRoot, options.ToGameLaunch());
+            var runtime = host.Engine;
             var scene = FirstScene.Choose(options, runtime.Resources, out var error);
             if (scene is null) return CommandLine.Refuse(error!);
             if (!scene.TryOpen(runtime)) return ExitCode.Failure;
 
-            var bot = options.Autoplay ? AutoplayRun.CreateBot(options, new ScriptedFinger(platform.Script)) : null;
-            var frames = options.Frames ?? (bot is null ? DefaultFrames : int.MaxValue);
+            var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
+            if (autoplay is not null) host.AddHook(autoplay);
+            if ((options.Frames ?? (autoplay is null ? DefaultFrames : null)) is { } frames) host.AddHook(new FrameLimit(frames));
             var lifecycle = platform.Lifecycle;
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
@@ -60,12 +65,9 @@ internal static class HeadlessHost
             using var signals = CloseSignals.Listen();
             try
             {
-                for (var i = 0; i < frames && bot is not { IsFinished: true } && !lifecycle.IsQuitRequested && !signals.Received; i++)
+                while (!host.IsFinished && !lifecycle.IsQuitRequested && !signals.Received)
                 {
-                    // The bot's touches are scripted for the coming frame, which plays them when it begins.
-                    bot?.BeforeFrame(runtime);
-                    runtime.BeginFrame();
-                    runtime.RunFrame();
+                    host.Step();
                     silentOutput?.ClearRecords();
                 }
             }
@@ -76,12 +78,9 @@ internal static class HeadlessHost
                 return ExitCode.Failure;
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
-            if (signals.Received)
-            {
-                if (bot is not null) AutoplayRun.End(bot, options);
-                return signals.ExitCode;
-            }
-            return bot is null ? ExitCode.Success : AutoplayRun.End(bot, options);
+            // Ended by a signal: the bot's summary is written, the exit code is the signal's.
+            if (signals.Received) return autoplay is null ? signals.ExitCode : autoplay.End(signals.ExitCode);
+            return autoplay is null ? ExitCode.Success : autoplay.End(ExitCode.Success);
         }
         finally
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;

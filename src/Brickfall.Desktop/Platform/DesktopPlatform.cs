@@ -15,23 +15,33 @@ internal static class DesktopPlatform
     public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null)
     {
         logging ??= LogFacility.Shared;
+        var preferences = OpenPreferences(options.PreferencesPath, logging);
         return new PlatformServices(
             new SystemClock(),
             new InputState(),
-            OpenPreferences(options.PreferencesPath, logging),
+            preferences,
             logging,
             new StandardErrorLogSink(),
             DeviceInfo.Create(options.Device, SystemLocale.Read(), logging),
             new DesktopUrlOpener(logging),
             new NoVibrator(),
-            Thread.CurrentThread);
+            Thread.CurrentThread,
+            preferences.IsSaved ? options.DataFolder : null);
     }
+
+    /// <summary>The platform a run of the program asks for: the preferences file given (or the default one) and the data folder beside it, resolved here once.</summary>
+    public static PlatformOptions OptionsFor(string? preferencesPath, DeviceOptions device) => new()
+    {
+        PreferencesPath = preferencesPath,
+        DataFolder = PlatformOptions.FolderBeside(preferencesPath ?? DefaultPreferencesPath()),
+        Device = device,
+    };
 
     /// <summary>The preferences file used when no path is given: "prefs.json" in the game's application data folder.</summary>
     public static string? DefaultPreferencesPath() =>
         ApplicationDataFolder.ForThisSystem() is { } folder ? Path.Combine(folder, "prefs.json") : null;
 
-    private static IPreferences OpenPreferences(string? path, LogFacility logging)
+    private static PreferenceStore OpenPreferences(string? path, LogFacility logging)
     {
         if (path is not null)
             return PreferenceStore.OpenForRun(path, logging);

@@ -14,7 +14,7 @@ namespace Brickfall.Desktop.Rendering;
 /// blended on top. Needs an open window (an OpenGL 3.3 context).
 /// </summary>
 /// <remarks>
-/// The host calls <see cref="Initialize"/> once after opening the window, <see cref="Draw"/> every frame between
+/// The host calls <see cref="Initialize"/> once after opening the window, <see cref="Draw(RenderList, Camera)"/> every frame between
 /// raylib's BeginDrawing and EndDrawing (before the interface is drawn), and <see cref="Unload"/> before closing.
 /// </remarks>
 public sealed partial class RaylibRenderer

@@ -1,4 +1,4 @@
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Rendering.Frame;
 

@@ -3,10 +3,10 @@ namespace Brickfall.Ecs;
 public partial class Context<TEntity>
 {
     /// <summary>
-    /// Test-only: destroys every entity, drops groups, indices and pools and starts the creation index again,
+    /// Destroys every entity, drops groups, indices and pools and starts the creation index again,
     /// so that the context behaves as if it were new. Collectors and systems built before are cut off.
     /// </summary>
-    public void ResetForTests()
+    public void Reset()
     {
         DestroyAllEntities();
 
@@ -39,7 +39,4 @@ public partial class Context<TEntity>
 
         _creationIndex = _startCreationIndex;
     }
-
-    /// <summary>Same as <see cref="ResetForTests"/>.</summary>
-    public void Reset() => ResetForTests();
 }

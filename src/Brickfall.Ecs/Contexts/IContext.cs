@@ -13,5 +13,5 @@ public interface IContext
 
     void DestroyAllEntities();
 
-    void ResetForTests();
+    void Reset();
 }

@@ -1,13 +1,12 @@
 namespace Brickfall.Ecs;
 
 /// <summary>A reactive system fed by several collectors, which handles each collected entity once per pass.</summary>
-public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
+public abstract class MultiReactiveSystem<TEntity, TContexts> : ReactiveSystemBase<TEntity>, IReactiveSystem
     where TEntity : Entity
     where TContexts : class, IContexts
 {
     private readonly ICollector<TEntity>[] _collectors;
     private readonly HashSet<TEntity> _collectedEntities = [];
-    private readonly List<TEntity> _buffer = [];
 
     protected MultiReactiveSystem(TContexts contexts)
     {
@@ -20,11 +19,6 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
     }
 
     protected abstract ICollector<TEntity>[] GetTrigger(TContexts contexts);
-
-    /// <summary>Whether the entity, in its state at the time of the pass, is to be handled.</summary>
-    protected abstract bool Filter(TEntity entity);
-
-    protected abstract void Execute(List<TEntity> entities);
 
     public void Activate()
     {
@@ -78,28 +72,10 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
 
         try
         {
-            foreach (var entity in _collectedEntities)
-            {
-                if (Filter(entity))
-                {
-                    entity.Retain(this);
-                    _buffer.Add(entity);
-                }
-            }
-
-            if (_buffer.Count != 0)
-            {
-                Execute(_buffer);
-            }
+            Handle(_collectedEntities, clearAfterFilter: null);
         }
         finally
         {
-            foreach (var entity in _buffer)
-            {
-                entity.Release(this);
-            }
-
-            _buffer.Clear();
             foreach (var entity in _collectedEntities)
             {
                 entity.Release(_collectedEntities);
@@ -108,6 +84,4 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
             _collectedEntities.Clear();
         }
     }
-
-    public override string ToString() => GetType().Name;
 }

@@ -14,7 +14,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public const int MaxOneShotVoices = 32;
 
     private readonly List<AudioPlayRecord> _plays = [];
-    private readonly List<Request> _pending = [];
+    private readonly AudioRequests _pending = new();
 
     // Room from the start for every one-shot it sounds at once and as many plays of sources' own clips.
     private readonly List<Voice> _voices = new(2 * MaxOneShotVoices);
@@ -35,29 +35,24 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Makes room for <paramref name="plays"/> records in all, so that recording that many allocates nothing.</summary>
     public void ReserveRecords(int plays) => _plays.EnsureCapacity(plays);
 
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
-        _pending.Add(new Request(source, clip, volumeScale, IsMain: false));
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) => _pending.AddOneShot(source, clip, volumeScale);
 
     public void Play(AudioSource source)
     {
         if (source.Clip is null) return;
-        RemoveRequests(source, mainOnly: true);
         RemoveVoices(source, mainOnly: true);
-        _pending.Add(new Request(source, source.Clip, 1f, IsMain: true));
+        _pending.ReplaceMain(source, source.Clip);
     }
 
     public void Stop(AudioSource source)
     {
-        RemoveRequests(source, mainOnly: false);
+        _pending.RemoveAll(source);
         RemoveVoices(source, mainOnly: false);
     }
 
     public bool IsPlaying(AudioSource source)
     {
-        foreach (var request in _pending)
-        {
-            if (request.Source == source) return true;
-        }
+        if (_pending.Holds(source)) return true;
         foreach (var voice in _voices)
         {
             if (voice.Source == source && IsSounding(voice)) return true;
@@ -71,8 +66,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
         {
             if (!IsSounding(_voices[i])) _voices.RemoveAt(i);
         }
-        foreach (var request in _pending)
+        for (var i = 0; i < _pending.Count; i++)
         {
+            var request = _pending[i];
             var source = request.Source;
             var looped = request.IsMain && source.Loop;
             _plays.Add(new AudioPlayRecord(source, request.Clip, request.VolumeScale, source.Volume, source.Pitch, source.Mute, looped, DspTime));
@@ -82,15 +78,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         _pending.Clear();
     }
 
-    // Loops rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
-    private void RemoveRequests(AudioSource source, bool mainOnly)
-    {
-        for (var i = _pending.Count - 1; i >= 0; i--)
-        {
-            if (_pending[i].Source == source && (!mainOnly || _pending[i].IsMain)) _pending.RemoveAt(i);
-        }
-    }
-
+    // A loop rather than RemoveAll, whose predicate would capture the source and be allocated at every call.
     private void RemoveVoices(AudioSource source, bool mainOnly)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
@@ -118,8 +106,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
         if (voice.Pitch <= 0f) return true;
         return DspTime < voice.Start + voice.Clip.Length / voice.Pitch;
     }
-
-    private readonly record struct Request(AudioSource Source, AudioClip Clip, float VolumeScale, bool IsMain);
 
     private readonly record struct Voice(AudioSource Source, AudioClip Clip, bool IsMain, bool Looped, double Start, float Pitch);
 }

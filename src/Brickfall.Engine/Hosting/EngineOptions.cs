@@ -11,14 +11,17 @@ public sealed record EngineOptions
     /// <summary>Assemblies whose behaviours and data assets templates may name; the engine's own are always registered.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
-    /// <summary>What the host tells the game it runs (the game's own options object); null for nothing.</summary>
-    public object? Launch { get; init; }
+    /// <summary>What the host tells the content it runs (the game's launch record), by type.</summary>
+    public HostValues HostValues { get; init; } = new();
 
     /// <summary>The audio output; null for a silent one that records what was played (headless).</summary>
     public Audio.IAudioBackend? Audio { get; init; }
 
     /// <summary>Threads that share a physics step (default 1, the frame's own thread alone).</summary>
     public int PhysicsThreadCount { get; init; } = 1;
+
+    /// <summary>The fewest moving bodies for which those threads share a step (default 0: always); below it the frame's own thread steps alone.</summary>
+    public int PhysicsMinimumMovingBodiesToShare { get; init; }
 
     /// <summary>Solve contacts in the physics library's repeatable order, so that the same inputs give the same motion from one process to the next far more often (slower).</summary>
     public bool DeterministicPhysics { get; init; }

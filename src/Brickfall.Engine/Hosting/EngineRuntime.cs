@@ -27,15 +27,6 @@ public sealed class EngineRuntime : IDisposable
     private readonly Logger _logger;
     private bool _disposed;
 
-    /// <summary>A runtime over the content folder found beside the program or in the checkout it was built in.</summary>
-    public EngineRuntime(PlatformServices platform)
-        : this(platform, new EngineOptions
-        {
-            ContentRoot = ContentLocator.Find() ?? throw new DirectoryNotFoundException("No content folder was found beside the program or in the checkout it was built in."),
-        })
-    {
-    }
-
     public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
         Platform = platform;
@@ -50,8 +41,9 @@ public sealed class EngineRuntime : IDisposable
         Ui = new UiSystem(Stage);
         Tweens = new TweenManager();
         Audio = options.Audio ?? new RecordingAudioBackend();
-        Launch = options.Launch;
+        HostValues = options.HostValues;
         PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
+        PhysicsScene.World.MinimumMovingBodiesToShare = options.PhysicsMinimumMovingBodiesToShare;
         PhysicsScene.World.Deterministic = options.DeterministicPhysics;
     }
 
@@ -90,8 +82,8 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
     public FrameProfile Profile { get; } = new();
 
-    /// <summary>What the host told the game it runs, as given in <see cref="EngineOptions.Launch"/>.</summary>
-    public object? Launch { get; }
+    /// <summary>What the host told the content it runs, as given in <see cref="EngineOptions.HostValues"/>.</summary>
+    public HostValues HostValues { get; }
 
     public int FrameCount { get; private set; }
 

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
         PlaceDirtyJoints();
     }
 
-    internal void StepLibrary() => _world.Step(StepSeconds, _threadCount > 1);
+    internal void StepLibrary() => _world.Step(StepSeconds, _threadCount > 1 && _world.RigidBodies.ActiveCount >= MinimumMovingBodiesToShare);
 
     internal void EndStep()
     {

@@ -127,6 +127,13 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>
+    /// The fewest moving bodies for which the threads share a step (default 0: whenever there are threads). Threads
+    /// cost their wake-up, about a tenth of a millisecond, whatever the work; a world that is quiet most of the time
+    /// (a menu, an aim at a shape standing still) steps sooner on the calling thread alone.
+    /// </summary>
+    public int MinimumMovingBodiesToShare { get; set; }
+
+    /// <summary>
     /// Solves in a repeatable order so that the same inputs give the same motion, with any thread count; slower.
     /// Events are always told in a fixed order (by collider creation).
     /// </summary>

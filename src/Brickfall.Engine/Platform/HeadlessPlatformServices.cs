@@ -20,16 +20,23 @@ public sealed class HeadlessPlatformServices : PlatformServices
     }
 
     private HeadlessPlatformServices(PlatformOptions options, LogFacility logging, string systemLocale, ManualClock clock)
+        : this(options, logging, systemLocale, clock,
+            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.OpenForRun(options.PreferencesPath, logging))
+    {
+    }
+
+    private HeadlessPlatformServices(PlatformOptions options, LogFacility logging, string systemLocale, ManualClock clock, PreferenceStore preferences)
         : base(
             clock,
             new InputState(),
-            options.PreferencesPath is null ? PreferenceStore.InMemory() : PreferenceStore.OpenForRun(options.PreferencesPath, logging),
+            preferences,
             logging,
             new LogRecorder(),
             DeviceInfo.Create(options.Device, systemLocale, logging),
             new RecordingUrlOpener(logging),
             new RecordingVibrator(),
-            Thread.CurrentThread)
+            Thread.CurrentThread,
+            preferences.IsSaved ? options.DataFolder : null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.HeadlessFrameSeconds);
         _frameSeconds = options.HeadlessFrameSeconds;

@@ -29,8 +29,10 @@ public class PlatformServices : IDisposable
         DeviceInfo device,
         IUrlOpener urlOpener,
         IVibrator vibrator,
-        Thread mainThread)
+        Thread mainThread,
+        string? dataFolder = null)
     {
+        DataFolder = dataFolder;
         Clock = clock;
         Input = input;
         Preferences = preferences;
@@ -58,6 +60,9 @@ public class PlatformServices : IDisposable
 
     /// <summary>The persistent key-value preferences.</summary>
     public IPreferences Preferences { get; }
+
+    /// <summary>The folder of the run's other files (<see cref="PlatformOptions.DataFolder"/>); null when the preferences are not written to a file of ours, so nothing else is either.</summary>
+    public string? DataFolder { get; }
 
     /// <summary>The logging facility the platform logs through.</summary>
     public LogFacility Logging { get; }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Mathematics;
 
 namespace Brickfall.Engine.SceneGraph;
 

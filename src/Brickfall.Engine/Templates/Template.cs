@@ -1,5 +1,5 @@
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates.Building;
 using Brickfall.Engine.Templates.Model;
 

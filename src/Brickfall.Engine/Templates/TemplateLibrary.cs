@@ -1,7 +1,7 @@
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Yaml;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates.Parsing;
 
 namespace Brickfall.Engine.Templates;

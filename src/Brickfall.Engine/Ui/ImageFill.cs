@@ -1,5 +1,5 @@
-using Brickfall.Engine.Mathematics;
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui.Drawing;
 
 namespace Brickfall.Engine.Ui;

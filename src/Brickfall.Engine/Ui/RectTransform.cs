@@ -1,7 +1,7 @@
-using Brickfall.Engine.Templates;
-using Brickfall.Engine.Mathematics;
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Templates;
 
 namespace Brickfall.Engine.Ui;
 

@@ -51,9 +51,9 @@ internal static class ContextsEmitter
         writer.Line();
         writer.Line("/// <summary>");
         writer.Line("/// Resets every context of the shared instance and drops it, so that the next read of");
-        writer.Line("/// <see cref=\"sharedInstance\"/> builds fresh contexts. Tests only.");
+        writer.Line("/// <see cref=\"sharedInstance\"/> builds fresh contexts: the end of a run.");
         writer.Line("/// </summary>");
-        writer.Open("internal static void ResetSharedInstanceForTests()");
+        writer.Open("internal static void ResetSharedInstance()");
         writer.Line("var contexts = _sharedInstance;");
         writer.Line("_sharedInstance = null;");
         writer.Open("if (contexts is null)");
@@ -61,7 +61,7 @@ internal static class ContextsEmitter
         writer.Close();
         foreach (var context in catalogue.Contexts)
         {
-            writer.Line($"contexts.{ContextNames.ContextsProperty(context.Name)}.ResetForTests();");
+            writer.Line($"contexts.{ContextNames.ContextsProperty(context.Name)}.Reset();");
         }
         writer.Close();
         writer.Line();

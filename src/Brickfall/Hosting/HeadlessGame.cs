@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
@@ -18,21 +17,21 @@ namespace Brickfall.Hosting;
 /// <see cref="Start"/> loads the application scene (build index 0) and runs frame 0, the frame in which the scene
 /// starts and the systems are initialised; every later frame is one frame pass of the systems.
 /// <see cref="Dispose"/> quits and resets the process-wide state, so that the next <see cref="Start"/> is a fresh run.
+/// A front over <see cref="GameHost"/>: hooks added with <see cref="AddHook"/> run in every frame, as on the window.
 /// </remarks>
 public sealed class HeadlessGame : IDisposable
 {
     private const int ApplicationSceneBuildIndex = 0;
 
-    private static HeadlessGame? _running;
-
     private readonly HeadlessPlatformServices _platform;
+    private readonly GameHost _host;
     private readonly EngineRuntime _engine;
-    private bool _disposed;
 
-    private HeadlessGame(HeadlessPlatformServices platform, EngineRuntime engine)
+    private HeadlessGame(HeadlessPlatformServices platform, GameHost host)
     {
         _platform = platform;
-        _engine = engine;
+        _host = host;
+        _engine = host.Engine;
     }
 
     /// <summary>The shared contexts of the run.</summary>
@@ -63,48 +62,36 @@ public sealed class HeadlessGame : IDisposable
     public IReadOnlyList<AdvertShown> AdvertsShown => AdMediationSdk.Instance.Shown;
 
     /// <summary>Boots the game: loads the application scene at once and runs frame 0.</summary>
-    /// <exception cref="InvalidOperationException">Another headless run is still going in this process.</exception>
+    /// <exception cref="InvalidOperationException">Another run is still going in this process.</exception>
     public static HeadlessGame Start(HeadlessOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (_running is not null)
-            throw new InvalidOperationException("A headless game is already running in this process; dispose it before starting another.");
-
+        var contentRoot = options.ResolveContentRoot();
         var platform = new HeadlessPlatformServices(new PlatformOptions
         {
             PreferencesPath = options.PreferencesPath,
+            DataFolder = PlatformOptions.FolderBeside(options.PreferencesPath),
             Device = options.Device,
             HeadlessFrameSeconds = options.FrameSeconds,
             HeadlessStartUtc = options.StartUtc,
         }, new LogFacility());
-
-        EngineRuntime? engine = null;
+        var host = GameHost.Start(platform, contentRoot, options.ToGameLaunch());
         try
         {
-            engine = new EngineRuntime(platform, new EngineOptions
-            {
-                ContentRoot = options.ResolveContentRoot(),
-                Assemblies = [typeof(HeadlessGame).Assembly],
-                Launch = options.ToGameLaunch(),
-                // A seeded run repeats from one process to the next far more often in the repeatable solve order.
-                DeterministicPhysics = options.Seed is not null,
-            });
-            var game = new HeadlessGame(platform, engine);
-            _running = game;
-            engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
+            var game = new HeadlessGame(platform, host);
+            host.Engine.Scenes.LoadScene(ApplicationSceneBuildIndex);
             game.Step();
             return game;
         }
         catch
         {
-            if (engine is not null)
-                Shutdown(engine);
-            else
-                platform.Dispose();
-            _running = null;
+            host.Dispose();
             throw;
         }
     }
+
+    /// <summary>Adds a hook that runs in every frame from the next one on, after those added before.</summary>
+    public void AddHook(IFrameHook hook) => _host.AddHook(hook);
 
     /// <summary>Runs <paramref name="count"/> frames.</summary>
     public void RunFrames(int count)
@@ -208,19 +195,11 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Quits the application and resets every process-wide object, so that the next run starts fresh.</summary>
-    public void Dispose()
-    {
-        if (_disposed)
-            return;
-        _disposed = true;
-        Shutdown(_engine);
-        _running = null;
-    }
+    public void Dispose() => _host.Dispose();
 
     private void Step()
     {
-        _engine.BeginFrame();
-        _engine.RunFrame();
+        _host.Step();
         Frame = _engine.FrameCount - 1;
     }
 
@@ -240,18 +219,5 @@ public sealed class HeadlessGame : IDisposable
                 return match;
         }
         return null;
-    }
-
-    // Quitting tears the systems down and destroys the scenes while the contexts still exist; the reset comes after.
-    private static void Shutdown(EngineRuntime engine)
-    {
-        try
-        {
-            engine.Dispose();
-        }
-        finally
-        {
-            ProcessState.ResetForTests();
-        }
     }
 }

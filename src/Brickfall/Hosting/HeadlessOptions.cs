@@ -1,4 +1,5 @@
 using Brickfall.Ads.Sdk;
+using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Services.Sdk;

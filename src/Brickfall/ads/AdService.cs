@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Ui.Views;
 
@@ -113,5 +113,5 @@ public sealed class AdService : IAnyAppPausedListener, IAnyAppPausedRemovedListe
 
     private void OpenNoAdsPopup() => _contexts.game.CreateGamePopup(NoAdsPopup, false);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

@@ -1,4 +1,4 @@
-using Brickfall.App.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Ads;
 

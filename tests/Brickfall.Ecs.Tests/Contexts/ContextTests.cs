@@ -34,7 +34,7 @@ public sealed class ContextTests
     }
 
     [Fact]
-    public void ResetForTestsMakesTheContextBehaveAsIfNew()
+    public void ResetMakesTheContextBehaveAsIfNew()
     {
         var context = new TestContext(startCreationIndex: 5);
         var oldGroup = context.GetGroup(TestMatcher.Health);
@@ -47,7 +47,7 @@ public sealed class ContextTests
         pooled.Destroy();
         var oldCollector = context.CreateCollector(TestMatcher.Health.AddedOrRemoved());
 
-        context.ResetForTests();
+        context.Reset();
         var collectedAtReset = oldCollector.count;
         var entity = context.CreateEntity().AddHealth(3);
 

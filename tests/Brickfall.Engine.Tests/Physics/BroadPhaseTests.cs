@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Physics;
 
 namespace Brickfall.Engine.Tests.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 
 namespace Brickfall.Engine.Tests.SceneGraph;
 

@@ -1,6 +1,6 @@
 using Brickfall.Engine.Resources;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Tests.Support;
 using Brickfall.Engine.Tests.Templates.Probes;
 

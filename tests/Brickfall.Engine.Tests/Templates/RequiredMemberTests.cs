@@ -1,5 +1,4 @@
 using Brickfall.Engine.Resources;
-using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Support;
 using Brickfall.Engine.Tests.Templates.Probes;

@@ -1,5 +1,4 @@
 using Brickfall.Engine.Resources;
-using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Support;
 
 namespace Brickfall.Engine.Tests.Templates;

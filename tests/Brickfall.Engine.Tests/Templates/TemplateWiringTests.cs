@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Support;
 using Brickfall.Engine.Tests.Templates.Probes;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Brickfall.Engine.SceneGraph;
-using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tests.Templates.Probes;
 
 namespace Brickfall.Engine.Tests.Templates;

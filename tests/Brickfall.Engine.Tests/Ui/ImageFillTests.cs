@@ -1,6 +1,6 @@
-using Brickfall.Engine.Mathematics;
 using System.Globalization;
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Drawing;
 

@@ -1,6 +1,5 @@
-using Brickfall.Engine.Mathematics;
 using System.Numerics;
-using Brickfall.Engine.Ui;
+using Brickfall.Engine.Mathematics;
 
 namespace Brickfall.Engine.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 
 namespace Brickfall.Engine.Tests.Ui;

@@ -1,4 +1,5 @@
 using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Launch;
 using Brickfall.Engine.Hosting;
 
 namespace Brickfall.Tests.Desktop;

@@ -1,5 +1,7 @@
 using Brickfall.App.FrameServices;
 using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Device;
@@ -33,7 +35,7 @@ public sealed class HeadlessHostTests
         finally
         {
             Console.SetError(previous);
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
             folder.Delete(recursive: true);
         }
 
@@ -69,7 +71,7 @@ public sealed class HeadlessHostTests
         finally
         {
             Console.SetError(previous);
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
 
         Assert.Equal(ExitCode.Failure, exit);
@@ -95,7 +97,7 @@ public sealed class HeadlessHostTests
         finally
         {
             Console.SetError(previous);
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
 
         Assert.Equal((ExitCode.Failure, ExitCode.Success), (refused, started));

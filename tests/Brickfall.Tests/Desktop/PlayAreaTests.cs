@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
 
 namespace Brickfall.Tests.Desktop;
 

@@ -1,19 +1,21 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brickfall.App.FrameServices;
-using Brickfall.Desktop.Host;
 using Brickfall.Desktop.Host.Tour;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
+using Brickfall.Hosting.Autoplay;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.Hosting.Showcase;
+using Brickfall.Tests.Development.Showcase;
 
 namespace Brickfall.Tests.Desktop;
 
 /// <summary>The tour's plan, walked on the headless host step by step as the window walks it, without the pictures.</summary>
 [Collection(ProcessWideStateCollection.Name)]
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed partial class TourPlanTests
 {
     private const int MaxFrames = 30_000;
@@ -55,8 +57,18 @@ public sealed partial class TourPlanTests
             ServiceCompletion = services,
         });
 
-        var (guide, taken) = Walk(phase, game.Platform.Script, game.Engine, services, () => game.RunFrames(1));
+        // The guide is a hook of the game's frames, as in the window's tour.
+        var guide = new TourGuide(phase, new InputHands(game.Platform.Input, game.Platform.Device), _ => { }, services);
+        game.AddHook(guide);
+        var taken = new List<string>();
+        for (var i = 0; i < MaxFrames && !guide.IsFinished; i++)
+        {
+            game.RunFrames(1);
+            if (guide.PictureDue is { } picture)
+                taken.Add(picture);
+        }
 
+        Assert.True(guide.IsFinished, $"the phase {phase.Name} went through within {MaxFrames} frames");
         Assert.Null(guide.Failure);
         Assert.Equal(phase.Pictures, taken);
     }
@@ -76,7 +88,7 @@ public sealed partial class TourPlanTests
         finally
         {
             // The scenes' wrecking balls and beat counters reach the process-wide state too.
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
 
         Assert.Null(guide.Failure);
@@ -103,6 +115,24 @@ public sealed partial class TourPlanTests
 
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex BacktickedName();
+
+    // The window's hands without a window: the headless screen is the play area a resized window would fit.
+    private sealed class InputHands(InputState input, DeviceInfo device) : ITourHands
+    {
+        private readonly InputStateFinger _finger = new(input);
+
+        public void Press(Vector2 at) => _finger.Press(at);
+
+        public void Release() => _finger.Release();
+
+        public void PressDebugPanel() => input.PressDebugPanel();
+
+        public void ResizeWindow(int width, int height)
+        {
+            var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+            device.SetScreenSize(area.Width, area.Height);
+        }
+    }
 
     private sealed class ScriptedHands(ScriptedInput script, DeviceInfo device) : ITourHands
     {

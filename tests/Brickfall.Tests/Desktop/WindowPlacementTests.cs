@@ -1,4 +1,4 @@
-using Brickfall.Desktop.Host;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 

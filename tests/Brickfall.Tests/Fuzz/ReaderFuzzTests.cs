@@ -7,6 +7,7 @@ namespace Brickfall.Tests.Fuzz;
 /// Every reader of outside input over a few thousand damaged inputs, the same each run (a fixed seed): each input
 /// is read or refused with the reader's own error. The long, new-every-time run is the "fuzz" benchmark.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class ReaderFuzzTests
 {
     private const int Inputs = 3000;

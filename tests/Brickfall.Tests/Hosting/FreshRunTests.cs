@@ -1,14 +1,13 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.Bootstrap;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
+using Brickfall.Game.Controller;
 using Brickfall.Hosting;
 using Brickfall.Services.Consent;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Tracking;
-using Brickfall.Game.Controller;
 
 namespace Brickfall.Tests.Hosting;
 
@@ -26,12 +25,12 @@ public sealed class FreshRunTests
         using (var game = HeadlessRun.Start(seed: Seed))
         {
             first = Snapshot(game);
-            firstInstances = ProcessWideInstances();
+            firstInstances = ProcessWideInstances(game);
         }
 
         using var second = HeadlessRun.Start(seed: Seed);
         var secondSnapshot = Snapshot(second);
-        var secondInstances = ProcessWideInstances();
+        var secondInstances = ProcessWideInstances(second);
 
         Assert.Equal(first, secondSnapshot);
         Assert.All(firstInstances.Zip(secondInstances), pair => Assert.NotSame(pair.First, pair.Second));
@@ -45,7 +44,7 @@ public sealed class FreshRunTests
         foreach (var seed in seeds)
         {
             using var game = HeadlessRun.Start(seed: seed).UntilGameInitialized();
-            draws.Add(RandomService.App.Int() + " " + RandomService.View.Int() + " " + RandomService.Game.Int() + " " + GlobalRandom.Value.Next() + " " + game.Engine.Random.Next());
+            draws.Add(RandomService.App.Int() + " " + RandomService.View.Int() + " " + RandomService.Game.Int() + " " + game.Engine.Random.Next());
         }
 
         Assert.Equal(seeds.Length, draws.Distinct().Count());
@@ -65,16 +64,17 @@ public sealed class FreshRunTests
         state.AddRange(game.Engine.Stage.Scenes.Select(scene => "scene " + scene.Name + " with " + scene.RootObjects.Count + " roots"));
         state.Add("tweens running: " + game.Engine.Tweens.ActiveCount);
         state.Add("highest level: " + SavegameService.Instance.HighestLevel);
-        state.Add("draws: " + RandomService.App.Int() + " " + RandomService.View.Int() + " " + RandomService.Game.Int() + " " + GlobalRandom.Value.Next());
+        state.Add("draws: " + RandomService.App.Int() + " " + RandomService.View.Int() + " " + RandomService.Game.Int() + " " + game.Engine.Random.Next());
+        state.Add("seed: " + game.Contexts.RunSeed);
         state.Add("sounds played: " + game.SoundsPlayed.Count);
         state.AddRange(game.Log.Select(line => "log " + line));
         return state;
     }
 
-    private static object[] ProcessWideInstances() =>
+    private static object[] ProcessWideInstances(HeadlessGame game) =>
     [
         TimeService.Instance, RandomService.App, RandomService.View, RandomService.Game, LocaleService.Instance,
         TrackingService.Instance, TapticFeedbackService.Instance, ServiceSdks.Instance, AdMediationSdk.Instance,
-        AdService.Instance, SavegameService.Instance, GameControllerBehaviour.Instance!, GlobalRandom.Value,
+        AdService.Instance, SavegameService.Instance, GameControllerBehaviour.Instance!, game.Engine.Random,
     ];
 }

@@ -3,8 +3,8 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Hosting;
 using Brickfall.Game.Controller;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Hosting;
 

@@ -15,13 +15,13 @@ internal static class FixtureShapes
         text.Append($"      _brickCount: {width * height * depth}\n      _voxelDatas:\n");
         var children = new StringBuilder("children:\n");
         for (var y = 0; y < height; y++)
-        for (var z = 0; z < depth; z++)
-        for (var x = 0; x < width; x++)
-        {
-            text.Append($"        - {{ Position: {{ X: {x}, Y: {y}, Z: {z} }}, Rigidbody: !ref B_{x}_{y}_{z} }}\n");
-            children.Append($"  - {{ name: B_{x}_{y}_{z}, layer: 8, position: [{F(x - (width - 1) / 2f)}, {F(y - (height - 1) / 2f)}, {F(z - (depth - 1) / 2f)}], ")
-                .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
-        }
+            for (var z = 0; z < depth; z++)
+                for (var x = 0; x < width; x++)
+                {
+                    text.Append($"        - {{ Position: {{ X: {x}, Y: {y}, Z: {z} }}, Rigidbody: !ref B_{x}_{y}_{z} }}\n");
+                    children.Append($"  - {{ name: B_{x}_{y}_{z}, layer: 8, position: [{F(x - (width - 1) / 2f)}, {F(y - (height - 1) / 2f)}, {F(z - (depth - 1) / 2f)}], ")
+                        .Append("components: [{ Rigidbody: { IsKinematic: true } }, PhysicsCollider, MeshRenderer] }\n");
+                }
         return text.Append("  - UnitBoxBatcher: { CellSize: 1 }\n").Append(children).ToString();
     }
 

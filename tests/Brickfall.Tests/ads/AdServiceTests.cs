@@ -2,7 +2,7 @@ using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
 using Brickfall.Services.Sdk;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ads;
 

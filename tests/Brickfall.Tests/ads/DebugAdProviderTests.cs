@@ -1,7 +1,6 @@
 using Brickfall.Ads;
 using Brickfall.Engine.Logging;
 using Brickfall.Services.Tracking;
-using Xunit;
 
 namespace Brickfall.Tests.Ads;
 

@@ -4,7 +4,6 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Services.Tracking;
 using Brickfall.Tests.Services.Trackers;
-using Xunit;
 
 namespace Brickfall.Tests.Ads;
 

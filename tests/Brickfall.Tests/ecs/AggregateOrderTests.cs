@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brickfall.Ecs;
-using Brickfall.Services;
-using Brickfall.Ui;
+using Brickfall.Services.Haptics;
 using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ecs;
 
@@ -159,7 +159,7 @@ public sealed class AggregateOrderTests
         app.CreateEntity().AddTapticNotificationFeedback(NotificationFeedback.Success);
         app.CreateEntity().AddTapticImpactFeedback(ImpactFeedback.Heavy);
         app.CreateEntity().isDestroyed = true;
-        app.CreateEntity().AddFirebaseMessagingMessage(new PushMessage());
+        app.CreateEntity().AddFirebaseMessagingMessage(new Brickfall.Services.Sdk.PushMessage());
 
         systems.Cleanup();
 

@@ -1,5 +1,5 @@
-using Brickfall.Ui;
 using Brickfall.Ui.Localisation;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ecs;
 

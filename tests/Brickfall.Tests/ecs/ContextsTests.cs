@@ -5,14 +5,14 @@ public sealed class ContextsTests
     [Fact]
     public void TheSharedInstanceIsKeptUntilTheTestResetDropsIt()
     {
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
         var first = Contexts.sharedInstance;
         var entity = first.game.CreateEntity();
         entity.AddAsset("Level");
         first.app.CreateEntity().AddTheme("Dark", null!);
         Assert.Same(first, Contexts.sharedInstance);
 
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
         var second = Contexts.sharedInstance;
 
         Assert.NotSame(first, second);
@@ -20,6 +20,6 @@ public sealed class ContextsTests
         Assert.False(entity.isEnabled, "resetting should destroy the old contexts' entities");
         Assert.Equal(0, second.game.count);
         Assert.Null(second.app.GetEntityWithTheme("Dark"));
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
     }
 }

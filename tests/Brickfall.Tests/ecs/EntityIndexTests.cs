@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
 

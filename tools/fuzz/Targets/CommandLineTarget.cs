@@ -1,5 +1,5 @@
 using System.Text;
-using Brickfall.Hosting;
+using Brickfall.Desktop.Host.Launch;
 
 namespace Brickfall.Fuzz.Targets;
 

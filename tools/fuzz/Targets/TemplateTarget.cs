@@ -49,7 +49,7 @@ internal sealed class TemplateTarget : ReaderTarget
     }
 
     internal static TypeRegistry Types() =>
-        new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly).RegisterAssembly(typeof(Brickfall.Hosting.GameLaunch).Assembly);
+        new TypeRegistry().RegisterAssembly(typeof(EngineRuntime).Assembly).RegisterAssembly(typeof(Brickfall.Hosting.GameHost).Assembly);
 
     public override InputOutcome Read(byte[] input)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Input;
 using Brickfall.Hosting.Autoplay;
 

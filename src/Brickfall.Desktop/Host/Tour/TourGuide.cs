@@ -1,4 +1,5 @@
 using Brickfall.Engine.Hosting;
+using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;
@@ -11,8 +12,11 @@ namespace Brickfall.Desktop.Host.Tour;
 /// The host calls <see cref="BeforeFrame"/> once per frame, after it has read its own input and before the frame
 /// runs, and writes <see cref="PictureDue"/> of the frame it then draws.
 /// </remarks>
+/// <param name="phase">The phase whose steps it walks.</param>
+/// <param name="hands">How it touches the game: the finger, the debug-panel key, the window's size.</param>
+/// <param name="report">Takes the report lines of the bot it lets play.</param>
 /// <param name="services">The outside services' start-up, held back when the phase has a step that releases it.</param>
-internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string> report, HeldServiceStart? services = null)
+internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string> report, HeldServiceStart? services = null) : IFrameHook
 {
     /// <summary>Game seconds a step waits for what it needs before the phase gives up.</summary>
     public const double StepTimeout = 60;

@@ -1,4 +1,5 @@
 using Brickfall.Ads.Sdk;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;

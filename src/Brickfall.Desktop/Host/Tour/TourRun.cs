@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Brickfall.App.FrameServices;
+using Brickfall.Desktop.Host.Launch;
+using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Platform;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Game.Level;
-using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Desktop.Host.Tour;
@@ -33,7 +33,6 @@ internal static class TourRun
                 var before = pictures.Taken.Count;
                 var exit = RunPhase(options, contentRoot, phase, visit, Path.Combine(scratch.FullName, phase.Name));
                 window = visit.Window;
-                ProcessState.ResetForTests();
                 if (visit.Guide?.Failure is { } failure) problems.Add(phase.Name + ": " + failure);
                 else if (exit != ExitCode.Success) problems.Add(phase.Name + ": the game ended with exit code " + exit);
                 problems.AddRange(visit.WriteErrors.Select(error => phase.Name + ": " + error));

@@ -43,6 +43,8 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     public static PreferenceStore InMemory() => new(null, null, new PreferenceDocument(), canWrite: false);
 
     /// <summary>Opens the preferences stored at <paramref name="path"/> (absent: none yet), logging through <paramref name="logging"/>.</summary>
+    /// <param name="path">The preferences file.</param>
+    /// <param name="logging">Where what was wrong with the file is logged.</param>
     /// <param name="pathIsOurs">
     /// True when the path is the game's own file in its own folder: anything there that holds no settings is a damaged
     /// settings file and is set aside like one. A path someone chose may name their own file, which is left alone.

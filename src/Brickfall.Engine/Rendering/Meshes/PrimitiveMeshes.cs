@@ -45,14 +45,14 @@ public static class PrimitiveMeshes
         var indices = new List<ushort>();
         var stride = segments + 1;
         for (var ring = 0; ring < rings; ring++)
-        for (var segment = 0; segment < segments; segment++)
-        {
-            var a = ring * stride + segment;
-            var b = a + stride;
-            // Seen from outside, a → b+1 → a+1 runs clockwise in the left-handed world.
-            if (ring > 0) AddTriangle(indices, a, b + 1, a + 1);
-            if (ring < rings - 1) AddTriangle(indices, a, b, b + 1);
-        }
+            for (var segment = 0; segment < segments; segment++)
+            {
+                var a = ring * stride + segment;
+                var b = a + stride;
+                // Seen from outside, a → b+1 → a+1 runs clockwise in the left-handed world.
+                if (ring > 0) AddTriangle(indices, a, b + 1, a + 1);
+                if (ring < rings - 1) AddTriangle(indices, a, b, b + 1);
+            }
         return new MeshData([.. positions], [.. normals], [.. indices]);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Rendering.Frame;
 using Brickfall.Engine.SceneGraph;
 

@@ -41,11 +41,11 @@ public sealed class UnitBoxGrid
         _chunksZ = (sizeZ + ChunkSize - 1) / ChunkSize;
         _chunks = new UnitBoxChunk[_chunksX * _chunksY * _chunksZ];
         for (var cz = 0; cz < _chunksZ; cz++)
-        for (var cy = 0; cy < _chunksY; cy++)
-        for (var cx = 0; cx < _chunksX; cx++)
-        {
-            _chunks[ChunkIndex(cx, cy, cz)] = new UnitBoxChunk(new UnitBoxCell(cx * ChunkSize, cy * ChunkSize, cz * ChunkSize));
-        }
+            for (var cy = 0; cy < _chunksY; cy++)
+                for (var cx = 0; cx < _chunksX; cx++)
+                {
+                    _chunks[ChunkIndex(cx, cy, cz)] = new UnitBoxChunk(new UnitBoxCell(cx * ChunkSize, cy * ChunkSize, cz * ChunkSize));
+                }
     }
 
     public int SizeX { get; }
@@ -131,20 +131,20 @@ public sealed class UnitBoxGrid
         var endZ = Math.Min(first.Z + ChunkSize, SizeZ);
         var halfSize = CellSize * 0.5f;
         for (var z = first.Z; z < endZ; z++)
-        for (var y = first.Y; y < endY; y++)
-        for (var x = first.X; x < endX; x++)
-        {
-            var cell = new UnitBoxCell(x, y, z);
-            var index = CellIndex(cell);
-            if (!_occupied[index]) continue;
-            var centre = CellCentre(cell);
-            for (var face = 0; face < 6; face++)
-            {
-                var neighbour = new UnitBoxCell(x + CubeFaces.OffsetX[face], y + CubeFaces.OffsetY[face], z + CubeFaces.OffsetZ[face]);
-                if (IsOccupied(neighbour)) continue;
-                chunk.AddFace(face, centre, halfSize, _colors[index], _emissionColors[index]);
-            }
-        }
+            for (var y = first.Y; y < endY; y++)
+                for (var x = first.X; x < endX; x++)
+                {
+                    var cell = new UnitBoxCell(x, y, z);
+                    var index = CellIndex(cell);
+                    if (!_occupied[index]) continue;
+                    var centre = CellCentre(cell);
+                    for (var face = 0; face < 6; face++)
+                    {
+                        var neighbour = new UnitBoxCell(x + CubeFaces.OffsetX[face], y + CubeFaces.OffsetY[face], z + CubeFaces.OffsetZ[face]);
+                        if (IsOccupied(neighbour)) continue;
+                        chunk.AddFace(face, centre, halfSize, _colors[index], _emissionColors[index]);
+                    }
+                }
         chunk.EndRebuild();
     }
 

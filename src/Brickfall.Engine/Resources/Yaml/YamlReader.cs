@@ -73,47 +73,47 @@ public static class YamlReader
                 RefusePastTheBound(expanded, file, line, column);
                 return aliased;
             case Scalar scalar:
-            {
-                parser.MoveNext();
-                var node = new YamlScalar(scalar.Value, scalar.Style == ScalarStyle.Plain, TagOf(scalar), line, column);
-                Remember(scalar, node, anchors);
-                return node;
-            }
-            case SequenceStart start:
-            {
-                parser.MoveNext();
-                var items = new List<YamlValue>();
-                while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1));
-                parser.MoveNext();
-                var node = new YamlSequence(items, TagOf(start), line, column);
-                Remember(start, node, anchors);
-                return node;
-            }
-            case MappingStart start:
-            {
-                parser.MoveNext();
-                var entries = new List<KeyValuePair<YamlScalar, YamlValue>>();
-                while (!parser.Accept<MappingEnd>(out _))
                 {
-                    var key = ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1);
-                    if (key is not YamlScalar scalarKey)
-                    {
-                        throw new ContentException(file, key.Line, key.Column, "uses a key that is not a plain scalar.");
-                    }
-                    foreach (var entry in entries)
-                    {
-                        if (entry.Key.Value == scalarKey.Value)
-                        {
-                            throw new ContentException(file, key.Line, key.Column, $"repeats the key '{scalarKey.Value}' (first on line {entry.Key.Line}).");
-                        }
-                    }
-                    entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1)));
+                    parser.MoveNext();
+                    var node = new YamlScalar(scalar.Value, scalar.Style == ScalarStyle.Plain, TagOf(scalar), line, column);
+                    Remember(scalar, node, anchors);
+                    return node;
                 }
-                parser.MoveNext();
-                var node = new YamlMapping(entries, TagOf(start), line, column);
-                Remember(start, node, anchors);
-                return node;
-            }
+            case SequenceStart start:
+                {
+                    parser.MoveNext();
+                    var items = new List<YamlValue>();
+                    while (!parser.Accept<SequenceEnd>(out _)) items.Add(ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1));
+                    parser.MoveNext();
+                    var node = new YamlSequence(items, TagOf(start), line, column);
+                    Remember(start, node, anchors);
+                    return node;
+                }
+            case MappingStart start:
+                {
+                    parser.MoveNext();
+                    var entries = new List<KeyValuePair<YamlScalar, YamlValue>>();
+                    while (!parser.Accept<MappingEnd>(out _))
+                    {
+                        var key = ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1);
+                        if (key is not YamlScalar scalarKey)
+                        {
+                            throw new ContentException(file, key.Line, key.Column, "uses a key that is not a plain scalar.");
+                        }
+                        foreach (var entry in entries)
+                        {
+                            if (entry.Key.Value == scalarKey.Value)
+                            {
+                                throw new ContentException(file, key.Line, key.Column, $"repeats the key '{scalarKey.Value}' (first on line {entry.Key.Line}).");
+                            }
+                        }
+                        entries.Add(new(scalarKey, ReadNode(parser, file, anchors, ref lastMark, ref expanded, depth + 1)));
+                    }
+                    parser.MoveNext();
+                    var node = new YamlMapping(entries, TagOf(start), line, column);
+                    Remember(start, node, anchors);
+                    return node;
+                }
             default:
                 throw new ContentException(file, line, column, $"has an unexpected {current.GetType().Name}.");
         }

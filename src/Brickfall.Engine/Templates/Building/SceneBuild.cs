@@ -1,5 +1,5 @@
-using Brickfall.Engine.Scenes;
 using Brickfall.Engine.SceneGraph;
+using Brickfall.Engine.Scenes;
 
 namespace Brickfall.Engine.Templates.Building;
 

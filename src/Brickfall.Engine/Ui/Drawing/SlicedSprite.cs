@@ -1,5 +1,5 @@
-using Brickfall.Engine.Mathematics;
 using System.Numerics;
+using Brickfall.Engine.Mathematics;
 
 namespace Brickfall.Engine.Ui.Drawing;
 

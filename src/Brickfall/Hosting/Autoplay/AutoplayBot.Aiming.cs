@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 

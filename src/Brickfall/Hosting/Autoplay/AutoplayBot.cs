@@ -14,7 +14,7 @@ namespace Brickfall.Hosting.Autoplay;
 /// runs. The game knows nothing of the bot; the bot reads the game's own state only to report what happened
 /// (the level's number, the bricks knocked down, the outcome).
 /// </remarks>
-public sealed partial class AutoplayBot
+public sealed partial class AutoplayBot : IFrameHook
 {
     private readonly AutoplayOptions _options;
     private readonly IAutoplayFinger _finger;

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform;
 
 namespace Brickfall.Ads.Sdk;
@@ -153,5 +153,5 @@ public sealed class AdMediationSdk(IRealTimeScheduler scheduler, MainThreadDispa
 
     private void Deliver(Action action) => dispatcher.Queue(action);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

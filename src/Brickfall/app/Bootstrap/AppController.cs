@@ -1,17 +1,18 @@
 using Brickfall.Ads;
 using Brickfall.Ads.Sdk;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
+using Brickfall.Core.Config;
+using Brickfall.Development.Debugging;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
 using Brickfall.Game;
+using Brickfall.Services.Config;
 using Brickfall.Services.Consent;
-using Brickfall.Services.Debugging;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.App.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
 
@@ -74,7 +75,7 @@ public sealed class AppController
         TimeService.Instance = new TimeService(timeProvider);
         SavegameService.Instance = new SavegameService(platform.Preferences, platform.Logging);
 
-        var sdks = new ServiceSdks(ServiceSdks.FolderFor(platform.Preferences), serviceConfig.TenjinApiKey, platform.Logging, serviceCompletion);
+        var sdks = new ServiceSdks(ServiceSdks.FolderIn(platform.DataFolder), serviceConfig.TenjinApiKey, platform.Logging, serviceCompletion);
         ServiceSdks.Instance = sdks;
         ITracker[] trackers =
         [

@@ -1,12 +1,12 @@
-using Brickfall.App.FrameServices;
+using Brickfall.App.Config;
+using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Audio;
-using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Timing;
 using Brickfall.Game;
-using Brickfall.Hosting;
-using Brickfall.App.Config;
+using Brickfall.Services.Config;
 using Brickfall.Ui.Themes;
 using Brickfall.Ui.Views;
 
@@ -39,9 +39,6 @@ public sealed class AppControllerBehaviour : Behaviour
     public AudioSource? GameAudioSource;
 
     private AppController? _appController;
-
-    /// <summary>The seed every random stream of this run comes from; --seed repeats a run with it.</summary>
-    public int Seed { get; private set; }
     private ApplicationLifecycle? _lifecycle;
     private bool _initialized;
     private bool _initializedThisFrame;
@@ -55,18 +52,19 @@ public sealed class AppControllerBehaviour : Behaviour
         foreach (var problem in degraded)
             logger.Error(problem);
         var platform = engine.Platform;
-        var launch = LaunchOf(engine);
+        // A host that tells the game nothing launches it with the defaults.
+        var launch = engine.HostValues.Get<GameLaunch>() ?? new GameLaunch();
 
         platform.FrameTime.TargetFrameRate = AppConfig.TargetFrameRate;
 
-        Seed = launch.Seed ?? ClockSeed(platform.Clock);
-        var seeds = SeedDraws.For(Seed);
-        GlobalRandom.Seed(seeds.Next());
-        engine.Random = GlobalRandom.Value;
+        var seed = launch.Seed ?? ClockSeed(platform.Clock);
+        var seeds = SeedDraws.For(seed);
+        engine.Random = new Random(seeds.Next());
         var appSeed = seeds.Next();
         var viewSeed = seeds.Next();
 
         var contexts = Contexts.sharedInstance;
+        contexts.RunSeed = seed;
 
         var mainThread = Thread.CurrentThread;
         var timeProvider = new EngineTimeProvider(platform);
@@ -135,15 +133,6 @@ public sealed class AppControllerBehaviour : Behaviour
     private void OnResumed() => _appController!.Resume();
 
     private void OnQuitting() => _appController!.TearDown();
-
-    // A host that tells the game nothing launches it with the defaults; one that tells it something else is refused loudly.
-    private static GameLaunch LaunchOf(EngineRuntime engine) => engine.Launch switch
-    {
-        GameLaunch launch => launch,
-        null => new GameLaunch(),
-        var other => throw new InvalidOperationException(
-            "The host launched the game with a " + other.GetType().Name + "; the game is launched with a " + nameof(GameLaunch) + "."),
-    };
 
     private static int ClockSeed(IClock clock)
     {

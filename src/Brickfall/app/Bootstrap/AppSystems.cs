@@ -1,6 +1,8 @@
 using Brickfall.App.FrameServices;
 using Brickfall.App.Scenes;
 using Brickfall.App.Startup;
+using Brickfall.Audio.Playback;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -10,7 +12,6 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Localisation;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.SafeArea;

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
 namespace Brickfall.App.Bootstrap;
 

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Text;
+using Brickfall.Services.Config;
 using Brickfall.Ui.Themes;
 
 namespace Brickfall.App.Config;

@@ -1,3 +1,4 @@
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Services.Tracking;
 

@@ -1,4 +1,4 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.App.Scenes;

@@ -1,5 +1,6 @@
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
+using Brickfall.Game.Shots;
 
 namespace Brickfall.Game.Aim;
 
@@ -12,8 +13,8 @@ public static class AimResolution
     /// <summary>The radius of the swept sphere, in world units.</summary>
     public const float CastRadius = 2f;
 
-    /// <summary>Whether a shot of <paramref name="power"/> is perfect; a power equal to the share is not.</summary>
-    public static bool IsPerfect(float power, float perfectHitPercentage) => power > perfectHitPercentage;
+    /// <summary>Whether a shot of <paramref name="power"/> is perfect, decided from the force the ball is given, as the ball decides it.</summary>
+    public static bool IsPerfect(float power, float perfectHitPercentage) => PerfectHit.IsPerfect(PerfectHit.ForceOf(power), perfectHitPercentage);
 
     /// <summary>Casts along <paramref name="ray"/> against <paramref name="targetLayerMask"/> and grades the shot.</summary>
     public static AimResult Resolve(PhysicsWorld world, Ray ray, int targetLayerMask, float power, float perfectHitPercentage)

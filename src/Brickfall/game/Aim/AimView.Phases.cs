@@ -2,7 +2,7 @@ using System.Numerics;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Game.Interface;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Ui.Localisation;
 
 namespace Brickfall.Game.Aim;

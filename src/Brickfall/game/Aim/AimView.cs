@@ -1,12 +1,12 @@
-using Brickfall.App.FrameServices;
 using Brickfall.Audio.Playback;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Aim;

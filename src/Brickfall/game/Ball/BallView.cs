@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
@@ -9,7 +9,8 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Game.Interface;
-using Brickfall.Services;
+using Brickfall.Game.Shots;
+using Brickfall.Services.Haptics;
 
 namespace Brickfall.Game.Ball;
 
@@ -71,7 +72,7 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     /// <summary>Sets the reach, the explosion strength, the mass and the perfect-hit effects from a force of 0 to 100.</summary>
     public void SetForce(float force)
     {
-        _isPerfectHit = _contexts.config.game.PerfectHitPercentage * 100f < force;
+        _isPerfectHit = PerfectHit.IsPerfect(force, _contexts.config.game.PerfectHitPercentage);
         _fireParticles.SetActive(_isPerfectHit);
         _cameraShakeIntensity = _isPerfectHit ? 1f : 0.2f;
         var f = force / 10f;

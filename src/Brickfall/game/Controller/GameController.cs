@@ -3,8 +3,8 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Templates;
-using Brickfall.Services.Settings;
 using Brickfall.Game.Level;
+using Brickfall.Services.Settings;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Controller;

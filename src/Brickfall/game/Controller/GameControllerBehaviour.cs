@@ -43,5 +43,5 @@ public sealed class GameControllerBehaviour : Behaviour
             Instance = null;
     }
 
-    internal static void ResetForTests() => Instance = null;
+    internal static void ResetInstance() => Instance = null;
 }

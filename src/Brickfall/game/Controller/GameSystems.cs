@@ -1,13 +1,13 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
-using Brickfall.Services.Settings;
 using Brickfall.Game.Hint;
 using Brickfall.Game.Level;
 using Brickfall.Game.Score;
 using Brickfall.Game.Shapes;
-using Brickfall.Engine.Templates;
+using Brickfall.Services.Settings;
 
 namespace Brickfall.Game.Controller;
 

@@ -1,5 +1,3 @@
-using Brickfall.Ecs;
-
 namespace Brickfall.Game.Hint;
 
 /// <summary>Whether the first shot's hint is still to be shown, and its dismissal once the shot is taken.</summary>

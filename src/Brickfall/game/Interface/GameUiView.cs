@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
-using Brickfall.Services.Tracking;
 using Brickfall.Game.Level;
+using Brickfall.Services.Tracking;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Views;
 

@@ -1,7 +1,7 @@
 using Brickfall.Ads;
 using Brickfall.Engine.Logging;
-using Brickfall.Services.Tracking;
 using Brickfall.Game.Level;
+using Brickfall.Services.Tracking;
 
 namespace Brickfall.Game.Interface;
 

@@ -1,9 +1,9 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
-using Brickfall.Services.Settings;
 using Brickfall.Game.Outcome;
 using Brickfall.Game.Score;
+using Brickfall.Services.Settings;
 
 namespace Brickfall.Game.Level;
 

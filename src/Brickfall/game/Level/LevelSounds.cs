@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brickfall.App.FrameServices;
 using Brickfall.Audio.Playback;
+using Brickfall.Core;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Physics;
 using Brickfall.Engine.SceneGraph;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Physics.Components;
@@ -11,6 +10,7 @@ using Brickfall.Engine.Tweening;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Ball;
 using Brickfall.Game.Shapes;
+using Brickfall.Game.Shots;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Level;
@@ -94,7 +94,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         {
             _wreckingBall.SceneObject.SetActive(true);
             _wreckingBall.Set(value, _height);
-            _wreckingBall.SetForce(force * 100f);
+            _wreckingBall.SetForce(PerfectHit.ForceOf(force));
             _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
             _wreckingBall.Fire();
         }
@@ -239,7 +239,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private void ColourBricks()
     {
         // The engine's generator: the view stream is left to the popups' emoji and titles.
-        var random = GlobalRandom.Value;
+        var random = Runtime.Random;
         var opaqueBlack = new Color(0f, 0f, 0f, 1f);
         for (var y = 0; y < _yMax; y++)
         {

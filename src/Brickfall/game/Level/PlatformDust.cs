@@ -4,9 +4,9 @@ using Brickfall.Engine.Physics;
 using Brickfall.Engine.Physics.Components;
 using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Rendering.Particles;
-using Brickfall.Game.Shapes;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
+using Brickfall.Game.Shapes;
 
 namespace Brickfall.Game.Level;
 

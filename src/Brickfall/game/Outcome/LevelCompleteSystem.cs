@@ -1,9 +1,9 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
-using Brickfall.Services;
-using Brickfall.Services.Tracking;
 using Brickfall.Game.Level;
+using Brickfall.Services.Haptics;
+using Brickfall.Services.Tracking;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Outcome;

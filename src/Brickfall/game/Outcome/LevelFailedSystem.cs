@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Tweening;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Game.Outcome;

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Ecs;
 
 namespace Brickfall.Game.Outcome;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.App.Config;
 
 namespace Brickfall.Game.Popups;
 

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;

@@ -1,7 +1,7 @@
 using Brickfall.Ecs;
 using Brickfall.Engine.Logging;
-using Brickfall.Services.Settings;
 using Brickfall.Game.Level;
+using Brickfall.Services.Settings;
 
 namespace Brickfall.Game.Score;
 

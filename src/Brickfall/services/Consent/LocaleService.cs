@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
@@ -50,5 +50,5 @@ public sealed class LocaleService
     public bool IsUserAffectedByGdpr(IPreferences preferences) =>
         NeedsGdprConsent(CountryCode()) || preferences.GetInt(PreferenceKeys.ForceGdprPopup, 0) == 1;
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

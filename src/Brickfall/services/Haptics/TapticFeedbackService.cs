@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Vibration;
 
 namespace Brickfall.Services.Haptics;
@@ -59,5 +59,5 @@ public sealed class TapticFeedbackService
 
     private bool IsSupported() => _vibrator.HasVibrator;
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

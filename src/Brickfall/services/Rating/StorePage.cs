@@ -1,4 +1,4 @@
-using Brickfall.App.Config;
+using Brickfall.Core.Config;
 
 namespace Brickfall.Services.Rating;
 

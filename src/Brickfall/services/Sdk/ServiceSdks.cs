@@ -1,13 +1,12 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform.Preferences;
 
 namespace Brickfall.Services.Sdk;
 
-/// <summary>The outside analytics and attribution services of the run; their records go to "Services" beside the preferences file.</summary>
+/// <summary>The outside analytics and attribution services of the run; their records go to "Services" in the run's data folder (beside the preferences file).</summary>
 public sealed class ServiceSdks
 {
-    /// <summary>The folder beside the preferences file that holds the services' records.</summary>
+    /// <summary>The folder of the run's data folder that holds the services' records.</summary>
     public const string FolderName = "Services";
 
     private static readonly ProcessSingleton<ServiceSdks> _instance = new("ServiceSdks.Instance");
@@ -42,11 +41,8 @@ public sealed class ServiceSdks
 
     public EngineAnalyticsSdk EngineAnalytics { get; }
 
-    /// <summary>The records' folder for <paramref name="preferences"/>: beside its file, or none when its changes are kept in memory (no file, or a path that names none of ours).</summary>
-    public static string? FolderFor(IPreferences preferences) =>
-        preferences is PreferenceStore { IsSaved: true, FilePath: { } path } && Path.GetDirectoryName(Path.GetFullPath(path)) is { } directory
-            ? Path.Combine(directory, FolderName)
-            : null;
+    /// <summary>The records' folder in the run's data folder; none when the run keeps its files in memory.</summary>
+    public static string? FolderIn(string? dataFolder) => dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

@@ -1,4 +1,4 @@
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
 
@@ -47,5 +47,5 @@ public sealed class SavegameService
         }
     }
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

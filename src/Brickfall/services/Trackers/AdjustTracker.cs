@@ -1,7 +1,6 @@
-using Brickfall.App;
+using Brickfall.Services.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
-using Brickfall.App.Config;
 
 namespace Brickfall.Services.Trackers;
 

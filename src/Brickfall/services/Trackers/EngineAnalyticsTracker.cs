@@ -1,4 +1,4 @@
-using Brickfall.App;
+using Brickfall.Services.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brickfall.App;
+using Brickfall.Services.Config;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Tracking;
 

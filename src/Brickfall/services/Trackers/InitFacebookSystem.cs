@@ -1,4 +1,4 @@
-using Brickfall.App.Startup;
+using Brickfall.Core;
 using Brickfall.Ecs;
 using Brickfall.Services.Sdk;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Brickfall.App;
 using Brickfall.Engine.Logging;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 

@@ -1,4 +1,4 @@
-using Brickfall.App;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 

@@ -1,5 +1,5 @@
-using Brickfall.App;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Services.Tracking;
 
@@ -105,5 +105,5 @@ public sealed class TrackingService
             tracker.TrackSkip(level);
     }
 
-    internal static void ResetForTests() => _instance.Reset();
+    internal static void ResetInstance() => _instance.Reset();
 }

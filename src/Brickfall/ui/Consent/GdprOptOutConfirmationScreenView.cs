@@ -1,4 +1,4 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.Views;

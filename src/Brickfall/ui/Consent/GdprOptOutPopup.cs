@@ -1,4 +1,3 @@
-using Brickfall.Services;
 using Brickfall.Services.Consent;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Modal;

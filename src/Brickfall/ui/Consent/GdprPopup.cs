@@ -1,6 +1,6 @@
 using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Localisation;
 using Brickfall.Ui.Modal;

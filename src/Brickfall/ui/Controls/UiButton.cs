@@ -10,30 +10,8 @@ namespace Brickfall.Ui.Controls;
 /// </summary>
 public sealed class UiButton : UiButtonBase<UiButton, UiButtonStyleContent>
 {
-    public UiLabel? Label;
     public UiImage? Image;
     public UiButtonStyle Style;
-
-    /// <summary>The label's key; writing it shows that key's text at once.</summary>
-    public string LocalizeTextKey
-    {
-        get => Label?.LocalizeTextKey ?? "";
-        set
-        {
-            if (Label is not null)
-                Label.LocalizeTextKey = value;
-        }
-    }
-
-    public string Text
-    {
-        get => Label?.Text ?? "";
-        set
-        {
-            if (Label is not null)
-                Label.Text = value;
-        }
-    }
 
     public override void UpdateButtonUp() => ShowLook(ButtonLook.Up);
 

@@ -1,7 +1,7 @@
+using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Elements;
 using Brickfall.Ui.Themes;
 
@@ -24,6 +24,9 @@ public abstract class UiButtonBase<TButton, TStyleContent> : Behaviour, IUiEleme
 
     public bool IsInteractable = true;
 
+    /// <summary>The button's text; none for a button without one.</summary>
+    public UiLabel? Label;
+
     private readonly List<UiButtonClickDelegate> _onClick = [];
     private UiElement? _uiElement;
 
@@ -31,6 +34,27 @@ public abstract class UiButtonBase<TButton, TStyleContent> : Behaviour, IUiEleme
     public bool RespondsToInteraction => IsInteractable && _onClick.Count > 0 && Element is { IsEnabledInHierarchy: true };
 
     protected UiElement? Element => _uiElement ??= GetBehaviour<UiElement>();
+
+    /// <summary>The label's key; writing it shows that key's text at once.</summary>
+    public string LocalizeTextKey
+    {
+        get => Label?.LocalizeTextKey ?? "";
+        set
+        {
+            if (Label is not null)
+                Label.LocalizeTextKey = value;
+        }
+    }
+
+    public string Text
+    {
+        get => Label?.Text ?? "";
+        set
+        {
+            if (Label is not null)
+                Label.Text = value;
+        }
+    }
 
     public void AddClickListener(UiButtonClickDelegate onClick) => _onClick.Add(onClick);
 

@@ -14,34 +14,12 @@ public sealed class UiInGameButton : UiButtonBase<UiInGameButton, UiInGameButton
     public UiImage? Frame;
     public UiImage? Icon;
     public UiImage? HitArea;
-    public UiLabel? Label;
 
     /// <summary>The opacity over the whole button; one on the same object when none is authored.</summary>
     public CanvasGroup? CanvasGroup;
 
     /// <summary>Always <see cref="UiInGameButtonStyle.InGameButton"/>.</summary>
     public UiInGameButtonStyle Style;
-
-    /// <summary>The label's key; writing it shows that key's text at once.</summary>
-    public string LocalizeTextKey
-    {
-        get => Label?.LocalizeTextKey ?? "";
-        set
-        {
-            if (Label is not null)
-                Label.LocalizeTextKey = value;
-        }
-    }
-
-    public string Text
-    {
-        get => Label?.Text ?? "";
-        set
-        {
-            if (Label is not null)
-                Label.Text = value;
-        }
-    }
 
     public override void UpdateButtonUp() => ShowLook(_ => 1f);
 

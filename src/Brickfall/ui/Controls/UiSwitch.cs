@@ -1,10 +1,10 @@
 using System.Numerics;
+using Brickfall.Audio.Playback;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
-using Brickfall.Audio.Playback;
 using Brickfall.Ui.Elements;
 using Brickfall.Ui.Themes;
 

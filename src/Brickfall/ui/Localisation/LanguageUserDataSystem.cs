@@ -16,6 +16,8 @@ public sealed class LanguageUserDataSystem : ValueUserDataSystem<AppEntity>
     private readonly IPreferences _preferences;
     private readonly string _systemLanguage;
 
+    /// <param name="contexts">The contexts whose language it keeps.</param>
+    /// <param name="preferences">Where the language the player chose is stored.</param>
     /// <param name="systemLanguage">The English name of the device's language ("German").</param>
     public LanguageUserDataSystem(Contexts contexts, IPreferences preferences, string systemLanguage)
         : base(contexts.app)

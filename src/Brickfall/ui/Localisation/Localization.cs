@@ -19,7 +19,7 @@ public sealed partial class Localization
     {
     }
 
-    /// <summary>Over tables already parsed by <see cref="LocalizationText.Parse"/>, which it keeps.</summary>
+    /// <summary>Over tables already parsed by <see cref="LocalizationText.Parse(string)"/>, which it keeps.</summary>
     internal Localization(Dictionary<string, string> baseProperties, Dictionary<string, string> properties)
     {
         ArgumentNullException.ThrowIfNull(baseProperties);

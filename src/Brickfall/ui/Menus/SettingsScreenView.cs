@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Settings;
 using Brickfall.Ui.Controls;

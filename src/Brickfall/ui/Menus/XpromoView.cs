@@ -1,10 +1,10 @@
 using System.Numerics;
-using Brickfall.App;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Platform.Video;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
 using Brickfall.Engine.Ui.Events;
+using Brickfall.Services.Config;
 using Brickfall.Ui.Controls;
 
 namespace Brickfall.Ui.Menus;

@@ -1,9 +1,9 @@
+using Brickfall.Core.Config;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Mathematics;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.App.Config;
 
 namespace Brickfall.Ui.Themes;
 

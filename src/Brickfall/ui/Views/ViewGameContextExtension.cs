@@ -1,3 +1,5 @@
+using Brickfall.Ui.Modal;
+
 namespace Brickfall.Ui.Views;
 
 /// <summary>

@@ -16,8 +16,8 @@ public class UnitBoxGridTests
     {
         var grid = new UnitBoxGrid(sizeX, sizeY, sizeZ);
         for (var z = 0; z < sizeZ; z++)
-        for (var y = 0; y < sizeY; y++)
-        for (var x = 0; x < sizeX; x++) grid.Add(new UnitBoxCell(x, y, z), Color.White, Color.Black);
+            for (var y = 0; y < sizeY; y++)
+                for (var x = 0; x < sizeX; x++) grid.Add(new UnitBoxCell(x, y, z), Color.White, Color.Black);
         grid.RebuildDirtyChunks();
         return grid;
     }

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Mathematics;
 using System.Numerics;
 using Brickfall.Engine.Tests.Ui.Text;
 using Brickfall.Engine.Ui;

@@ -15,8 +15,8 @@ public sealed class AimChooserTests
         // A lone brick on the left, a stand of 5 x 10 bricks around x = 400 from y = 200 up.
         chooser.Add(new Vector2(40, 300));
         for (var x = 0; x < 5; x++)
-        for (var y = 0; y < 10; y++)
-            chooser.Add(new Vector2(380 + 10 * x, 200 + 20 * y));
+            for (var y = 0; y < 10; y++)
+                chooser.Add(new Vector2(380 + 10 * x, 200 + 20 * y));
 
         Assert.True(chooser.TryChoose(_screen, out var aim));
 

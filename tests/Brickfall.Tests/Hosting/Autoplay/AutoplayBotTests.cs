@@ -82,11 +82,14 @@ public sealed class AutoplayBotTests
         using var game = HeadlessRun.Start(seed: 7);
         var sights = new HashSet<string>();
 
-        // Seed 7 wins one level and loses one within its first three attempts; a fourth attempt is played so that
-        // the last result popup has opened before the run ends.
-        var (bot, _) = game.Play(new AutoplayOptions { Seed = 7, Levels = 4 }, sights: sights);
+        // A sure bot wins the first level and a clumsy one loses the next; it plays it again, so that the fail popup
+        // has opened before the run ends.
+        var relay = new BotRelay(game, BotRelay.Sure(levels: 1), BotRelay.Clumsy(levels: 2));
+        Assert.True(relay.RunToTheEnd(game, afterEachFrame: () => sights.Add(relay.Sight)), "the bots played their levels");
 
-        Assert.True(bot.Records.Any(r => r.Won) && bot.Records.Any(r => !r.Won), "the run won and lost a level");
+        Assert.Null(relay.Stopped);
+        Assert.True(relay.Records[0].Won, "the sure bot won its level");
+        Assert.False(relay.Records[1].Won, "the clumsy bot lost its level: " + string.Join(" / ", relay.Lines));
         foreach (var sight in new[] { "main-menu", "aiming-across", "aiming-up-down", "aiming-power", "shot-in-flight", "bricks-falling", "level-complete-popup", "level-fail-popup" })
             Assert.Contains(sight, sights);
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brickfall.Bench.Game;
 using Brickfall.Game.Interface;
 using Brickfall.Game.Level;
 using Brickfall.Game.Shapes;
@@ -8,6 +9,7 @@ using Brickfall.Hosting.Autoplay;
 namespace Brickfall.Tests.Hosting.Autoplay;
 
 [Collection(ProcessWideStateCollection.Name)]
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class SoakTests
 {
     // The long run is the soak benchmark; this short one shows that levels leave nothing behind.
@@ -15,13 +17,12 @@ public sealed class SoakTests
     public void TwentyLevelsPlayedOneAfterAnotherLeaveTheObjectsEntitiesAndBodiesAsTheyWereAndLogNoError()
     {
         using var game = HeadlessRun.Start(seed: 15);
-        var lines = new List<string>();
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 15, Levels = 20 }, new ScriptedFinger(game.Platform.Script), lines.Add);
+        // A won level and a lost one come first; a bot with a player's timing plays the rest.
+        var bot = new BotRelay(game, BotRelay.Sure(levels: 1), BotRelay.Clumsy(levels: 1), new AutoplayOptions { Seed = 15, Levels = 18 });
         var readings = new List<SoakReading>();
         var skipShown = false;
         for (var frame = 0; frame < 200_000 && !bot.IsFinished; frame++)
         {
-            bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
             // The result popups are built the first time they open, after a level's outcome, and the skip control
             // (with its elements' listeners) shows only from a later level on; the run is read from the level after
@@ -33,7 +34,7 @@ public sealed class SoakTests
                 readings.Add(SoakReading.Take(bot.Records.Count, game.Engine, game.Contexts, game.Log));
         }
 
-        Assert.Null(bot.Summary?.Stopped);
+        Assert.Null(bot.Stopped);
         Assert.True(readings.Count >= 2, "the run was read at least twice after a won and a lost level: " + string.Join(", ", readings.Select(r => r.Levels)));
         Assert.Equal(20, readings[^1].Levels);
         var (first, last) = (readings[0], readings[^1]);
@@ -53,9 +54,10 @@ public sealed class SoakTests
     [Fact]
     public void LevelsThatHaveGoneAreCollectedWithTheirBricksAndTheTemplatesOfTheirShapes()
     {
-        // Seed 7 loses the second level, so a level is played again on the shape it had.
-        using var game = HeadlessRun.Start(seed: 7);
-        var bot = new AutoplayBot(new AutoplayOptions { Seed = 7, Levels = 20 }, new ScriptedFinger(game.Platform.Script), _ => { });
+        // The second level is lost, so it is played again on the shape it had; the other levels are won. (The first
+        // level teaches: a clumsy shot may still win it.)
+        using var game = HeadlessRun.Start(seed: 17);
+        var bot = new BotRelay(game, BotRelay.Sure(levels: 1), BotRelay.Clumsy(levels: 1), BotRelay.Sure(levels: 18));
         var seen = new SeenLevels();
         PlayUntil(game, bot, seen, () => seen.Shapes.Count == 3 && bot.Records.Count > seen.RecordsAtLastShape);
         GC.Collect();
@@ -68,17 +70,16 @@ public sealed class SoakTests
         Assert.Equal([seen.Shapes[^1].Name], seen.Shapes.Where(shape => shape.Template.IsAlive).Select(shape => shape.Name));
     }
 
-    private static void PlayUntil(HeadlessGame game, AutoplayBot bot, SeenLevels seen, Func<bool> condition)
+    private static void PlayUntil(HeadlessGame game, BotRelay bot, SeenLevels seen, Func<bool> condition)
     {
         for (var frame = 0; frame < 100_000 && !bot.IsFinished; frame++)
         {
             seen.Look(game, bot);
             if (condition())
                 return;
-            bot.BeforeFrame(game.Engine);
             game.RunFrames(1);
         }
-        Assert.Fail("the bot's run ended before the awaited level: " + bot.Summary?.Stopped);
+        Assert.Fail("the bots' run ended before the awaited level: " + bot.Stopped);
     }
 
     // Every level view on the screen, a brick of each and the template of each shape, held only weakly.
@@ -94,7 +95,7 @@ public sealed class SoakTests
 
         // Apart, so that nothing of a level stays on the test's own stack.
         [MethodImpl(MethodImplOptions.NoInlining)]
-        public void Look(HeadlessGame game, AutoplayBot bot)
+        public void Look(HeadlessGame game, BotRelay bot)
         {
             var shape = game.Engine.Stage.Scenes.SelectMany(scene => scene.RootObjects)
                 .Select(root => root.GetBehaviourInChildren<VoxelizedShape>()).FirstOrDefault(found => found is not null);

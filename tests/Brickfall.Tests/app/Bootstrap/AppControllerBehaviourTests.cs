@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brickfall.App.Bootstrap;
-using Brickfall.App.FrameServices;
+using Brickfall.Core;
 
 namespace Brickfall.Tests.App.Bootstrap;
 
@@ -102,7 +101,7 @@ public sealed class AppControllerBehaviourTests
     private static int[] Draws(int seed)
     {
         using var game = HeadlessRun.Start(seed: seed);
-        return [RandomService.View.Int(), RandomService.Game.Int(), GlobalRandom.Value.Next()];
+        return [RandomService.View.Int(), RandomService.Game.Int(), game.Engine.Random.Next()];
     }
 
     private sealed class PauseListener : IAnyAppPausedListener, IAnyAppPausedRemovedListener

@@ -1,4 +1,5 @@
 using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
@@ -14,12 +15,12 @@ namespace Brickfall.Tests.App.FrameServices;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class ProcessStateTests : IDisposable
 {
-    public void Dispose() => ProcessState.ResetForTests();
+    public void Dispose() => ProcessState.Reset();
 
     [Fact]
     public void AServiceInstanceIsSetOnceAndNeverReplaced()
     {
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
         var first = new TimeService(new EngineTimeProvider(new ManualClock(DateTime.UnixEpoch), new FrameTime()));
         var second = new TimeService(new EngineTimeProvider(new ManualClock(DateTime.UnixEpoch), new FrameTime()));
 
@@ -35,8 +36,8 @@ public sealed class ProcessStateTests : IDisposable
     [Fact]
     public void TheResetForgetsEveryInstanceAndTheSharedContexts()
     {
-        ProcessState.ResetForTests();
-        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), new LogFacility()));
+        ProcessState.Reset();
+        using var runtime = new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions(), new LogFacility()), new EngineOptions { ContentRoot = ContentLocator.Find()! });
         var contexts = Contexts.sharedInstance;
         TimeService.Instance = new TimeService(new EngineTimeProvider(runtime.Platform));
         RandomService.App = new RandomService(1);
@@ -47,7 +48,7 @@ public sealed class ProcessStateTests : IDisposable
         TapticFeedbackService.Instance = new TapticFeedbackService(runtime.Platform.Vibrator);
         SavegameService.Instance = new SavegameService(runtime.Platform.Preferences, runtime.Platform.Logging);
 
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
 
         Assert.Throws<InvalidOperationException>(() => TimeService.Instance);
         Assert.Throws<InvalidOperationException>(() => RandomService.App);

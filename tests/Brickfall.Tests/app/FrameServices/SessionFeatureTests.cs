@@ -1,4 +1,5 @@
 using Brickfall.App.FrameServices;
+using Brickfall.Core;
 using Brickfall.Engine.Timing;
 using Brickfall.Services.Tracking;
 

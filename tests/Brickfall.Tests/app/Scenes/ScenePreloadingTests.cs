@@ -1,9 +1,9 @@
 using Brickfall.App.Scenes;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates;
-using Brickfall.App.Config;
 
 namespace Brickfall.Tests.App.Scenes;
 

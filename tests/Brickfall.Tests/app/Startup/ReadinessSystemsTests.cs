@@ -1,4 +1,5 @@
 using Brickfall.App.Startup;
+using Brickfall.Core;
 using Brickfall.Ecs;
 
 namespace Brickfall.Tests.App.Startup;

@@ -1,4 +1,4 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Tests.App.Startup;

@@ -1,5 +1,5 @@
-using Brickfall.Engine.Audio;
 using Brickfall.Audio.Beat;
+using Brickfall.Engine.Audio;
 
 namespace Brickfall.Tests.Audio.Beat;
 

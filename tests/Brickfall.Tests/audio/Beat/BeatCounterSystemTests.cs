@@ -1,6 +1,6 @@
+using Brickfall.Audio.Beat;
 using Brickfall.Ecs;
 using Brickfall.Engine.Audio;
-using Brickfall.Audio.Beat;
 
 namespace Brickfall.Tests.Audio.Beat;
 

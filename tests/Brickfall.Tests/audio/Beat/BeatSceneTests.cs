@@ -1,9 +1,9 @@
 using System.Globalization;
 using Brickfall.App.FrameServices;
+using Brickfall.Audio.Beat;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Ui;
-using Brickfall.Tests.Hosting.Showcase;
-using Brickfall.Audio.Beat;
+using Brickfall.Tests.Development.Showcase;
 
 namespace Brickfall.Tests.Audio.Beat;
 
@@ -22,7 +22,7 @@ public sealed class BeatSceneTests : IDisposable
         }
         finally
         {
-            ProcessState.ResetForTests();
+            ProcessState.Reset();
         }
     }
 

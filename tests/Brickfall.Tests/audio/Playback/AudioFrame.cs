@@ -1,6 +1,6 @@
+using Brickfall.Audio.Playback;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Platform.Preferences;
-using Brickfall.Audio.Playback;
 
 namespace Brickfall.Tests.Audio.Playback;
 

@@ -1,5 +1,5 @@
-using Brickfall.Engine.Audio;
 using Brickfall.Audio.Playback;
+using Brickfall.Engine.Audio;
 
 namespace Brickfall.Tests.Audio.Playback;
 

@@ -1,4 +1,3 @@
-using Brickfall.Engine.Audio;
 using Brickfall.Hosting;
 using Brickfall.Tests.Game.Interface;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Rendering;
-using Brickfall.Hosting;
 using Brickfall.Game.Aim;
+using Brickfall.Hosting;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Game.Aim;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
 using Brickfall.Game.Aim;
+using Brickfall.Hosting;
 using Brickfall.Tests.Game.Level;
 
 namespace Brickfall.Tests.Game.Aim;

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Brickfall.App.FrameServices;
+using Brickfall.Core;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.App.Config;
 using Brickfall.Game.Ball;
 
 namespace Brickfall.Tests.Game.Ball;
@@ -22,7 +23,7 @@ internal sealed class BallRig : IDisposable
 
     public BallRig(float perfectHitPercentage = 0.9f)
     {
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
         Contexts = Contexts.sharedInstance;
         Contexts.config.SetGameConfig(new PerfectHitConfig(perfectHitPercentage));
 
@@ -59,7 +60,7 @@ internal sealed class BallRig : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        ProcessState.ResetForTests();
+        ProcessState.Reset();
     }
 
     private static string SceneYaml()
@@ -76,12 +77,12 @@ internal sealed class BallRig : IDisposable
 
             """);
         for (var x = -3; x < 3; x++)
-        for (var y = 0; y < 10; y++)
-        for (var z = 0; z < 3; z++)
-        {
-            yaml.Append(CultureInfo.InvariantCulture,
-                $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ IsKinematic: true }}, PhysicsCollider] }}\n");
-        }
+            for (var y = 0; y < 10; y++)
+                for (var z = 0; z < 3; z++)
+                {
+                    yaml.Append(CultureInfo.InvariantCulture,
+                        $"      - {{ name: B{x}_{y}_{z}, layer: {BrickLayer}, position: [{x + 0.5f}, {y + 0.5f}, {z + 0.5f}], components: [Rigidbody: {{ IsKinematic: true }}, PhysicsCollider] }}\n");
+                }
         return yaml.ToString();
     }
 

@@ -119,7 +119,7 @@ public class BallViewTests
 
         var haptics = rig.Contexts.app.GetGroup(AppMatcher.TapticImpactFeedback).GetEntities(new List<AppEntity>());
         var haptic = Assert.Single(haptics);
-        Assert.Equal(Brickfall.Services.ImpactFeedback.Heavy, haptic.tapticImpactFeedback!.Value);
+        Assert.Equal(Brickfall.Services.Haptics.ImpactFeedback.Heavy, haptic.tapticImpactFeedback!.Value);
         Assert.Contains(rig.Bricks, b => !b.IsKinematic && b.Transform.Position.Z > 6f);
     }
 

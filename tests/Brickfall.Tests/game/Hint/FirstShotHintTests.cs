@@ -1,9 +1,9 @@
 using Brickfall.Engine.Ui;
 using Brickfall.Game.Aim;
 using Brickfall.Game.Hint;
-using Brickfall.Hosting;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Game.Interface;
+using Brickfall.Tests.Hosting.Autoplay;
 
 namespace Brickfall.Tests.Game.Hint;
 
@@ -84,14 +84,10 @@ public sealed class FirstShotHintTests
     {
         using var prefs = new PreferencesFile();
         using var game = HeadlessRun.Start(preferencesPath: prefs.FilePath, seed: 3);
-        var bot = new Brickfall.Hosting.Autoplay.AutoplayBot(new Brickfall.Hosting.Autoplay.AutoplayOptions { Seed = 3, Levels = 1 }, new Brickfall.Hosting.Autoplay.ScriptedFinger(game.Platform.Script), _ => { });
-        for (var frame = 0; frame < 20_000 && !bot.IsFinished; frame++)
-        {
-            bot.BeforeFrame(game.Engine);
-            game.RunFrames(1);
-        }
+        // A sure bot: the level is won whenever the hint lets a good shot through.
+        var bot = new BotRelay(game, BotRelay.Sure(levels: 1));
 
-        Assert.True(bot.IsFinished, "the bot finished its level");
+        Assert.True(bot.RunToTheEnd(game, maxFrames: 20_000), "the bot finished its level");
         Assert.True(bot.Records[0].Won, "the bot won the first level through the hint");
         Assert.Equal(0, game.Platform.Preferences.GetInt(PreferenceKeys.FirstShotHintEnabled, -1));
     }

@@ -1,6 +1,5 @@
 using Brickfall.Ads.Sdk;
 using Brickfall.Hosting;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 

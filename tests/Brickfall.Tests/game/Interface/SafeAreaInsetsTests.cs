@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brickfall.Tests.Support;
 
 namespace Brickfall.Tests.Game.Interface;
 

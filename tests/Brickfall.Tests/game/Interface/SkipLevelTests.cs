@@ -1,6 +1,6 @@
 using Brickfall.Ads.Sdk;
-using Brickfall.Ui;
 using Brickfall.Ui.Elements;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Game.Interface;
 

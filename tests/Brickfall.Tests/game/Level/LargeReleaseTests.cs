@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Tests.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 

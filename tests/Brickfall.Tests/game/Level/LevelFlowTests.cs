@@ -1,6 +1,6 @@
+using Brickfall.Game.Level;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
-using Brickfall.Game.Level;
 
 namespace Brickfall.Tests.Game.Level;
 

@@ -1,5 +1,5 @@
-using Brickfall.Hosting;
 using Brickfall.Game.Level;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 

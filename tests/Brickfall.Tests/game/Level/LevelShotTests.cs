@@ -46,12 +46,12 @@ public sealed class LevelShotTests
         var standing = 0;
         var size = view.GridSize;
         for (var x = 0; x < size.X; x++)
-        for (var y = 0; y < size.Y; y++)
-        for (var z = 0; z < size.Z; z++)
-        {
-            if (view.IsStanding(x, y, z))
-                standing++;
-        }
+            for (var y = 0; y < size.Y; y++)
+                for (var z = 0; z < size.Z; z++)
+                {
+                    if (view.IsStanding(x, y, z))
+                        standing++;
+                }
         Assert.Equal(216 - hits, standing);
     }
 

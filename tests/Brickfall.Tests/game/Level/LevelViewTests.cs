@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brickfall.Engine.Physics.Components;
-using Brickfall.Engine.Rendering;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.Hosting;
+using Brickfall.Engine.Rendering;
 using Brickfall.Game.Shapes;
+using Brickfall.Hosting;
 
 namespace Brickfall.Tests.Game.Level;
 
@@ -138,7 +138,7 @@ public sealed class LevelViewTests
                 game.StartLevel(1);
             else
                 game.RunFrames(1);
-            return Brickfall.App.FrameServices.RandomService.View.Int();
+            return Brickfall.Core.RandomService.View.Int();
         }
 
         Assert.Equal(NextViewDraw(startLevel: false), NextViewDraw(startLevel: true));

@@ -1,7 +1,7 @@
-using Brickfall.Hosting;
-using Brickfall.Tests.Game.Level;
 using Brickfall.Game.Level;
 using Brickfall.Game.Outcome;
+using Brickfall.Hosting;
+using Brickfall.Tests.Game.Level;
 
 namespace Brickfall.Tests.Game.Outcome;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Brickfall.Engine.Hosting;
-using Brickfall.Tests.Game.Level;
 using Brickfall.Game.Shapes;
+using Brickfall.Tests.Game.Level;
 
 namespace Brickfall.Tests.Game.Shapes;
 

@@ -1,6 +1,5 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform.Preferences;
-using Brickfall.Services;
 using Brickfall.Services.Consent;
 
 namespace Brickfall.Tests.Services.Consent;

@@ -1,4 +1,3 @@
-using Brickfall.Services;
 using Brickfall.Services.Haptics;
 
 namespace Brickfall.Tests.Services.Haptics;

@@ -1,5 +1,5 @@
+using Brickfall.Core.Config;
 using Brickfall.Services.Rating;
-using Brickfall.App.Config;
 
 namespace Brickfall.Tests.Services.Rating;
 

@@ -1,5 +1,5 @@
 using Brickfall.Engine.Logging;
-using Brickfall.Engine.Platform.Preferences;
+using Brickfall.Engine.Platform;
 using Brickfall.Services.Sdk;
 
 namespace Brickfall.Tests.Services.Sdk;
@@ -7,14 +7,15 @@ namespace Brickfall.Tests.Services.Sdk;
 public sealed class ServiceSdksFolderTests
 {
     [Fact]
-    public void TheRecordsLieBesideASettingsFileOfOurs()
+    public void TheRecordsLieInTheDataFolderBesideASettingsFileOfOurs()
     {
         var folder = Directory.CreateTempSubdirectory("brickfall-sdks-").FullName;
         try
         {
-            var store = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new LogFacility());
+            using var platform = PlatformFor(Path.Combine(folder, "prefs.json"));
 
-            Assert.Equal(Path.Combine(folder, ServiceSdks.FolderName), ServiceSdks.FolderFor(store));
+            Assert.Equal(folder, platform.DataFolder);
+            Assert.Equal(Path.Combine(folder, ServiceSdks.FolderName), ServiceSdks.FolderIn(platform.DataFolder));
         }
         finally
         {
@@ -27,9 +28,17 @@ public sealed class ServiceSdksFolderTests
     {
         if (OperatingSystem.IsWindows()) return;
 
-        var store = PreferenceStore.Open("/dev/null", new LogFacility());
+        using var device = PlatformFor("/dev/null");
+        using var inMemory = PlatformFor(null);
 
-        Assert.Null(ServiceSdks.FolderFor(store));
-        Assert.Null(ServiceSdks.FolderFor(PreferenceStore.InMemory()));
+        Assert.Null(device.DataFolder);
+        Assert.Null(ServiceSdks.FolderIn(device.DataFolder));
+        Assert.Null(inMemory.DataFolder);
     }
+
+    private static HeadlessPlatformServices PlatformFor(string? preferencesPath) => new(new PlatformOptions
+    {
+        PreferencesPath = preferencesPath,
+        DataFolder = PlatformOptions.FolderBeside(preferencesPath),
+    }, new LogFacility());
 }

@@ -1,4 +1,3 @@
-using Brickfall.Ecs;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Services.Settings;
 

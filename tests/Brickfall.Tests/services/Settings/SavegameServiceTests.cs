@@ -3,7 +3,6 @@ using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Hosting;
 using Brickfall.Services.Settings;
-using Brickfall.Tests.App.FrameServices;
 
 namespace Brickfall.Tests.Services.Settings;
 

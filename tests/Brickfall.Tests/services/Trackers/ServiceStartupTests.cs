@@ -1,10 +1,9 @@
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
-using Xunit;
 
 namespace Brickfall.Tests.Services.Trackers;
 

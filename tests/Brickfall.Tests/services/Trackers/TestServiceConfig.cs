@@ -1,5 +1,4 @@
-using Brickfall.App;
-using Brickfall.App.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall.Tests.Services.Trackers;
 

@@ -1,5 +1,5 @@
-using Brickfall.App;
 using Brickfall.Engine.Logging;
+using Brickfall.Services.Config;
 using Brickfall.Services.Tracking;
 
 namespace Brickfall.Tests.Services.Tracking;

@@ -1,4 +1,4 @@
-using Brickfall.App;
+using Brickfall.Services.Config;
 using Brickfall.Services.Tracking;
 
 namespace Brickfall.Tests.Services.Tracking;

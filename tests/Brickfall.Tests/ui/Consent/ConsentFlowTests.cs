@@ -1,7 +1,7 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
-using Brickfall.Ui;
 using Brickfall.Ui.Controls;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall.Tests.Ui.Consent;
 

@@ -1,7 +1,7 @@
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Hosting;
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
 using Brickfall.Ui.Controls;
 

@@ -19,7 +19,7 @@ internal sealed class ControlWorld : IDisposable
 
     public ControlWorld()
     {
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
         Contexts = Contexts.sharedInstance;
         _configEvents = new ConfigEventSystems(Contexts);
         _appEvents = new AppEventSystems(Contexts);
@@ -77,7 +77,7 @@ internal sealed class ControlWorld : IDisposable
         return button;
     }
 
-    public void Dispose() => Contexts.ResetSharedInstanceForTests();
+    public void Dispose() => Contexts.ResetSharedInstance();
 
     private void Attach(SceneObject sceneObject, SceneObject? parent)
     {

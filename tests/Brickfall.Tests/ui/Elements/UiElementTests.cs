@@ -14,12 +14,12 @@ public sealed class UiElementTests : IDisposable
 
     public UiElementTests()
     {
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
         _contexts = Contexts.sharedInstance;
         _configEvents = new ConfigEventSystems(_contexts);
     }
 
-    public void Dispose() => Contexts.ResetSharedInstanceForTests();
+    public void Dispose() => Contexts.ResetSharedInstance();
 
     [Fact]
     public void DisablingAnElementTellsItsDelegateAndItsDirectChildElementsOnly()

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.Ui;
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
 
 namespace Brickfall.Tests.Ui.Menus;

@@ -1,4 +1,4 @@
-using Brickfall.Services;
+using Brickfall.Services.Consent;
 using Brickfall.Services.Settings;
 using Brickfall.Ui.Controls;
 

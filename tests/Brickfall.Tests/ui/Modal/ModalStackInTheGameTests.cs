@@ -1,6 +1,6 @@
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 using Brickfall.Ui.Views;
 
 namespace Brickfall.Tests.Ui.Modal;
@@ -8,43 +8,10 @@ namespace Brickfall.Tests.Ui.Modal;
 [Collection(ProcessWideStateCollection.Name)]
 public sealed class ModalStackInTheGameTests
 {
-    private const string Screen = """
-        components:
-          - RectTransform
-          - UiElement
-          - UiScreen: { BackButton: !ref Back }
-          - ModalUiScreen
-        children:
-          - name: Back
-            components:
-              - RectTransform
-              - RectTransform
-              - Image
-              - UiElement
-              - UiImageButton
-        """;
-
-    private const string Popup = """
-        components:
-          - RectTransform
-          - CanvasGroup
-          - UiElement
-          - UiPopup: { BackButton: !ref Back }
-          - ModalUiPopup
-        children:
-          - name: Back
-            components:
-              - RectTransform
-              - RectTransform
-              - Image
-              - UiElement
-              - UiImageButton
-        """;
-
     [Fact]
     public void EachPressOfTheBackKeyClosesTheModalShownLastUntilNoneIsLeft()
     {
-        using var content = new ContentCopy().Write("TestScreen.yaml", Screen).Write("TestPopup.yaml", Popup);
+        using var content = new ContentCopy().Write("TestScreen.yaml", ModalTemplates.Screen()).Write("TestPopup.yaml", ModalTemplates.Popup());
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US" }, ContentRoot = content.Root });
         game.UntilGameInitialized().RunFrames(5);
         var contexts = game.Contexts;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui;
-using Brickfall.Ui;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Modal;
 

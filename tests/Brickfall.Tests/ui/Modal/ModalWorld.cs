@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickfall.App.FrameServices;
+using Brickfall.Core.Config;
 using Brickfall.Ecs;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform;
@@ -7,8 +8,6 @@ using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Ui;
 using Brickfall.Tests.Ui.Themes;
-using Brickfall.Ui;
-using Brickfall.App.Config;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.Views;
 
@@ -20,42 +19,6 @@ namespace Brickfall.Tests.Ui.Modal;
 /// </summary>
 internal sealed class ModalWorld : IDisposable
 {
-    private const string ScreenTemplate = """
-        components:
-          - RectTransform
-          - UiElement
-          - UiScreen: { BackButton: !ref Back }
-          - ModalUiScreen
-        children:
-          - name: Back
-            active: {0}
-            components:
-              - RectTransform
-              - Image
-              - UiElement
-              - UiImageButton
-          - name: BackArea
-            components:
-              - BackAreaView
-        """;
-
-    private const string PopupTemplate = """
-        components:
-          - RectTransform
-          - CanvasGroup
-          - UiElement
-          - UiPopup: { BackButton: !ref Back }
-          - ModalUiPopup
-        children:
-          - name: Back
-            active: {0}
-            components:
-              - RectTransform
-              - Image
-              - UiElement
-              - UiImageButton
-        """;
-
     private readonly EngineWorld _engine;
     private readonly EngineRuntime _runtime;
     private readonly HeadlessPlatformServices _platform;
@@ -66,10 +29,10 @@ internal sealed class ModalWorld : IDisposable
     {
         _engine = new EngineWorld("modal",
         [
-            ("Screens/Screen", ScreenTemplate.Replace("{0}", "true", StringComparison.Ordinal)),
-            ("Screens/Locked", ScreenTemplate.Replace("{0}", "false", StringComparison.Ordinal)),
-            ("Popups/Popup", PopupTemplate.Replace("{0}", "true", StringComparison.Ordinal)),
-            ("Popups/Stuck", PopupTemplate.Replace("{0}", "false", StringComparison.Ordinal)),
+            ("Screens/Screen", ModalTemplates.Screen()),
+            ("Screens/Locked", ModalTemplates.Screen(backActive: false)),
+            ("Popups/Popup", ModalTemplates.Popup()),
+            ("Popups/Stuck", ModalTemplates.Popup(backActive: false)),
         ]);
         _platform = _engine.Platform;
         _runtime = _engine.Runtime;

@@ -1,5 +1,5 @@
-using Brickfall.Engine.Platform.Device;
 using System.Numerics;
+using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
 using Brickfall.Ui.Modal;
 

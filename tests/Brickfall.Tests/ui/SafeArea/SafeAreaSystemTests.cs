@@ -1,6 +1,6 @@
 using System.Numerics;
+using Brickfall.Core.Config;
 using Brickfall.Engine.Platform.Device;
-using Brickfall.App.Config;
 using Brickfall.Ui.SafeArea;
 
 namespace Brickfall.Tests.Ui.SafeArea;
@@ -12,12 +12,12 @@ public sealed class SafeAreaSystemTests : IDisposable
 
     public SafeAreaSystemTests()
     {
-        Contexts.ResetSharedInstanceForTests();
+        Contexts.ResetSharedInstance();
         _contexts = Contexts.sharedInstance;
         _contexts.config.SetGameConfig(new GameConfigAsset());
     }
 
-    public void Dispose() => Contexts.ResetSharedInstanceForTests();
+    public void Dispose() => Contexts.ResetSharedInstance();
 
     [Fact]
     public void TheInsetsArePublishedWithTheCanvasSizeThatKeepsTheReferenceLayoutInsideThem()

@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Ui;
+using Brickfall.Ui.Modal;
 
 namespace Brickfall;
 

@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.Services;
+using Brickfall.Services.Haptics;
 
 namespace Brickfall;
 

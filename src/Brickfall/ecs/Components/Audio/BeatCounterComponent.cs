@@ -1,5 +1,5 @@
-using Brickfall.Ecs;
 using Brickfall.Audio.Beat;
+using Brickfall.Ecs;
 
 namespace Brickfall;
 

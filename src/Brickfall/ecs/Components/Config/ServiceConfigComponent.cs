@@ -1,5 +1,5 @@
 using Brickfall.Ecs;
-using Brickfall.App.Config;
+using Brickfall.Services.Config;
 
 namespace Brickfall;
 

@@ -1,5 +1,5 @@
+using Brickfall.Core.Config;
 using Brickfall.Ecs;
-using Brickfall.App.Config;
 
 namespace Brickfall;
 

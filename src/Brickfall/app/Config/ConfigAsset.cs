@@ -1,8 +1,0 @@
-using Brickfall.Engine.Templates;
-
-namespace Brickfall.App.Config;
-
-/// <summary>Base of every configuration object: authored data, read once and never changed at run time.</summary>
-public abstract class ConfigAsset : DataAsset
-{
-}

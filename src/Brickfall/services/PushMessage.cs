@@ -1,6 +1,0 @@
-namespace Brickfall.Services;
-
-/// <summary>A message received from the push-messaging service.</summary>
-public sealed class PushMessage
-{
-}

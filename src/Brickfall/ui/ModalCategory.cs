@@ -1,8 +1,0 @@
-namespace Brickfall.Ui;
-
-/// <summary>The stack a modal view belongs to.</summary>
-public enum ModalCategory
-{
-    Screen = 0,
-    Popup = 1,
-}
