@@ -54,7 +54,24 @@ foreach (var runtime in runtimes)
     if (Directory.Exists(stage)) Directory.Delete(stage, recursive: true);
 
     string[] publish = ["publish", project, "-c", "Release", "-r", runtime, "--self-contained", "-p:PublishReadyToRun=true", "-o", stage, "-nologo", "-v", "q"];
-    Run("dotnet", trimmed ? publish : [.. publish, "-p:PublishTrimmed=false"]);
+    if (trimmed)
+    {
+        Run("dotnet", publish);
+    }
+    else
+    {
+        // Without trimming the program restores one package fewer, and the restore would write that into the committed
+        // lock files; they are put back as they were.
+        var locks = Directory.GetFiles(Path.Combine(root, "src"), "packages.lock.json", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        try
+        {
+            Run("dotnet", [.. publish, "-p:PublishTrimmed=false"]);
+        }
+        finally
+        {
+            foreach (var (path, bytes) in locks) File.WriteAllBytes(path, bytes);
+        }
+    }
     // Symbols help only a debugger; a player's archive goes without them.
     foreach (var symbols in Directory.GetFiles(stage, "*.pdb")) File.Delete(symbols);
 
