@@ -9,7 +9,6 @@ using Brickfall.Engine.Scenes;
 using Brickfall.Engine.Templates;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
-using Brickfall.Engine.Ui.Events;
 
 namespace Brickfall.Engine.Hosting;
 
@@ -79,6 +78,13 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The active cameras of this runtime's scenes.</summary>
     public CameraRegistry Cameras { get; } = new();
 
+    /// <summary>The share (0 to 1) of the particles asked for that the particle systems emit; 1 emits them all.</summary>
+    public float ParticleShare
+    {
+        get => _particleShare;
+        set => _particleShare = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
     /// <summary>What the last frame cost: physics steps and time, and what the host drew.</summary>
     public FrameProfile Profile { get; } = new();
 
@@ -86,6 +92,8 @@ public sealed class EngineRuntime : IDisposable
     public HostValues HostValues { get; }
 
     public int FrameCount { get; private set; }
+
+    private float _particleShare = 1f;
 
     /// <summary>Advances time by one frame and clears the input edges of the previous one.</summary>
     public void BeginFrame() => Platform.BeginFrame();
@@ -116,7 +124,7 @@ public sealed class EngineRuntime : IDisposable
         var device = Platform.Device;
         Ui.ScreenSize = new System.Numerics.Vector2(device.ScreenWidth, device.ScreenHeight);
         Cameras.MatchScreen(device.ScreenWidth, device.ScreenHeight);
-        Ui.ProcessPointer(new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp), time.UnscaledDeltaTime);
+        Ui.ProcessInput(input, time.UnscaledDeltaTime);
         Scenes.Update();
         Stage.Update();
         Tweens.Update(time.DeltaTime, time.UnscaledDeltaTime);

@@ -66,6 +66,27 @@ public sealed class ScriptedInput
         _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
     }
 
+    /// <summary>Scripts a press of the pause key, as one frame.</summary>
+    public void PressPause()
+    {
+        _events.Enqueue(new InputEvent(InputEventKind.PressPause));
+        _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
+    }
+
+    /// <summary>Scripts a press of an arrow key, as one frame: <paramref name="x"/> −1 left, +1 right; <paramref name="y"/> +1 up, −1 down.</summary>
+    public void PressArrow(int x, int y)
+    {
+        _events.Enqueue(new InputEvent(InputEventKind.PressArrow, new Vector2(x, y)));
+        _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
+    }
+
+    /// <summary>Scripts a press of a gamepad button, as one frame.</summary>
+    public void PressGamepadButton(GamepadButton button)
+    {
+        _events.Enqueue(new InputEvent(InputEventKind.PressGamepadButton, Button: button));
+        _events.Enqueue(new InputEvent(InputEventKind.EndOfFrame));
+    }
+
     /// <summary>Begins the frame on <paramref name="state"/> and plays the script's happenings up to the next end of frame.</summary>
     public void PlayFrame(InputState state)
     {
@@ -91,6 +112,16 @@ public sealed class ScriptedInput
                     break;
                 case InputEventKind.PressAction:
                     state.PressAction();
+                    break;
+                case InputEventKind.PressPause:
+                    state.PressPause();
+                    break;
+                case InputEventKind.PressArrow:
+                    if (inputEvent.Position.X != 0f) state.PressArrow((int)MathF.Sign(inputEvent.Position.X));
+                    if (inputEvent.Position.Y != 0f) state.PressVerticalArrow((int)MathF.Sign(inputEvent.Position.Y));
+                    break;
+                case InputEventKind.PressGamepadButton:
+                    state.PressGamepadButton(inputEvent.Button);
                     break;
                 case InputEventKind.EndOfFrame:
                     return;

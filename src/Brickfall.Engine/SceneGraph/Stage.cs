@@ -22,6 +22,9 @@ public sealed class Stage
 
     public IReadOnlyList<Scene> Scenes => _scenes;
 
+    /// <summary>How much larger than authored the labels of this stage draw their text (1 as authored); set through its interface.</summary>
+    internal float TextScale { get; set; } = 1f;
+
     /// <summary>The scene new objects go to when no scene is named; the first loaded unless set.</summary>
     public Scene? ActiveScene { get; set; }
 

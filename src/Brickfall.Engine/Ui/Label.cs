@@ -65,6 +65,19 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>The rim's width in canvas units; 0 draws none. It fades with the text.</summary>
     public float OutlineWidth;
 
+    /// <summary>
+    /// The largest size the text takes: <see cref="FontSizeMax"/> when auto-sizing, else <see cref="FontSize"/>, times the
+    /// interface's text scale. Above the authored size the text shrinks back to fit its rectangle, never below it.
+    /// </summary>
+    public float LargestSize => (EnableAutoSizing ? FontSizeMax : FontSize) * TextScale;
+
+    private float TextScale => SceneObject?.Scene?.Stage?.TextScale ?? 1f;
+
+    // A scaled fixed-size label sizes itself between its authored size and the scaled one.
+    private bool SizesToFit => EnableAutoSizing || TextScale > 1f;
+
+    private float SmallestSize => EnableAutoSizing ? FontSizeMin : FontSize;
+
     /// <summary>The size the text is drawn at in its current rectangle (the auto-sized one when auto-sizing).</summary>
     public float FontSizeUsed
     {
@@ -72,6 +85,23 @@ public sealed class Label : Graphic, ILayoutSource
         {
             EnsureLayout(CurrentRect());
             return _fontSizeUsed;
+        }
+    }
+
+    /// <summary>
+    /// Whether the text at the size it is drawn at stays inside its rectangle: no line wider than it, no line below it.
+    /// An empty text always fits.
+    /// </summary>
+    public bool TextFits
+    {
+        get
+        {
+            if (Font is null) return true;
+            var rect = CurrentRect();
+            EnsureLayout(rect);
+            _layout.BreakLines(_parsed, Font, _fontSizeUsed, rect.Width, WordWrap);
+            // As with the measured height, the line buffer now holds this break; the placed glyphs are kept.
+            return _layout.Fits(rect.Height);
         }
     }
 
@@ -115,7 +145,7 @@ public sealed class Label : Graphic, ILayoutSource
     {
         if (Font is null) return 0f;
         EnsureParsed();
-        var size = EnableAutoSizing ? FontSizeMax : FontSize;
+        var size = LargestSize;
         var key = new MeasureKey(_parseVersion, width, size, WordWrap);
         if (_hasMeasure && key == _measureKey) return _measuredHeight;
         _layout.BreakLines(_parsed, Font, size, width, WordWrap);
@@ -136,7 +166,7 @@ public sealed class Label : Graphic, ILayoutSource
         {
             if (Font is null) return Vector2.Zero;
             EnsureParsed();
-            var size = EnableAutoSizing ? FontSizeMax : FontSize;
+            var size = LargestSize;
             _layout.BreakLines(_parsed, Font, size, CurrentRect().Width, WordWrap);
             // As with the measured height, the line buffer now holds this break; the placed glyphs are kept.
             return new Vector2(_layout.WidestLine, _layout.Height);
@@ -224,10 +254,11 @@ public sealed class Label : Graphic, ILayoutSource
     {
         if (Font is null) return;
         EnsureParsed();
-        var key = new LayoutKey(_parseVersion, rect, FontSize, EnableAutoSizing, FontSizeMin, FontSizeMax, HorizontalAlignment, VerticalAlignment, WordWrap);
+        var scale = TextScale;
+        var key = new LayoutKey(_parseVersion, rect, FontSize, EnableAutoSizing, FontSizeMin, FontSizeMax, scale, HorizontalAlignment, VerticalAlignment, WordWrap);
         if (_hasLayout && key == _layoutKey) return;
 
-        _fontSizeUsed = EnableAutoSizing ? FindLargestFittingSize(rect) : FontSize;
+        _fontSizeUsed = SizesToFit ? FindLargestFittingSize(rect, SmallestSize, LargestSize) : FontSize;
         _layout.BreakLines(_parsed, Font, _fontSizeUsed, rect.Width, WordWrap);
         _layout.Place(_parsed, Font, _fontSizeUsed, rect, HorizontalAlignment, VerticalAlignment);
         _layoutKey = key;
@@ -235,11 +266,11 @@ public sealed class Label : Graphic, ILayoutSource
     }
 
     // Sizes are tried in steps of a tenth; a larger size never fits where a smaller one does not.
-    private float FindLargestFittingSize(Rect rect)
+    private float FindLargestFittingSize(Rect rect, float smallest, float largest)
     {
-        var low = (int)MathF.Ceiling(Math.Max(FontSizeMin, 0f) * 10f - 1e-3f);
-        var high = (int)MathF.Floor(Math.Max(FontSizeMax, FontSizeMin) * 10f + 1e-3f);
-        if (FitsAt(FontSizeMax, rect)) return Math.Max(FontSizeMax, FontSizeMin);
+        var low = (int)MathF.Ceiling(Math.Max(smallest, 0f) * 10f - 1e-3f);
+        var high = (int)MathF.Floor(Math.Max(largest, smallest) * 10f + 1e-3f);
+        if (FitsAt(largest, rect)) return Math.Max(largest, smallest);
         var best = -1;
         while (low <= high)
         {
@@ -254,7 +285,7 @@ public sealed class Label : Graphic, ILayoutSource
                 high = middle - 1;
             }
         }
-        return best < 0 ? FontSizeMin : best / 10f;
+        return best < 0 ? smallest : best / 10f;
     }
 
     private bool FitsAt(float size, Rect rect)
@@ -274,7 +305,7 @@ public sealed class Label : Graphic, ILayoutSource
         return directions;
     }
 
-    private readonly record struct LayoutKey(int ParseVersion, Rect Rect, float FontSize, bool AutoSize, float MinSize, float MaxSize,
+    private readonly record struct LayoutKey(int ParseVersion, Rect Rect, float FontSize, bool AutoSize, float MinSize, float MaxSize, float Scale,
         HorizontalAlignment Horizontal, VerticalAlignment Vertical, bool Wrap);
 
     private readonly record struct MeasureKey(int ParseVersion, float Width, float Size, bool Wrap);

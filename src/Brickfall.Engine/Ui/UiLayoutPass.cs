@@ -21,8 +21,12 @@ internal sealed class UiLayoutPass
     /// <summary>Graphics in the order they were laid out; each canvas knows its range.</summary>
     public List<Graphic> Graphics => _graphics;
 
+    /// <summary>The screen size of the last run, in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
     public void Run(Stage stage, Vector2 screenSize)
     {
+        ScreenSize = screenSize;
         _canvases.Clear();
         _graphics.Clear();
         var scenes = stage.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brickfall.Engine.Input;
 using Brickfall.Engine.SceneGraph;
 using Brickfall.Engine.Ui.Drawing;
 using Brickfall.Engine.Ui.Events;
@@ -16,15 +17,30 @@ public sealed class UiSystem
     private readonly UiLayoutPass _layout = new();
     private readonly PointerRouter _router;
     private readonly DrawList _drawList = new();
+    private readonly FocusNavigator _focus;
 
     public UiSystem(Stage stage)
     {
         _stage = stage;
         _router = new PointerRouter(_layout.Raycast);
+        _focus = new FocusNavigator(_layout);
     }
 
     /// <summary>The screen (window) size in pixels.</summary>
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>
+    /// How much larger than authored every label's text is drawn (1 as authored). A label grows up to this many
+    /// times its size, and no further than still fits its rectangle, so a larger text never spills out of it.
+    /// </summary>
+    public float TextScale
+    {
+        get => _stage.TextScale;
+        set => _stage.TextScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaximumTextScale) : 1f;
+    }
+
+    /// <summary>The largest <see cref="TextScale"/>.</summary>
+    public const float MaximumTextScale = 2f;
 
     /// <summary>How far (screen pixels) a held pointer moves before a drag begins.</summary>
     public float DragThreshold
@@ -44,6 +60,20 @@ public sealed class UiSystem
 
     /// <summary>Whether presses are refused after <see cref="GuardPointer"/>.</summary>
     public bool IsPointerGuarded => _router.IsGuarded;
+
+    /// <summary>The element the keyboard's focus is on while its ring is shown; null when there is none.</summary>
+    public SceneObject? FocusedObject => _focus.Focused;
+
+    /// <summary>
+    /// Lays out, moves the focus with this frame's arrow keys, then routes the pointer, or, when the action key
+    /// presses the focused element, a tap on it (and the action is taken from <paramref name="input"/>).
+    /// </summary>
+    public void ProcessInput(InputState input, float elapsedSeconds)
+    {
+        Layout();
+        var pointer = new PointerState(input.PointerPosition, input.PointerPressed, input.PointerWentDown, input.PointerWentUp);
+        RoutePointer(_focus.Update(input, pointer), elapsedSeconds);
+    }
 
     /// <summary>Lays out, then turns this frame's pointer state into events; <paramref name="elapsedSeconds"/> is the real time since the last call.</summary>
     public void ProcessPointer(in PointerState pointer, float elapsedSeconds)
@@ -88,6 +118,7 @@ public sealed class UiSystem
                 graphic.PopulateDrawList(_drawList, graphic.placement);
             }
         }
+        _focus.AddRing(_drawList, ScreenSize);
         return _drawList;
     }
 }

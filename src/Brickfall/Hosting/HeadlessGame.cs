@@ -2,6 +2,7 @@ using System.Numerics;
 using Brickfall.Ads.Sdk;
 using Brickfall.Engine.Audio;
 using Brickfall.Engine.Hosting;
+using Brickfall.Engine.Input;
 using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.SceneGraph;
@@ -168,6 +169,27 @@ public sealed class HeadlessGame : IDisposable
     public void PressAction()
     {
         _platform.Script.PressAction();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses an arrow key (x −1 left, +1 right; y +1 up, −1 down): runs that frame.</summary>
+    public void PressArrow(int x, int y)
+    {
+        _platform.Script.PressArrow(x, y);
+        RunFrames(1);
+    }
+
+    /// <summary>Presses the pause key (P in the window): runs that frame.</summary>
+    public void PressPause()
+    {
+        _platform.Script.PressPause();
+        RunFrames(1);
+    }
+
+    /// <summary>Presses a gamepad button: runs that frame.</summary>
+    public void PressGamepadButton(GamepadButton button)
+    {
+        _platform.Script.PressGamepadButton(button);
         RunFrames(1);
     }
 

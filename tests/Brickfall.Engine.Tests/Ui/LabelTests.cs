@@ -36,6 +36,39 @@ public class LabelTests
         Assert.Equal(expected, label.FontSizeUsed, 3);
     }
 
+    // "abcd" is 2 em wide and 1 em tall: at a size s it needs 2s by s.
+    [Theory]
+    [InlineData(true, 1000f, 1000f, 1.5f, 108f)]
+    [InlineData(true, 100f, 80f, 1.5f, 50f)]
+    [InlineData(true, 180f, 1000f, 1.25f, 90f)]
+    [InlineData(false, 1000f, 1000f, 1.5f, 30f)]
+    [InlineData(false, 50f, 1000f, 1.5f, 25f)]
+    [InlineData(false, 30f, 1000f, 1.5f, 20f)]
+    [InlineData(false, 1000f, 1000f, 1f, 20f)]
+    public void TheInterfacesTextScaleGrowsEveryLabelUpToWhatStillFitsAndNeverShrinksOneBelowItsOwnSize(bool autoSize, float width, float height, float scale, float expected)
+    {
+        var label = Label("abcd", width, height);
+        label.WordWrap = false;
+        label.EnableAutoSizing = autoSize;
+        label.FontSizeMin = 10f;
+        label.FontSizeMax = 72f;
+
+        _ui.ui.TextScale = scale;
+
+        Assert.Equal(expected, label.FontSizeUsed, 3);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(9f, UiSystem.MaximumTextScale)]
+    public void ATextScaleOutsideItsRangeIsKeptInside(float asked, float kept)
+    {
+        _ui.ui.TextScale = asked;
+
+        Assert.Equal(kept, _ui.ui.TextScale);
+    }
+
     [Fact]
     public void AutoSizingFollowsANewRectangle()
     {

@@ -127,6 +127,12 @@ public sealed partial class TourPlanTests
 
         public void PressDebugPanel() => input.PressDebugPanel();
 
+        public void PressArrow(int x, int y)
+        {
+            if (x != 0) input.PressArrow(x);
+            if (y != 0) input.PressVerticalArrow(y);
+        }
+
         public void ResizeWindow(int width, int height)
         {
             var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
@@ -141,6 +147,8 @@ public sealed partial class TourPlanTests
         public void Release() => script.Release();
 
         public void PressDebugPanel() => script.PressDebugPanel();
+
+        public void PressArrow(int x, int y) => script.PressArrow(x, y);
 
         // The headless host has no window; its screen is the play area, which a resized window would fit.
         public void ResizeWindow(int width, int height)

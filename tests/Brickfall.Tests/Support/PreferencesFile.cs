@@ -31,6 +31,9 @@ internal sealed class PreferencesFile : IDisposable
         return this;
     }
 
+    /// <summary>The integer stored under <paramref name="key"/> now, or <paramref name="absent"/>.</summary>
+    public int ReadInt(string key, int absent) => PreferenceStore.Open(FilePath, new LogFacility()).GetInt(key, absent);
+
     public void Dispose()
     {
         if (Directory.Exists(_folder))

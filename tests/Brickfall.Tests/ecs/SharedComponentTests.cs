@@ -9,9 +9,9 @@ public sealed class SharedComponentTests
     [Fact]
     public void DestroyedIsOneTypeWithAnIndexInEachOfItsContexts()
     {
-        Assert.Equal(30, AppComponentsLookup.Destroyed);
+        Assert.Equal(36, AppComponentsLookup.Destroyed);
         Assert.Equal(21, GameComponentsLookup.Destroyed);
-        Assert.Same(AppComponentsLookup.componentTypes[30], GameComponentsLookup.componentTypes[21]);
+        Assert.Same(AppComponentsLookup.componentTypes[36], GameComponentsLookup.componentTypes[21]);
     }
 
     [Fact]

@@ -16,5 +16,11 @@ internal sealed class InputStateHands(InputState input, GameWindow window) : ITo
 
     public void PressDebugPanel() => input.PressDebugPanel();
 
+    public void PressArrow(int x, int y)
+    {
+        if (x != 0) input.PressArrow(x);
+        if (y != 0) input.PressVerticalArrow(y);
+    }
+
     public void ResizeWindow(int width, int height) => window.Resize(width, height);
 }

@@ -12,6 +12,9 @@ internal enum TourAction
     /// <summary>Presses the debug-panel key (F1).</summary>
     PressDebugPanel,
 
+    /// <summary>Presses an arrow key, which moves the keyboard's focus.</summary>
+    PressArrow,
+
     /// <summary>Lets the outside services' start-up, held back since the game began, end.</summary>
     ReleaseServices,
 

@@ -99,6 +99,10 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
                 hands.PressDebugPanel();
                 Next();
                 break;
+            case TourAction.PressArrow:
+                hands.PressArrow(step.Arrow.X, step.Arrow.Y);
+                Next();
+                break;
             case TourAction.ResizeWindow:
                 hands.ResizeWindow(step.WindowSize.Width, step.WindowSize.Height);
                 Next();

@@ -115,6 +115,37 @@ internal static class TourPlan
                 TourStep.Look("all-levels-complete-popup", "AllLevelsCompletePopup/Panel/ContinueButton"),
             ],
         },
+        new()
+        {
+            // Every accessibility option switched on in the settings: the largest text, less motion and the
+            // colour-blind palette, the list of keys, then a level and the menu with all of them on.
+            Name = "accessibility",
+            Steps =
+            [
+                TourStep.Tap(SettingsButton),
+                // The last rows are wired once every row has slid in.
+                TourStep.Tap("SettingsScreen/TextSizeRow", settle: 2.0),
+                TourStep.Tap("SettingsScreen/TextSizeRow", settle: 0.2),
+                TourStep.Tap("SettingsScreen/ReduceMotionRow", settle: 0.2),
+                TourStep.Tap("SettingsScreen/ColorBlindPaletteRow", settle: 0.2),
+                TourStep.Look("settings-accessibility", "SettingsScreen/ControlsButton"),
+                // The keyboard's focus: the first arrow puts it on the topmost button, the next ones move it down.
+                TourStep.PressArrow(0, -1, after: "SettingsScreen/ControlsButton"),
+                TourStep.PressArrow(0, -1, after: "SettingsScreen/ControlsButton"),
+                TourStep.PressArrow(0, -1, after: "SettingsScreen/ControlsButton"),
+                TourStep.Look("settings-focus-ring", "SettingsScreen/ControlsButton", settle: 0.3),
+                TourStep.Tap("SettingsScreen/ControlsButton"),
+                TourStep.Look("controls-screen", "ControlsScreen/MouseLine"),
+                TourStep.Tap("ControlsScreen/Header/BackButton", settle: 0.2),
+                // The settings take taps again once they have slid back.
+                TourStep.Tap("SettingsScreen/Header/BackButton"),
+                TourStep.PressArrow(0, -1, after: PlayButton),
+                TourStep.PressArrow(0, -1, after: PlayButton),
+                TourStep.Look("main-menu-large-text-focus-ring", PlayButton, settle: 0.3),
+                TourStep.Tap(PlayButton),
+                TourStep.Look("level-colour-blind-large-text", FirstShotHint),
+            ],
+        },
         Scene("Interface", TourStep.Look("scene-interface", "Canvas/Rows", settle: 1.5)),
         Scene("Physics", TourStep.Look("scene-physics", "Tower", settle: 2.5)),
         Scene("Development",

@@ -30,6 +30,9 @@ internal sealed record TourStep
     /// <summary>With <see cref="TourAction.ResizeWindow"/>: the window's new size.</summary>
     public (int Width, int Height) WindowSize { get; init; }
 
+    /// <summary>With <see cref="TourAction.PressArrow"/>: which arrow, x −1 left, +1 right; y +1 up, −1 down.</summary>
+    public (int X, int Y) Arrow { get; init; }
+
     /// <summary>The names of the pictures this step takes.</summary>
     public IEnumerable<string> Pictures => Action switch
     {
@@ -51,6 +54,10 @@ internal sealed record TourStep
     /// <summary>Gives the window the size at once; the next step waits for what it needs to show again at that size.</summary>
     public static TourStep ResizeWindow(int width, int height) =>
         new() { Action = TourAction.ResizeWindow, WindowSize = (width, height), Settle = 0 };
+
+    /// <summary>Presses an arrow key once <paramref name="after"/> is shown and settled.</summary>
+    public static TourStep PressArrow(int x, int y, string after) =>
+        new() { Action = TourAction.PressArrow, Arrow = (x, y), Shown = after };
 
     public static TourStep ReleaseServices() => new() { Action = TourAction.ReleaseServices, Settle = 0 };
 

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Brickfall.Desktop.Host.Window;
 
 /// <summary>
-/// The mouse as the finger, Escape as the back key, F1 for the debug panel, Space or Enter as the action
-/// key and the arrow keys for sliders, read from the window once per frame; F11 and Alt+Enter ask for full screen.
+/// The mouse as the finger, Escape as the back key, F1 for the debug panel, Space or Enter as the action key, P to
+/// pause and the arrow keys to move between buttons and along sliders, with the first gamepad's buttons, read from
+/// the window once per frame; F11 and Alt+Enter ask for full screen.
 /// </summary>
 internal static class WindowInput
 {
@@ -29,6 +30,10 @@ internal static class WindowInput
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) input.PressDebugPanel();
         if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) input.PressArrow(-1);
         if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) input.PressArrow(1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressedRepeat(KeyboardKey.Up)) input.PressVerticalArrow(1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Down) || Raylib.IsKeyPressedRepeat(KeyboardKey.Down)) input.PressVerticalArrow(-1);
+        if (Raylib.IsKeyPressed(KeyboardKey.P)) input.PressPause();
+        WindowGamepad.Read(input);
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);

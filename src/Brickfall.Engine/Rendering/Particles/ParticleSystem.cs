@@ -74,10 +74,21 @@ public sealed class ParticleSystem : Behaviour
         Emit(count, origin, StartColor);
     }
 
-    /// <summary>Emits <paramref name="count"/> particles of <paramref name="color"/> around a world point, leaving in the object's cone.</summary>
+    /// <summary>
+    /// Emits <paramref name="count"/> particles of <paramref name="color"/> around a world point, leaving in the object's
+    /// cone; of them, the runtime's <see cref="Hosting.EngineRuntime.ParticleShare"/> (at least one).
+    /// </summary>
     public void Emit(int count, Vector3 origin, Color color)
     {
         if (count <= 0) return;
+        var share = Share;
+        EmitExactly(share < 1f ? Math.Max(1, (int)MathF.Round(count * share)) : count, origin, color);
+    }
+
+    private float Share => HasRuntime ? Runtime.ParticleShare : 1f;
+
+    private void EmitExactly(int count, Vector3 origin, Color color)
+    {
         EnsureCapacity();
         var random = Generator();
         var rotation = SceneObject is null ? Quaternion.Identity : Transform.Rotation;
@@ -123,10 +134,10 @@ public sealed class ParticleSystem : Behaviour
         }
         if (EmissionRate > 0f)
         {
-            _pendingEmission += EmissionRate * deltaTime;
+            _pendingEmission += EmissionRate * Share * deltaTime;
             var whole = (int)_pendingEmission;
             _pendingEmission -= whole;
-            Emit(whole);
+            if (whole > 0) EmitExactly(whole, SceneObject is null ? Vector3.Zero : Transform.Position, StartColor);
         }
     }
 

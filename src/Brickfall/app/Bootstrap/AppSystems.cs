@@ -12,6 +12,7 @@ using Brickfall.Services.Sdk;
 using Brickfall.Services.Settings;
 using Brickfall.Services.Trackers;
 using Brickfall.Services.Tracking;
+using Brickfall.Ui.Accessibility;
 using Brickfall.Ui.Localisation;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.SafeArea;
@@ -37,6 +38,10 @@ public sealed class AppSystems : Feature
         Add(new ThemeUserDataSystem(contexts, platform.Preferences, platform.Logging));
         Add(new AppRatingUserDataSystem(contexts, platform.Preferences));
         Add(new VibrationUserDataSystem(contexts, platform.Preferences));
+        Add(new TextSizeUserDataSystem(contexts, platform.Preferences, platform.Logging));
+        Add(new ReduceMotionUserDataSystem(contexts, platform.Preferences));
+        Add(new ColorBlindPaletteUserDataSystem(contexts, platform.Preferences));
+        Add(new AccessibilitySystem(contexts, engine));
         Add(new UndoSystem(contexts, platform.Input, platform.FrameTime));
         Add(new GdprFeature(contexts, platform.Preferences, platform.Logging));
         Add(new AsyncLoadingSystem(contexts));

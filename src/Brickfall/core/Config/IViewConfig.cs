@@ -8,6 +8,9 @@ public interface IViewConfig
     /// <summary>Colours for the level shapes, chosen per level.</summary>
     IReadOnlyList<Color> ShapeColors { get; }
 
+    /// <summary>The shape colours for colour-blind players: any two stay apart under protanopia, deuteranopia and tritanopia.</summary>
+    IReadOnlyList<Color> ColorBlindShapeColors { get; }
+
     AnimationCurve SuccessEmojiJumpCurve { get; }
 
     float SuccessEmojiJumpDuration { get; }

@@ -7,6 +7,7 @@ namespace Brickfall.Core.Config;
 public sealed class ViewConfigAsset : ConfigAsset, IViewConfig
 {
     [Authored] private List<Color> _shapeColors = [];
+    [Authored] private List<Color> _colorBlindShapeColors = [];
     [Authored] private AnimationCurve _successEmojiJumpCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
     [Authored] private float _successEmojiJumpDuration = default;
     [Authored] private float _successEmojiJumpHeight = default;
@@ -22,6 +23,8 @@ public sealed class ViewConfigAsset : ConfigAsset, IViewConfig
     [Authored] private Color _inactiveBallColor = Color.White;
 
     public IReadOnlyList<Color> ShapeColors => _shapeColors;
+
+    public IReadOnlyList<Color> ColorBlindShapeColors => _colorBlindShapeColors;
 
     public AnimationCurve SuccessEmojiJumpCurve => _successEmojiJumpCurve;
 

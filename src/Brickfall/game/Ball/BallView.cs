@@ -228,7 +228,12 @@ public sealed class BallView : Behaviour, ITriggerEnterHandler, ICollisionEnterH
     }
 
     // Scaled by how fast the ball struck: a heavy ball keeps nearly all its speed through its first contact.
-    private void ShakeCamera() => CameraShakeOfMainCamera()?.Shake(_cameraShakeIntensity, _rigidbody.Velocity.Length());
+    // A player who asked for less motion gets no shake at all.
+    private void ShakeCamera()
+    {
+        if (!_contexts.app.isReduceMotion)
+            CameraShakeOfMainCamera()?.Shake(_cameraShakeIntensity, _rigidbody.Velocity.Length());
+    }
 
     private CameraShake? CameraShakeOfMainCamera() =>
         _contexts.app.hasMainCamera ? _contexts.app.mainCamera!.Value.SceneObject.GetBehaviour<CameraShake>() : null;

@@ -85,6 +85,13 @@ public sealed class GameUiView : EntityView, IAnyStartLevelListener, IAnyLevelCo
             TrackingService.Instance.TrackRetryLevel(level);
     }
 
+    // The pause key (P, a gamepad's start button) pauses as the button does, while the button could be tapped.
+    protected override void OnUpdate()
+    {
+        if (Runtime.Platform.Input.PauseWentDown && PauseButton is { RespondsToInteraction: true } button && TapReach.IsReachable(button))
+            Pause();
+    }
+
     private void Pause()
     {
         var contexts = Contexts;

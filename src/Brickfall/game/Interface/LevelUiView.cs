@@ -14,7 +14,8 @@ namespace Brickfall.Game.Interface;
 /// The level bar: the current and the next level number on the colours of their shapes, the progress bar and one
 /// icon per ball, lit while the ball is still to be played.
 /// </summary>
-public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCurrentLevelListener, IAnyBallCountDisplayListener
+public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCurrentLevelListener, IAnyBallCountDisplayListener,
+    IAnyColorBlindPaletteListener, IAnyColorBlindPaletteRemovedListener
 {
     private const float ProgressSeconds = 0.7f;
 
@@ -34,6 +35,8 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
 
     private ItemSet<Image>? _balls;
     private Logger? _logger;
+    private AppEntity? _appListener;
+    private int _level;
 
     /// <summary>The ball icons, in display order.</summary>
     public IReadOnlyList<Image> Balls => _balls?.Items ?? [];
@@ -46,6 +49,9 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
         entity.AddAnyLevelProgressListener(this);
         entity.AddAnyCurrentLevelListener(this);
         entity.AddAnyBallCountDisplayListener(this);
+        _appListener = contexts.app.CreateEntity();
+        _appListener.AddAnyColorBlindPaletteListener(this);
+        _appListener.AddAnyColorBlindPaletteRemovedListener(this);
         _balls ??= new ItemSet<Image>(CreateBall);
         PlaceGoalMark(contexts.config.game.LevelCompletePercentage);
     }
@@ -74,16 +80,37 @@ public sealed class LevelUiView : EntityView, IAnyLevelProgressListener, IAnyCur
         if (_nextLevel is not null)
             _nextLevel.Text = (value + 2).ToString("0", CultureInfo.InvariantCulture);
 
-        var colors = Contexts.config.view.ShapeColors;
+        _level = value;
+        ShowLevelColors();
+    }
+
+    public void OnAnyColorBlindPalette(AppEntity entity) => ShowLevelColors();
+
+    public void OnAnyColorBlindPaletteRemoved(AppEntity entity) => ShowLevelColors();
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        var listener = _appListener;
+        _appListener = null;
+        if (listener is { isEnabled: true })
+            listener.Destroy();
+    }
+
+    // The colour-blind palette when the player chose it (and it is configured), the usual one otherwise.
+    private void ShowLevelColors()
+    {
+        var view = Contexts.config.view;
+        var colors = Contexts.app.isColorBlindPalette && view.ColorBlindShapeColors.Count > 0 ? view.ColorBlindShapeColors : view.ShapeColors;
         if (colors.Count == 0)
             return;
-        var current = ColorAt(colors, value + 1);
+        var current = ColorAt(colors, _level + 1);
         if (_currentLevelImage is not null)
             _currentLevelImage.Color = current;
         if (_levelProgress is not null)
             _levelProgress.Color = current;
         if (_nextLevelImage is not null)
-            _nextLevelImage.Color = ColorAt(colors, value + 2);
+            _nextLevelImage.Color = ColorAt(colors, _level + 2);
     }
 
     public void OnAnyBallCountDisplay(GameEntity entity, int value)

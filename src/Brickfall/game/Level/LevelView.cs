@@ -20,7 +20,8 @@ namespace Brickfall.Game.Level;
 /// colours the bricks by height and frames the camera; after every hit it releases the bricks that lost their
 /// support.
 /// </summary>
-public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitCountListener, IAnyBallCountListener
+public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitCountListener, IAnyBallCountListener,
+    IAnyColorBlindPaletteListener, IAnyColorBlindPaletteRemovedListener
 {
     private const string ShapesFolder = ShapeReadAhead.ShapesFolder;
     private const float BallCountListenDelay = 0.1f;
@@ -30,6 +31,9 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     [Authored] internal Transform? _levelBounds;
     [Authored] internal Transform? _platform;
     [Authored] internal Gradient _gradient = new();
+
+    /// <summary>The layers' colours for colour-blind players: neighbouring keys stay apart under every kind of colour blindness.</summary>
+    [Authored] internal Gradient _colorBlindGradient = new();
 
     private readonly MaterialPropertyBlock _block = new();
     private readonly Dictionary<Rigidbody, Vector3Int> _rigidBodyToPosition = [];
@@ -44,6 +48,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
     private Camera? _camera;
     private Sequence _cameraMoveSequence;
     private Logger? _logger;
+    private AppEntity? _appListener;
 
     /// <summary>The placed shape's box in world coordinates.</summary>
     public Bounds ShapeBounds => _bounds;
@@ -71,6 +76,9 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         _wreckingBall?.SceneObject.SetActive(false);
         entity.AddAnyTargetListener(this);
         entity.AddAnyHitCountListener(this);
+        _appListener = contexts.app.CreateEntity();
+        _appListener.AddAnyColorBlindPaletteListener(this);
+        _appListener.AddAnyColorBlindPaletteRemovedListener(this);
         // The ball count set by the level start itself is not wanted: only the changes after a resolved shot are.
         Runtime.Tweens.DelayedCall(BallCountListenDelay, ListenToBallCount, ignoreTimeScale: true);
         if (_wreckingBall is not null)
@@ -80,8 +88,16 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
     }
 
+    public void OnAnyColorBlindPalette(AppEntity entity) => ColourBricks();
+
+    public void OnAnyColorBlindPaletteRemoved(AppEntity entity) => ColourBricks();
+
     public override void Cleanup(bool isPooled)
     {
+        var listener = _appListener;
+        _appListener = null;
+        if (listener is { isEnabled: true })
+            listener.Destroy();
         var world = HasRuntime ? Runtime.PhysicsScene.World : null;
         base.Cleanup(isPooled);
         // The physics world would otherwise keep the room it grew for this level's bricks into every later level.
@@ -95,7 +111,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
             _wreckingBall.SceneObject.SetActive(true);
             _wreckingBall.Set(value, _height);
             _wreckingBall.SetForce(PerfectHit.ForceOf(force));
-            _wreckingBall.SetParticleColor(_gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
+            _wreckingBall.SetParticleColor(Gradient.Evaluate(_yMax > 0 ? value.Y / _yMax : 0f));
             _wreckingBall.Fire();
         }
         if (_aimCross is not null)
@@ -236,6 +252,10 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         }
     }
 
+    // The colour-blind layers when the player chose them (and they are authored), the usual ones otherwise.
+    private Gradient Gradient =>
+        Contexts.app.isColorBlindPalette && _colorBlindGradient.Keys.Count > 0 ? _colorBlindGradient : _gradient;
+
     private void ColourBricks()
     {
         // The engine's generator: the view stream is left to the popups' emoji and titles.
@@ -243,7 +263,7 @@ public sealed partial class LevelView : EntityView, IAnyTargetListener, IAnyHitC
         var opaqueBlack = new Color(0f, 0f, 0f, 1f);
         for (var y = 0; y < _yMax; y++)
         {
-            var c = _gradient.Evaluate((float)y / _yMax);
+            var c = Gradient.Evaluate((float)y / _yMax);
             _block.SetColor(MaterialPropertyBlock.EmissionColorId, Color.LerpUnclamped(c, opaqueBlack, 0.4f));
             for (var z = 0; z < _zMax; z++)
             {

@@ -63,7 +63,9 @@ public sealed class LevelCompletePopupView : ResultPopup
         tweens.Kill(transform);
         transform.LocalPosition = _badgeTargetPos + new Vector3(0f, BadgeDropHeight, 0f);
         transform.LocalScale = Vector3.Zero;
-        tweens.MoveLocal(transform, _badgeTargetPos, BadgeDropSeconds).SetDelay(BadgeDropDelay).SetEase(Ease.OutBack);
-        tweens.Scale(transform, Vector3.One, BadgeDropSeconds).SetDelay(BadgeDropDelay).SetEase(Ease.OutBack);
+        // With less motion the badge settles without bouncing past its place.
+        var ease = Contexts.app.isReduceMotion ? Ease.OutQuad : Ease.OutBack;
+        tweens.MoveLocal(transform, _badgeTargetPos, BadgeDropSeconds).SetDelay(BadgeDropDelay).SetEase(ease);
+        tweens.Scale(transform, Vector3.One, BadgeDropSeconds).SetDelay(BadgeDropDelay).SetEase(ease);
     }
 }

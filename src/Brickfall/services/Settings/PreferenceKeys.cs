@@ -15,6 +15,15 @@ public static class PreferenceKeys
     /// <summary>String, default <see cref="DefaultThemeId"/>: the <c>Id</c> of the Config <c>ThemeConfig</c>.</summary>
     public const string ThemeId = "Zolvik.Theme.Id";
 
+    /// <summary>Integer, a per cent of the authored text size (100, 125 or 150), default 100: the App <c>TextSize</c>.</summary>
+    public const string TextSize = "Zolvik.Accessibility.TextSize";
+
+    /// <summary>Integer 0 / 1, default 0: the App flag <c>ReduceMotion</c>.</summary>
+    public const string ReduceMotion = "Zolvik.Accessibility.ReduceMotion";
+
+    /// <summary>Integer 0 / 1, default 0: the App flag <c>ColorBlindPalette</c>.</summary>
+    public const string ColorBlindPalette = "Zolvik.Accessibility.ColorBlindPalette";
+
     /// <summary>String, default the device's system language name: the App <c>Language</c>.</summary>
     public const string Language = "Zolvik.Localization.Language";
 

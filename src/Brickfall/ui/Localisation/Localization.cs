@@ -51,6 +51,9 @@ public sealed partial class Localization
     /// <summary>The main menu's high score line with <paramref name="highscore"/> in place of "${highscore}".</summary>
     public string MainMenuHighscore(string highscore) => this[LocalizationKeys.MainMenuHighscore].Replace("${highscore}", highscore, StringComparison.Ordinal);
 
+    /// <summary>The settings' text size with <paramref name="percent"/> (in decimal) in place of "${percent}".</summary>
+    public string SettingsTextSizeValue(string percent) => this[LocalizationKeys.SettingsTextSizeValue].Replace("${percent}", percent, StringComparison.Ordinal);
+
     /// <summary>The level caption with the level number (as shown, in decimal) in place of "${level}".</summary>
     public string GameMenuLevel(int level) => this[LocalizationKeys.GameMenuLevel].Replace("${level}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 

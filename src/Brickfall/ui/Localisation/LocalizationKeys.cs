@@ -35,6 +35,26 @@ public static class LocalizationKeys
     public const string SettingsDarkThemeButton = "Settings.DarkThemeButton";
     public const string SettingsRateButton = "Settings.RateButton";
     public const string SettingsGdprOptOutButton = "Settings.GdprOptOutButton";
+    public const string SettingsAccessibilityTitle = "Settings.AccessibilityTitle";
+    public const string SettingsTextSizeButton = "Settings.TextSizeButton";
+    public const string SettingsTextSizeValue = "Settings.TextSizeValue";
+    public const string SettingsReduceMotionButton = "Settings.ReduceMotionButton";
+    public const string SettingsColorBlindPaletteButton = "Settings.ColorBlindPaletteButton";
+    public const string SettingsControlsButton = "Settings.ControlsButton";
+    public const string ControlsTitle = "Controls.Title";
+    public const string ControlsAim = "Controls.Aim";
+    public const string ControlsAimKeys = "Controls.AimKeys";
+    public const string ControlsMove = "Controls.Move";
+    public const string ControlsMoveKeys = "Controls.MoveKeys";
+    public const string ControlsPress = "Controls.Press";
+    public const string ControlsPressKeys = "Controls.PressKeys";
+    public const string ControlsBack = "Controls.Back";
+    public const string ControlsBackKeys = "Controls.BackKeys";
+    public const string ControlsPause = "Controls.Pause";
+    public const string ControlsPauseKeys = "Controls.PauseKeys";
+    public const string ControlsFullScreen = "Controls.FullScreen";
+    public const string ControlsFullScreenKeys = "Controls.FullScreenKeys";
+    public const string ControlsMouse = "Controls.Mouse";
     public const string GameMenuLevel = "GameMenu.Level";
     public const string GameMenuKnockedDown = "GameMenu.KnockedDown";
     public const string LevelFailTitle = "LevelFail.Title";
@@ -68,6 +88,9 @@ public static class LocalizationKeys
         NoAdsAvailableTitle, NoAdsAvailableDescription, NoAdsAvailableContinueButton,
         AdvertMarker, AdvertRewardIn, AdvertRewardEarned,
         SettingsTitle, SettingsSoundButton, SettingsVibrationButton, SettingsDarkThemeButton, SettingsRateButton, SettingsGdprOptOutButton,
+        SettingsAccessibilityTitle, SettingsTextSizeButton, SettingsTextSizeValue, SettingsReduceMotionButton, SettingsColorBlindPaletteButton, SettingsControlsButton,
+        ControlsTitle, ControlsAim, ControlsAimKeys, ControlsMove, ControlsMoveKeys, ControlsPress, ControlsPressKeys,
+        ControlsBack, ControlsBackKeys, ControlsPause, ControlsPauseKeys, ControlsFullScreen, ControlsFullScreenKeys, ControlsMouse,
         GameMenuLevel, GameMenuKnockedDown, LevelFailTitle, LevelFailRestart,
         LevelCompleteTitle, LevelCompletePerfect, LevelCompleteTutorialSuccess, LevelCompleteText, LevelCompleteContinue,
         AllLevelsCompleteTile, AllLevelsCompleteDescription, AllLevelsCompleteContinue,

@@ -136,6 +136,13 @@ public sealed class MainMenuView : ModalUiScreen, IUiScreenDelegate, IAnyStartRo
             button.RemoveClickListener(listener);
     }
 
+    // Over a paused level the pause key ends the pause as the play button does.
+    protected override void OnUpdate()
+    {
+        if (Runtime.Platform.Input.PauseWentDown && Contexts.gameState.isPause && PlayButton is { RespondsToInteraction: true } play && TapReach.IsReachable(play))
+            OnPlay(play);
+    }
+
     private void OnPlay(UiImageButton button)
     {
         var gameState = Contexts.gameState;

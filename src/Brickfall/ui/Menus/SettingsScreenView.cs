@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.Tweening;
 using Brickfall.Engine.Ui;
 using Brickfall.Services.Haptics;
 using Brickfall.Services.Rating;
 using Brickfall.Services.Settings;
+using Brickfall.Ui.Accessibility;
 using Brickfall.Ui.Controls;
 using Brickfall.Ui.Modal;
 using Brickfall.Ui.Themes;
@@ -13,12 +15,15 @@ namespace Brickfall.Ui.Menus;
 
 /// <summary>
 /// The settings: rows for sound, vibration and the dark theme whose switches follow the settings, rating, and the
-/// consent popup for players under the consent rules. The rows slide in one after another when the screen shows.
+/// consent popup for players under the consent rules; below them the accessibility rows (text size, less motion,
+/// the colour-blind palette) and the list of keys. The rows slide in one after another when the screen shows.
 /// </summary>
 public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
     IAnyMutedListener, IAnyMutedRemovedListener,
     IAnyVibrationEnabledListener, IAnyVibrationEnabledRemovedListener,
-    IAnyThemeConfigListener
+    IAnyThemeConfigListener,
+    IAnyTextSizeListener, IAnyReduceMotionListener, IAnyReduceMotionRemovedListener,
+    IAnyColorBlindPaletteListener, IAnyColorBlindPaletteRemovedListener
 {
     public const string AssetName = "SettingsScreen";
 
@@ -35,6 +40,13 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
     public UiSwitch? DarkThemeSwitch;
     public UiButton? RateButton;
     public UiButton? GdprButton;
+    public UiButton? TextSizeButton;
+    public UiLabel? TextSizeValue;
+    public UiButton? ReduceMotionButton;
+    public UiSwitch? ReduceMotionSwitch;
+    public UiButton? ColorBlindPaletteButton;
+    public UiSwitch? ColorBlindPaletteSwitch;
+    public UiButton? ControlsButton;
 
     private AudioEntity? _audioListener;
     private AppEntity? _appListener;
@@ -46,6 +58,10 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
     private UiButton.UiButtonClickDelegate? _onDarkTheme;
     private UiButton.UiButtonClickDelegate? _onRate;
     private UiButton.UiButtonClickDelegate? _onGdpr;
+    private UiButton.UiButtonClickDelegate? _onTextSize;
+    private UiButton.UiButtonClickDelegate? _onReduceMotion;
+    private UiButton.UiButtonClickDelegate? _onColorBlindPalette;
+    private UiButton.UiButtonClickDelegate? _onControls;
 
     protected override void OnCreated()
     {
@@ -54,6 +70,10 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
         AddRow(DarkThemeButton, 0.06f);
         AddRow(RateButton, 0.12f);
         AddRow(GdprButton, 0.15f);
+        AddRow(TextSizeButton, 0.18f);
+        AddRow(ReduceMotionButton, 0.21f);
+        AddRow(ColorBlindPaletteButton, 0.24f);
+        AddRow(ControlsButton, 0.27f);
     }
 
     public override void Link(Contexts contexts, GameEntity entity)
@@ -65,6 +85,11 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
         _appListener = contexts.app.CreateEntity();
         _appListener.AddAnyVibrationEnabledListener(this);
         _appListener.AddAnyVibrationEnabledRemovedListener(this);
+        _appListener.AddAnyTextSizeListener(this);
+        _appListener.AddAnyReduceMotionListener(this);
+        _appListener.AddAnyReduceMotionRemovedListener(this);
+        _appListener.AddAnyColorBlindPaletteListener(this);
+        _appListener.AddAnyColorBlindPaletteRemovedListener(this);
         _configListener = contexts.config.CreateEntity();
         _configListener.AddAnyThemeConfigListener(this);
 
@@ -72,6 +97,9 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
         VibrationSwitch?.SetIsToggled(contexts.app.isVibrationEnabled, animated: false);
         DarkThemeSwitch?.SetIsToggled(IsDark(contexts.config.theme), animated: false);
         GdprButton?.SceneObject.SetActive(contexts.app.isUserAffectedByGdpr);
+        ReduceMotionSwitch?.SetIsToggled(contexts.app.isReduceMotion, animated: false);
+        ColorBlindPaletteSwitch?.SetIsToggled(contexts.app.isColorBlindPalette, animated: false);
+        ShowTextSize(contexts.app);
     }
 
     protected override void AddToShowSequence(Sequence show)
@@ -95,6 +123,10 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
         DarkThemeButton?.AddClickListener(_onDarkTheme ??= OnDarkTheme);
         RateButton?.AddClickListener(_onRate ??= OnRate);
         GdprButton?.AddClickListener(_onGdpr ??= OnGdpr);
+        TextSizeButton?.AddClickListener(_onTextSize ??= OnTextSize);
+        ReduceMotionButton?.AddClickListener(_onReduceMotion ??= OnReduceMotion);
+        ColorBlindPaletteButton?.AddClickListener(_onColorBlindPalette ??= OnColorBlindPalette);
+        ControlsButton?.AddClickListener(_onControls ??= OnControls);
     }
 
     public void RemoveListeners()
@@ -104,6 +136,10 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
         Remove(DarkThemeButton, _onDarkTheme);
         Remove(RateButton, _onRate);
         Remove(GdprButton, _onGdpr);
+        Remove(TextSizeButton, _onTextSize);
+        Remove(ReduceMotionButton, _onReduceMotion);
+        Remove(ColorBlindPaletteButton, _onColorBlindPalette);
+        Remove(ControlsButton, _onControls);
     }
 
     public void OnAnyMuted(AudioEntity entity) => SoundSwitch?.SetIsToggled(false, animated: true);
@@ -115,6 +151,16 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
     public void OnAnyVibrationEnabledRemoved(AppEntity entity) => VibrationSwitch?.SetIsToggled(false, animated: true);
 
     public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig value) => DarkThemeSwitch?.SetIsToggled(IsDark(value), animated: true);
+
+    public void OnAnyTextSize(AppEntity entity, int percent) => ShowTextSize(Contexts.app);
+
+    public void OnAnyReduceMotion(AppEntity entity) => ReduceMotionSwitch?.SetIsToggled(true, animated: true);
+
+    public void OnAnyReduceMotionRemoved(AppEntity entity) => ReduceMotionSwitch?.SetIsToggled(false, animated: true);
+
+    public void OnAnyColorBlindPalette(AppEntity entity) => ColorBlindPaletteSwitch?.SetIsToggled(true, animated: true);
+
+    public void OnAnyColorBlindPaletteRemoved(AppEntity entity) => ColorBlindPaletteSwitch?.SetIsToggled(false, animated: true);
 
     public override void OnDestroyed(GameEntity entity)
     {
@@ -179,4 +225,32 @@ public sealed class SettingsScreenView : ModalUiScreen, IUiScreenDelegate,
     private void OnRate(UiButton button) => AppRating.Rate(Contexts, Runtime.Platform.UrlOpener);
 
     private void OnGdpr(UiButton button) => Contexts.game.CreateGamePopup("GdprOptOutPopup", false);
+
+    private void OnTextSize(UiButton button)
+    {
+        var app = Contexts.app;
+        app.ReplaceTextSize(TextSizes.Next(app.hasTextSize ? app.textSize!.Percent : TextSizes.Normal));
+    }
+
+    private void OnReduceMotion(UiButton button)
+    {
+        var app = Contexts.app;
+        app.isReduceMotion = !app.isReduceMotion;
+    }
+
+    private void OnColorBlindPalette(UiButton button)
+    {
+        var app = Contexts.app;
+        app.isColorBlindPalette = !app.isColorBlindPalette;
+    }
+
+    private void OnControls(UiButton button) => Contexts.game.CreateGameScreen(ControlsScreenView.AssetName, false);
+
+    private void ShowTextSize(AppContext app)
+    {
+        if (TextSizeValue is null || !app.hasLocalization)
+            return;
+        var percent = app.hasTextSize ? app.textSize!.Percent : TextSizes.Normal;
+        TextSizeValue.Text = app.localization!.value.SettingsTextSizeValue(percent.ToString(CultureInfo.InvariantCulture));
+    }
 }

@@ -42,7 +42,8 @@ public sealed class UiPopup : UiModalBase<IUiPopupDelegate>, IUiElementDelegate
     // A popup without an active back button still takes the back key, so that the key does nothing while it is on top.
     protected override Action UndoEntryOnShow() => CanUndo ? CloseAction : DoNothingAction;
 
-    // Opacity always fades with the default ease; the scale takes the theme's ease on the way in.
+    // Opacity always fades with the default ease; the scale takes the theme's ease on the way in, or, for a player who
+    // asked for less motion, one that comes to rest without overshooting.
     protected override Tween Animate(ModalState operation)
     {
         var shown = operation is ModalState.Show or ModalState.Resume;
@@ -52,7 +53,7 @@ public sealed class UiPopup : UiModalBase<IUiPopupDelegate>, IUiElementDelegate
         var fade = Tweens.Value(group.Alpha, shown ? 1f : 0f, duration, value => group.Alpha = value);
         var grow = Tweens.Scale(Transform, shown ? Vector3.One : _hiddenScale, duration);
         if (shown)
-            grow.SetEase(theme.PopupAnimationEase);
+            grow.SetEase(contexts.app.isReduceMotion ? Ease.OutQuad : theme.PopupAnimationEase);
         return Tweens.Sequence().Append(fade).Join(grow).SetTarget(this);
     }
 
