@@ -26,6 +26,13 @@ public static class Program
             return ExitCode.Success;
         }
 
+        if (args is ["--check-content"])
+        {
+            return ContentLocator.Find() is { } checkedRoot
+                ? ContentCheckRun.Run(checkedRoot)
+                : CommandLine.Fail("no content folder was found beside the program or above it");
+        }
+
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
         if (options.ReplayConflict() is { } replayConflict)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brickfall.Ecs;
 
 public partial class Entity
@@ -134,7 +136,7 @@ public partial class Entity
     public Stack<IComponent> GetComponentPool(int index) => _componentPools[index];
 
     /// <summary>Takes an instance from the pool of the index, or makes one of the type; a pooled instance keeps stale values, its references cleared.</summary>
-    public IComponent CreateComponent(int index, Type type)
+    public IComponent CreateComponent(int index, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var pool = _componentPools[index];
         return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;

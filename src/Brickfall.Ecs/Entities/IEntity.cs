@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brickfall.Ecs;
 
 /// <summary>An entity of any context: indexed component slots, an enabled flag and its holders.</summary>
@@ -35,7 +37,7 @@ public interface IEntity
 
     Stack<IComponent> GetComponentPool(int index);
 
-    IComponent CreateComponent(int index, Type type);
+    IComponent CreateComponent(int index, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type);
 
     T CreateComponent<T>(int index) where T : IComponent, new();
 

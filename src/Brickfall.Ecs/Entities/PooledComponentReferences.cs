@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -18,11 +19,16 @@ internal static class PooledComponentReferences
     private static readonly MethodInfo _containsReferences =
         typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
 
-    public static void Clear(IComponent component) =>
-        _clearers.GetOrAdd(component.GetType(), static type => BuildClearer(type))?.Invoke(component);
+    public static void Clear(IComponent component)
+    {
+        // The component's own type, as the trimmer knows it from IComponent's annotation, reaches the builder directly.
+        var type = component.GetType();
+        if (!_clearers.TryGetValue(type, out var clearer)) clearer = _clearers.GetOrAdd(type, BuildClearer(type));
+        clearer?.Invoke(component);
+    }
 
     // One compiled assignment of the default value per field that holds a reference; null for a type without one.
-    private static Action<IComponent>? BuildClearer(Type type)
+    private static Action<IComponent>? BuildClearer([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
         var component = Expression.Parameter(typeof(IComponent), "component");
         var typed = Expression.Variable(type, "typed");
@@ -48,6 +54,7 @@ internal static class PooledComponentReferences
         return Expression.Lambda<Action<IComponent>>(Expression.Block([typed], body), component).Compile();
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "IsReferenceOrContainsReferences<T> asks nothing of its type argument.")]
     private static bool HoldsReferences(Type type) =>
         !type.IsValueType || (bool)_containsReferences.MakeGenericMethod(type).Invoke(null, null)!;
 }

@@ -108,7 +108,7 @@ public sealed class TemplateLibrary
         if (document.Get("roots") is not null) return TemplateParser.ParseScene(this, file, document);
         if (document.Get("type") is null) return TemplateParser.ParseTemplate(this, file, document);
 
-        var (type, fields) = DataAssetParser.Parse(this, file, document);
+        var fields = DataAssetParser.Parse(this, file, document, out var type);
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
         asset.ResourcePath = file.Path;
         // Known before its fields are written, so that assets referring to each other share one object.

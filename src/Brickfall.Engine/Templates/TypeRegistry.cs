@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Brickfall.Engine.SceneGraph;
 
@@ -12,6 +13,9 @@ public sealed class TypeRegistry
     private readonly Dictionary<string, Type> _types = new(StringComparer.Ordinal);
 
     /// <summary>Registers every concrete, non-generic <see cref="Behaviour"/> and <see cref="DataAsset"/> subclass of the assembly.</summary>
+    /// <remarks>Content names these types only at run time, so a trimmed program must keep the assembly whole.</remarks>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The published program keeps the assemblies it registers whole (TrimmerRootAssembly).")]
+    [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "The published program keeps the assemblies it registers whole (TrimmerRootAssembly).")]
     public TypeRegistry RegisterAssembly(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
@@ -23,7 +27,7 @@ public sealed class TypeRegistry
 
     /// <summary>Registers one type under its simple name.</summary>
     /// <exception cref="InvalidOperationException">Another type already has that name.</exception>
-    public TypeRegistry Register(Type type)
+    public TypeRegistry Register([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
         if (!IsAuthorable(type))
         {
@@ -38,8 +42,11 @@ public sealed class TypeRegistry
         return this;
     }
 
-    public TypeRegistry Register<T>() => Register(typeof(T));
+    public TypeRegistry Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] T>() => Register(typeof(T));
 
+    /// <summary>The type content names so; its members are kept for binding, since every type came in through <see cref="Register(Type)"/>.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2068", Justification = "Every registered type passed through Register's annotated parameter.")]
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
     public Type? Find(string name) => _types.TryGetValue(name, out var type) ? type : null;
 
     public IEnumerable<string> Names => _types.Keys;

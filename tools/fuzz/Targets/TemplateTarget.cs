@@ -75,7 +75,7 @@ internal sealed class TemplateTarget : ReaderTarget
             return TemplateParser.ParseScene(library, file, document);
         if (document.Get("type") is null)
             return TemplateParser.ParseTemplate(library, file, document);
-        var (type, fields) = DataAssetParser.Parse(library, file, document);
+        var fields = DataAssetParser.Parse(library, file, document, out var type);
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
         foreach (var field in fields)
             field.Apply(asset, frame: null);

@@ -14,7 +14,7 @@ internal sealed record LaunchOptions
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
         "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
         "                         [--autoplay [--levels N]] [--tour DIR] [--replay FILE | --replay-dir DIR]\n" +
-        "       Brickfall.Desktop --version | --help";
+        "       Brickfall.Desktop --version | --help | --check-content";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }

@@ -136,9 +136,9 @@ internal sealed class TourGuide(TourPhase phase, ITourHands hands, Action<string
             _sight = bot.Sight;
             _sightSince = now;
         }
-        else if (now - _sightSince >= SightSettle && step.Sights.Contains(_sight) && _sightsTaken.Add(_sight))
+        else if (now - _sightSince >= SightSettle && step.Sights.Contains(_sight) && _sightsTaken.Add(_sight + step.PictureSuffix))
         {
-            PictureDue = _sight;
+            PictureDue = _sight + step.PictureSuffix;
         }
     }
 

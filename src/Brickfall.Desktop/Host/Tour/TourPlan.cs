@@ -118,7 +118,7 @@ internal static class TourPlan
         new()
         {
             // Every accessibility option switched on in the settings: the largest text, less motion and the
-            // colour-blind palette, the list of keys, then a level and the menu with all of them on.
+            // colour-blind palette, the list of keys, then a level and the menu with all of them on, and a strike.
             Name = "accessibility",
             Steps =
             [
@@ -144,6 +144,8 @@ internal static class TourPlan
                 TourStep.Look("main-menu-large-text-focus-ring", PlayButton, settle: 0.3),
                 TourStep.Tap(PlayButton),
                 TourStep.Look("level-colour-blind-large-text", FirstShotHint),
+                // Less motion: a quarter of the dust and debris of the strike, and no shake.
+                TourStep.Play(Sure(seed), "bricks-falling") with { PictureSuffix = "-reduced-motion" },
             ],
         },
         Scene("Interface", TourStep.Look("scene-interface", "Canvas/Rows", settle: 1.5)),

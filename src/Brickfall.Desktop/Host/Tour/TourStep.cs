@@ -27,6 +27,9 @@ internal sealed record TourStep
     /// <summary>With <see cref="TourAction.Play"/>: what the bot comes to that is pictured, named as the bot names its sights.</summary>
     public IReadOnlyList<string> Sights { get; init; } = [];
 
+    /// <summary>With <see cref="TourAction.Play"/>: added to each sight's name to name its picture, for a sight pictured again with other settings.</summary>
+    public string PictureSuffix { get; init; } = "";
+
     /// <summary>With <see cref="TourAction.ResizeWindow"/>: the window's new size.</summary>
     public (int Width, int Height) WindowSize { get; init; }
 
@@ -37,7 +40,7 @@ internal sealed record TourStep
     public IEnumerable<string> Pictures => Action switch
     {
         TourAction.Picture => [Picture!],
-        TourAction.Play => Sights,
+        TourAction.Play => Sights.Select(sight => sight + PictureSuffix),
         _ => [],
     };
 

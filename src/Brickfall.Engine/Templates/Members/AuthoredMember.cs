@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brickfall.Engine.Templates.Members;
@@ -13,7 +14,7 @@ internal sealed class AuthoredMember
         _field = field;
         IsRequired = isRequired;
         Name = field.Name;
-        Type = field.FieldType;
+        Type = BoundType.Of(field.FieldType);
     }
 
     public AuthoredMember(PropertyInfo property, bool isRequired = false)
@@ -21,11 +22,13 @@ internal sealed class AuthoredMember
         _property = property;
         IsRequired = isRequired;
         Name = property.Name;
-        Type = property.PropertyType;
+        Type = BoundType.Of(property.PropertyType);
     }
 
     public string Name { get; }
 
+    /// <summary>The member's type, bound in turn when content gives it a mapping or a list.</summary>
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
     public Type Type { get; }
 
     /// <summary>Whether content must give the member a value other than null.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Brickfall.Engine.SceneGraph;
 
@@ -16,9 +17,10 @@ internal static class AuthoredMembers
     private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, AuthoredMember>> _byType = new();
 
     /// <exception cref="InvalidOperationException">The type declares a member it cannot write, a required member that always has a value, or one name twice.</exception>
-    public static IReadOnlyDictionary<string, AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Collect);
+    public static IReadOnlyDictionary<string, AuthoredMember> Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type) =>
+        _byType.TryGetValue(type, out var known) ? known : _byType.GetOrAdd(type, Collect(type));
 
-    private static Dictionary<string, AuthoredMember> Collect(Type type)
+    private static Dictionary<string, AuthoredMember> Collect([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
         var members = new Dictionary<string, AuthoredMember>(StringComparer.Ordinal);
         var isComponentOrAsset = typeof(Behaviour).IsAssignableFrom(type) || typeof(DataAsset).IsAssignableFrom(type);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brickfall.Engine.Resources;
 using Brickfall.Engine.Resources.Yaml;
 using Brickfall.Engine.SceneGraph;
@@ -160,6 +161,7 @@ internal static class TemplateParser
         }
     }
 
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
     private static Type ComponentType(YamlScalar name, ParseContext context)
     {
         var type = context.Library.Types.Find(name.Value) ?? throw context.Problem(name, $"unknown component type '{name.Value}'.");

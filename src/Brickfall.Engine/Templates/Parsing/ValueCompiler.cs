@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Brickfall.Engine.Mathematics;
@@ -16,11 +17,11 @@ internal static class ValueCompiler
     public const string ReferenceTag = "!ref";
     public const string AssetTag = "!asset";
 
-    public static AuthoredValue Compile(YamlValue node, Type type, ParseContext context)
+    public static AuthoredValue Compile(YamlValue node, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, ParseContext context)
     {
         if (Nullable.GetUnderlyingType(type) is { } underlying)
         {
-            return node is YamlScalar { IsNull: true } ? ConstantValue.Null : Compile(node, underlying, context);
+            return node is YamlScalar { IsNull: true } ? ConstantValue.Null : Compile(node, BoundType.Of(underlying), context);
         }
         switch (node.Tag)
         {
@@ -46,7 +47,7 @@ internal static class ValueCompiler
         if (type == typeof(Gradient)) return new GradientValue(ReadGradientKeys(node, context));
         if (IsReferenceType(type)) throw context.Problem(node, $"needs '{ReferenceTag} path' to an object of this file for a {TypeNames.Of(type)}.");
         if (context.Library.Resources.CanLoad(type)) throw context.Problem(node, $"needs '{AssetTag} path' for a {TypeNames.Of(type)}.");
-        if (ElementTypeOf(type, out var listType) is { } elementType) return CompileList(node, elementType, listType, context);
+        if (ElementTypeOf(type, out var listType) is { } elementType) return CompileList(node, BoundType.Of(elementType), listType, context);
         if (IsPlainData(type)) return CompileObject(node, type, context);
         throw context.Problem(node, $"is for a member of type {TypeNames.Of(type)}, which content cannot give a value.");
     }
@@ -105,7 +106,8 @@ internal static class ValueCompiler
         return new AssetValue(resources, type, path, context.File, node.Line, node.Column);
     }
 
-    private static AuthoredValue CompileList(YamlValue node, Type elementType, Type? listType, ParseContext context)
+    private static AuthoredValue CompileList(YamlValue node, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type elementType,
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type? listType, ParseContext context)
     {
         if (node is not YamlSequence sequence) throw context.Problem(node, $"needs a sequence for a list of {TypeNames.Of(elementType)}, not {node.Kind}.");
         var items = new AuthoredValue[sequence.Items.Count];
@@ -113,7 +115,7 @@ internal static class ValueCompiler
         return new ListValue(elementType, listType, items);
     }
 
-    private static AuthoredValue CompileObject(YamlValue node, Type type, ParseContext context)
+    private static AuthoredValue CompileObject(YamlValue node, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, ParseContext context)
     {
         if (node is not YamlMapping mapping) throw context.Problem(node, $"needs a mapping of fields for a {TypeNames.Of(type)}, not {node.Kind}.");
         var fields = CompileFields(mapping, type, context);
@@ -126,7 +128,7 @@ internal static class ValueCompiler
     /// member given null is a problem here; one not given at all is for <see cref="RequireAll"/>, since an
     /// override writes only the members it changes.
     /// </summary>
-    public static List<FieldAssignment> CompileFields(YamlMapping mapping, Type type, ParseContext context)
+    public static List<FieldAssignment> CompileFields(YamlMapping mapping, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, ParseContext context)
     {
         var members = MembersOf(type, mapping, context);
         var fields = new List<FieldAssignment>();
@@ -153,7 +155,7 @@ internal static class ValueCompiler
     /// Records a problem at <paramref name="at"/> (the component, data asset or value being declared) for every
     /// required member of the type that <paramref name="given"/> does not name.
     /// </summary>
-    public static void RequireAll(Type type, YamlMapping? given, YamlValue at, ParseContext context)
+    public static void RequireAll([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, YamlMapping? given, YamlValue at, ParseContext context)
     {
         context.Guard(() =>
         {
@@ -167,7 +169,7 @@ internal static class ValueCompiler
         });
     }
 
-    private static IReadOnlyDictionary<string, AuthoredMember> MembersOf(Type type, YamlValue at, ParseContext context)
+    private static IReadOnlyDictionary<string, AuthoredMember> MembersOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, YamlValue at, ParseContext context)
     {
         try
         {
@@ -302,7 +304,7 @@ internal static class ValueCompiler
         type == typeof(SceneObject) || type == typeof(Transform) || type.IsSubclassOf(typeof(Behaviour)) || type == typeof(Behaviour)
         || (type.IsInterface && ElementTypeOf(type, out _) is null);
 
-    private static Type? ElementTypeOf(Type type, out Type? listType)
+    private static Type? ElementTypeOf(Type type, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] out Type? listType)
     {
         listType = null;
         if (type.IsArray) return type.GetArrayRank() == 1 ? type.GetElementType() : null;
@@ -319,7 +321,7 @@ internal static class ValueCompiler
         return null;
     }
 
-    private static bool IsPlainData(Type type) =>
+    private static bool IsPlainData([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type) =>
         !type.IsAbstract && !type.IsInterface && !type.IsPrimitive && !type.IsPointer && !typeof(Delegate).IsAssignableFrom(type)
         && type != typeof(object) && !type.IsSubclassOf(typeof(DataAsset))
         && (type.IsValueType || type.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes) is not null);

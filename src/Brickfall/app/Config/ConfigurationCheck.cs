@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Brickfall.Core.Config;
 using Brickfall.Engine.Audio;
@@ -87,6 +88,7 @@ public static class ConfigurationCheck
     }
 
     // A block left out of a theme file reads as an empty style: no sprite to draw, no font to write with.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A theme's style types are the game's and the engine's, whose assemblies the published program keeps whole.")]
     private static void CheckComplete(IThemeConfig theme, List<ContentError> errors, List<string> degraded)
     {
         foreach (var property in typeof(IThemeConfig).GetProperties())
