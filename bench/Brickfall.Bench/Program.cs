@@ -15,10 +15,12 @@ public static class Program
         ["idle-frame"] = Game.IdleFrameBenchmark.Run,
         ["level-frame"] = Game.LevelFrameBenchmark.Run,
         ["physics"] = Physics.PhysicsBenchmark.Run,
+        ["contact-order"] = Physics.ContactOrderBenchmark.Run,
         ["ball-swing"] = Game.BallSwingBenchmark.Run,
         ["support-search"] = Game.SupportSearchBenchmark.Run,
         ["soak"] = Game.SoakBenchmark.Run,
         ["game-frame"] = Game.GameFrameBenchmark.Run,
+        ["replay"] = Replays.ReplayBenchmark.Run,
         ["startup-window"] = Game.WindowStartupBenchmark.Run,
         ["fuzz"] = args => Environment.ExitCode = Fuzz.FuzzBenchmark.Run(args),
     };

@@ -35,6 +35,8 @@ public static class Program
 
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null) return CommandLine.Refuse(error ?? "the arguments could not be read");
+        if (options.ReplayConflict() is { } replayConflict)
+            return CommandLine.Refuse(replayConflict);
         if (options.TourConflict() is { } tourConflict)
             return CommandLine.Refuse(tourConflict);
         if (options.Levels is not null && !options.Autoplay)
@@ -47,6 +49,7 @@ public static class Program
         var contentRoot = ContentLocator.Find();
         if (contentRoot is null) return CommandLine.Fail("no content folder was found beside the program or in the checkout it was built in");
 
+        if (options.ReplayFile is not null || options.ReplayFolder is not null) return ReplayRun.Run(options, contentRoot);
         return options.Headless ? HeadlessHost.Run(options, contentRoot) : DesktopHost.Run(options, contentRoot);
     }
 }

@@ -4,9 +4,9 @@
 // Run from the repository root: dotnet run tools/balance/Balance.cs -- [--seeds N] [--levels A-B] [--jobs N]
 // It builds the desktop program in Release first.
 // Each run's line is kept in the order of the runs, not of their ending, and without its wall time. The bot's
-// touches repeat exactly for a seed, and a seeded game solves its physics in the repeatable order; yet a few runs
-// in a hundred still end otherwise from one use of the tool to the next, because the physics library's step can
-// part in the middle of a large collapse from the same bodies at the same places and speeds.
+// touches repeat exactly for a seed, and a seeded game finds its contacts and solves its physics in the repeatable
+// order, so a run repeats bit for bit in a fresh process: two uses of the tool give the same tables, pose digests
+// and all.
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;

@@ -10,7 +10,7 @@ internal sealed class EngineBrickScene : IBrickScene
     private readonly PhysicsBody[] _bricks;
     private readonly float _platformHalf;
 
-    public EngineBrickScene(BrickStackSetup setup)
+    public EngineBrickScene(BrickStackSetup setup, Action<PhysicsWorld>? configure = null)
     {
         _world = new PhysicsWorld
         {
@@ -26,6 +26,7 @@ internal sealed class EngineBrickScene : IBrickScene
             MaxActivationsPerStep = setup.MaxActivationsPerStep,
             BroadPhaseLookahead = setup.BroadPhaseLookahead,
         };
+        configure?.Invoke(_world);
         _world.Reserve(setup.Count);
         _platformHalf = Math.Max(setup.Width, setup.Depth) * 0.5f + 5f;
         var platform = _world.CreateBody(new Vector3(0f, -1.5f, 0f), isKinematic: true);

@@ -8,6 +8,7 @@ using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Hosting.Replays;
 
 namespace Brickfall.Desktop.Host;
 
@@ -20,7 +21,7 @@ internal static class HeadlessHost
     /// <summary>Frames run when --frames is not given: ten seconds of game time.</summary>
     public const int DefaultFrames = 600;
 
-    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null)
+    public static int Run(LaunchOptions options, string contentRoot, LogFacility? logging = null, ReplayRequest? replay = null)
     {
         logging ??= LogFacility.Shared;
         // Attached before the platform is built, so that what building it finds (a settings file set aside, an
@@ -57,7 +58,11 @@ internal static class HeadlessHost
 
             var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
             if (autoplay is not null) host.AddHook(autoplay);
-            if ((options.Frames ?? (autoplay is null ? DefaultFrames : null)) is { } frames) host.AddHook(new FrameLimit(frames));
+            var player = replay is null ? null : new ReplayPlayer(replay.Replay, new InputStateFinger(platform.Input));
+            if (player is not null) host.AddHook(player);
+            // A replay's own run is no level played anew: it leaves no replay of itself.
+            else if (ReplayRecording.For(platform.DataFolder, platform.Logging) is { } recorder) host.AddHook(recorder);
+            if ((options.Frames ?? (autoplay is null && player is null ? DefaultFrames : null)) is { } frames) host.AddHook(new FrameLimit(frames));
             var lifecycle = platform.Lifecycle;
             // Nothing here reads what played: the silent output's record is emptied every frame, so that a long run
             // keeps no history of its sounds.
@@ -79,7 +84,12 @@ internal static class HeadlessHost
             }
             if (lifecycle.HasFailed) return ExitCode.Failure;
             // Ended by a signal: the bot's summary is written, the exit code is the signal's.
-            if (signals.Received) return autoplay is null ? signals.ExitCode : autoplay.End(signals.ExitCode);
+            if (signals.Received)
+            {
+                if (player is not null) ReplayRun.End(player, replay!.Name);
+                return autoplay is null ? signals.ExitCode : autoplay.End(signals.ExitCode);
+            }
+            if (player is not null) return ReplayRun.End(player, replay!.Name);
             return autoplay is null ? ExitCode.Success : autoplay.End(ExitCode.Success);
         }
         finally

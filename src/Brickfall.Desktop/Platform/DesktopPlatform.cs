@@ -4,20 +4,21 @@ using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Platform.Vibration;
+using Brickfall.Engine.Timing;
 
 namespace Brickfall.Desktop.Platform;
 
 /// <summary>Builds the platform services of the desktop.</summary>
 internal static class DesktopPlatform
 {
-    /// <summary>The system clock, standard error, the preferences file, the system's URL opener and no vibrator.</summary>
+    /// <summary>The system clock (or <paramref name="clock"/>), standard error, the preferences file, the system's URL opener and no vibrator.</summary>
     /// <exception cref="PreferencesInUseException">Another running game holds the preferences file.</exception>
-    public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null)
+    public static PlatformServices Create(PlatformOptions options, LogFacility? logging = null, IClock? clock = null)
     {
         logging ??= LogFacility.Shared;
         var preferences = OpenPreferences(options.PreferencesPath, logging);
         return new PlatformServices(
-            new SystemClock(),
+            clock ?? new SystemClock(),
             new InputState(),
             preferences,
             logging,

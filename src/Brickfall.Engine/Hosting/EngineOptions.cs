@@ -23,6 +23,6 @@ public sealed record EngineOptions
     /// <summary>The fewest moving bodies for which those threads share a step (default 0: always); below it the frame's own thread steps alone.</summary>
     public int PhysicsMinimumMovingBodiesToShare { get; init; }
 
-    /// <summary>Solve contacts in the physics library's repeatable order, so that the same inputs give the same motion from one process to the next far more often (slower).</summary>
+    /// <summary>Find and solve contacts in a repeatable order, so that the same inputs give the same motion from one process to the next (slower).</summary>
     public bool DeterministicPhysics { get; init; }
 }

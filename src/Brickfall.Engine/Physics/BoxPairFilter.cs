@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -11,6 +12,11 @@ namespace Brickfall.Engine.Physics;
 /// skipping the general convex routine; every other pair goes on to that routine. Its contacts pass the same
 /// narrow-phase filter as the general routine's. Runs on the step's worker threads.
 /// </summary>
+/// <remarks>
+/// In a repeatable world the pairs are found before the step, in order (<see cref="OrderedPairDetection"/>), and
+/// the step's own walk skips them all; only pairs of a body with continuous collision, which the step finds
+/// separately, still go through here.
+/// </remarks>
 internal sealed class BoxPairFilter : IBroadPhaseFilter
 {
     private readonly World _world;
@@ -22,7 +28,22 @@ internal sealed class BoxPairFilter : IBroadPhaseFilter
         _contactFilter = contactFilter;
     }
 
+    /// <summary>True while the pairs are found before each step; the step's own walk then skips them.</summary>
+    public bool DetectsBeforeStep { get; set; }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (DetectsBeforeStep && proxyA is RigidBodyShape a && proxyB is RigidBodyShape b && !FindsItself(a, b))
+            return false;
+        return DetectBoxes(proxyA, proxyB);
+    }
+
+    /// <summary>Pairs the step finds by its own means whatever the order: those of a body with continuous collision.</summary>
+    public static bool FindsItself(RigidBodyShape a, RigidBodyShape b) =>
+        a.RigidBody is { EnableCcd: true } || b.RigidBody is { EnableCcd: true };
+
+    /// <summary>Registers the contacts of a pair of boxes; false when the pair is done with, true when it needs the general routine.</summary>
+    public bool DetectBoxes(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (!HeldPairFilter.Moves(proxyA, proxyB))
             return false;

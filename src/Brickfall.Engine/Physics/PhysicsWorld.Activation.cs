@@ -48,6 +48,8 @@ public sealed partial class PhysicsWorld
         ArgumentOutOfRangeException.ThrowIfNegative(bodies);
         ThrowIfDisposed();
         ReserveContacts(bodies * ContactsPerBody);
+        if (Deterministic)
+            _orderedPairs.EnsureCapacity(bodies * CandidatePairsPerBody);
         _waiting.EnsureCapacity(bodies);
         _settling.EnsureCapacity(bodies);
         _struck.EnsureCapacity(bodies);

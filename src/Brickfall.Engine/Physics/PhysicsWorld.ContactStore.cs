@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
 {
     // Bricks of a collapsing shape touch up to about seven others at the peak; most of those stay at rest.
     private const int ContactsPerBody = 6;
+    // The broad phase's candidates: a brick's neighbours within its widened box, touching or not.
+    private const int CandidatePairsPerBody = 16;
 
     private int _reservedContacts;
 

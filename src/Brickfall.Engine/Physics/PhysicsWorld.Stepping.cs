@@ -45,7 +45,12 @@ public sealed partial class PhysicsWorld
         PlaceDirtyJoints();
     }
 
-    internal void StepLibrary() => _world.Step(StepSeconds, _threadCount > 1 && _world.RigidBodies.ActiveCount >= MinimumMovingBodiesToShare);
+    internal void StepLibrary()
+    {
+        if (_pairFilter.DetectsBeforeStep)
+            _orderedPairs.Run();
+        _world.Step(StepSeconds, _threadCount > 1 && _world.RigidBodies.ActiveCount >= MinimumMovingBodiesToShare);
+    }
 
     internal void EndStep()
     {

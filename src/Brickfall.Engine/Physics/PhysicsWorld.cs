@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private static readonly object _poolLock = new();
 
     private readonly World _world;
+    private readonly BoxPairFilter _pairFilter;
+    private readonly OrderedPairDetection _orderedPairs;
     private readonly List<HingeJoint> _dirtyJoints = new();
     private double _accumulator;
     private int _threadCount = 1;
@@ -46,7 +48,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var contactFilter = new ContactFilter(this);
         _world = new World { NarrowPhaseFilter = contactFilter };
-        _world.BroadPhaseFilter = new BoxPairFilter(_world, contactFilter);
+        _pairFilter = new BoxPairFilter(_world, contactFilter);
+        _world.BroadPhaseFilter = _pairFilter;
+        _orderedPairs = new OrderedPairDetection(_world, _pairFilter, contactFilter);
         _world.DynamicTree.Filter = HeldPairFilter.ForTree;
         _castFilter = AcceptCastCandidate;
         _byActivationOrder = CompareActivationOrder;
@@ -134,13 +138,28 @@ public sealed partial class PhysicsWorld : IDisposable
     public int MinimumMovingBodiesToShare { get; set; }
 
     /// <summary>
-    /// Solves in a repeatable order so that the same inputs give the same motion, with any thread count; slower.
+    /// Finds contacts and solves in a repeatable order so that the same inputs give the same motion, with any
+    /// thread count and in any process; slower (contacts are then found on the calling thread alone).
     /// Events are always told in a fixed order (by collider creation).
     /// </summary>
     public bool Deterministic
     {
         get => _world.SolveMode == SolveMode.Deterministic;
-        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+        set
+        {
+            _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+            _pairFilter.DetectsBeforeStep = value;
+        }
+    }
+
+    /// <summary>
+    /// Whether a repeatable world finds its contacts before each step, in order (true from <see cref="Deterministic"/>);
+    /// off, it repeats within a process only. For a benchmark to tell what the order costs.
+    /// </summary>
+    internal bool FindsContactsInOrder
+    {
+        get => _pairFilter.DetectsBeforeStep;
+        set => _pairFilter.DetectsBeforeStep = value;
     }
 
     /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>

@@ -101,9 +101,8 @@ public sealed class GameHost : IDisposable
         RepeatablePhysicsFor(launch) ? 1 : Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     /// <summary>
-    /// A seeded run steps in the repeatable solve order, on one thread: in the regular order two processes playing
-    /// the same seed already part at the first impact, even on one thread; in the repeatable order most runs stay
-    /// alike to the end.
+    /// A seeded run steps in the repeatable order, on one thread: in the regular order two processes playing the same
+    /// seed already part at the first impact, even on one thread; in the repeatable order they stay alike to the end.
     /// </summary>
     public static bool RepeatablePhysicsFor(GameLaunch launch) => launch.Seed is not null;
 

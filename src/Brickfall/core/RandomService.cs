@@ -11,12 +11,43 @@ public sealed class RandomService
     private static readonly ProcessSingleton<RandomService> _view = new("RandomService.View");
     private static readonly ProcessSingleton<RandomService> _game = new("RandomService.Game");
 
-    private readonly Random _random;
+    private Random _random;
 
     public RandomService(int seed)
     {
         _random = new Random(seed);
+        Seed = seed;
     }
+
+    /// <summary>A stream standing where <see cref="State"/> said another stood.</summary>
+    public static RandomService Resume(RandomStreamState state)
+    {
+        var service = new RandomService(state.Seed);
+        service.MoveTo(state);
+        return service;
+    }
+
+    /// <summary>Puts the stream where <see cref="State"/> said it (or another) stood: from that seed, with that many samples drawn.</summary>
+    public void MoveTo(RandomStreamState state)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(state.Draws, nameof(state));
+        _random = new Random(state.Seed);
+        Seed = state.Seed;
+        _draws = 0;
+        for (var i = 0L; i < state.Draws; i++)
+            Int();
+    }
+
+    /// <summary>The seed the stream started from.</summary>
+    public int Seed { get; private set; }
+
+    /// <summary>
+    /// Where the stream stands: its seed and the samples drawn since. Every draw of this class takes one sample of the
+    /// seeded generator, except an integer of a range wider than <see cref="int.MaxValue"/>, which takes two.
+    /// </summary>
+    public RandomStreamState State => new(Seed, _draws);
+
+    private long _draws;
 
     /// <summary>The application stream, seeded with the application seed; set once at start-up.</summary>
     public static RandomService App
@@ -40,16 +71,32 @@ public sealed class RandomService
     }
 
     /// <summary>The next non-negative integer.</summary>
-    public int Int() => _random.Next();
+    public int Int()
+    {
+        _draws++;
+        return _random.Next();
+    }
 
     /// <summary>An integer in [0, <paramref name="maxValue"/>).</summary>
-    public int Int(int maxValue) => _random.Next(maxValue);
+    public int Int(int maxValue)
+    {
+        _draws++;
+        return _random.Next(maxValue);
+    }
 
     /// <summary>An integer in [<paramref name="minValue"/>, <paramref name="maxValue"/>); <paramref name="minValue"/> when both are equal.</summary>
-    public int Int(int minValue, int maxValue) => _random.Next(minValue, maxValue);
+    public int Int(int minValue, int maxValue)
+    {
+        _draws += (long)maxValue - minValue > int.MaxValue ? 2 : 1;
+        return _random.Next(minValue, maxValue);
+    }
 
     /// <summary>A float in [0, 1).</summary>
-    public float Float() => _random.NextSingle();
+    public float Float()
+    {
+        _draws++;
+        return _random.NextSingle();
+    }
 
     /// <summary><paramref name="minValue"/> + (<paramref name="maxValue"/> − <paramref name="minValue"/>) × <see cref="Float()"/>.</summary>
     public float Float(float minValue, float maxValue) => minValue + (maxValue - minValue) * Float();

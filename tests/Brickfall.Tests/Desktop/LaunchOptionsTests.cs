@@ -57,6 +57,8 @@ public class LaunchOptionsTests
     [InlineData("--tap", "10,20", "--tap: '10,20' is not a valid value")]
     [InlineData("--tap", "10@20,5", "--tap: '10@20,5' is not a valid value")]
     [InlineData("--tap", "-1,20@5", "--tap: '-1,20@5' is not a valid value")]
+    [InlineData("--replay", "", "--replay: '' is not a file path")]
+    [InlineData("--replay-dir", " ", "--replay-dir: ' ' is not a file path")]
     public void ABadArgumentIsRefusedWithTheReason(string name, string value, string expected)
     {
         Assert.Null(LaunchOptions.Parse([name, value], out var error));
@@ -95,6 +97,27 @@ public class LaunchOptionsTests
             Assert.Null(tour.TourConflict());
         else
             Assert.Contains(refused, tour.TourConflict(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--replay r.bfreplay --headless --country DE --frames 900", null)]
+    [InlineData("--replay-dir replays --language French", null)]
+    [InlineData("--replay r.bfreplay --replay-dir replays", "one replay or one folder")]
+    [InlineData("--replay r.bfreplay --seed 3", "--seed")]
+    [InlineData("--replay r.bfreplay --prefs p.json", "--prefs")]
+    [InlineData("--replay-dir replays --autoplay", "--autoplay")]
+    [InlineData("--replay r.bfreplay --scene Physics", "--scene")]
+    [InlineData("--replay r.bfreplay --tour pictures", "--tour")]
+    [InlineData("--replay r.bfreplay --tap 1,2@3", "--tap")]
+    public void AReplaySetsItsOwnLevelSeedAndPreferencesAndRefusesOptionsThatWouldChangeThem(string line, string? refused)
+    {
+        var options = LaunchOptions.Parse(line.Split(' '), out var error)!;
+
+        Assert.Null(error);
+        if (refused is null)
+            Assert.Null(options.ReplayConflict());
+        else
+            Assert.Contains(refused, options.ReplayConflict(), StringComparison.Ordinal);
     }
 
     [Fact]

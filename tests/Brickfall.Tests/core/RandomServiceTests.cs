@@ -106,6 +106,25 @@ public sealed class RandomServiceTests
         Assert.Equal(expected, gameDraws);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(11, 3)]
+    [InlineData(-5, 20)]
+    public void AStreamResumedFromItsStateDrawsWhatTheStreamItWasTakenFromDrawsNext(int seed, int rounds)
+    {
+        var original = new RandomService(seed);
+        for (var i = 0; i < rounds; i++)
+        {
+            Draw(original);
+            original.Int(int.MinValue, int.MaxValue);
+        }
+
+        var resumed = RandomService.Resume(original.State);
+
+        Assert.Equal(original.State, resumed.State);
+        Assert.Equal(Draw(original), Draw(resumed));
+    }
+
     private static List<string> Draw(RandomService random)
     {
         var draws = new List<string>();

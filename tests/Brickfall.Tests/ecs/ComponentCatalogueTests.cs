@@ -57,6 +57,7 @@ public sealed class ComponentCatalogueTests
         },
         ["GameState"] = new[]
         {
+            "AimPress",
             "AnyHighScoreListener", "AnyPauseListener", "AnyPauseRemovedListener", "AnyRoundStartedListener",
             "AnyScoreListener", "AnyStartRoundListener", "HighScore", "Pause",
             "RoundStarted", "Score", "StartRound",

@@ -13,7 +13,7 @@ internal sealed record LaunchOptions
         "usage: Brickfall.Desktop [--frames N] [--screenshot PATH] [--prefs PATH] [--country CC] [--language NAME]\n" +
         "                         [--safe-area TOP,BOTTOM] [--seed N] [--scene NAME] [--headless]\n" +
         "                         [--ad-fill fill|nofill|fail] [--debug-panel FRAME] [--tap X,Y@FRAME]...\n" +
-        "                         [--autoplay [--levels N]] [--tour DIR]\n" +
+        "                         [--autoplay [--levels N]] [--tour DIR] [--replay FILE | --replay-dir DIR]\n" +
         "       Brickfall.Desktop --version | --help | --check-content";
 
     /// <summary>Exit after this many frames; null runs until the window closes.</summary>
@@ -52,6 +52,12 @@ internal sealed record LaunchOptions
     /// <summary>The game is walked through every screen in the window, and a picture of each is written here, named after what it shows.</summary>
     public string? TourFolder { get; init; }
 
+    /// <summary>A replay file to play again: its level, from its recorded state, with its recorded presses.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>A folder whose replay files are played one after another, each in a fresh process, and summed up.</summary>
+    public string? ReplayFolder { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: the run ends after this many levels; null plays on.</summary>
     public int? Levels { get; init; }
 
@@ -76,6 +82,21 @@ internal sealed record LaunchOptions
         ];
         var clash = chosen.FirstOrDefault(option => option.Length > 0);
         return clash is null ? null : $"--tour chooses what {clash} sets for each of its phases itself (it never uses the player's preferences)";
+    }
+
+    /// <summary>Why these options cannot play a replay, or null when they can (or play none): a replay sets the level, the seed and the preferences itself.</summary>
+    public string? ReplayConflict()
+    {
+        if (ReplayFile is null && ReplayFolder is null) return null;
+        if (ReplayFile is not null && ReplayFolder is not null) return "--replay and --replay-dir: one replay or one folder of them";
+        var option = ReplayFile is not null ? "--replay" : "--replay-dir";
+        string[] chosen =
+        [
+            PreferencesPath is null ? "" : "--prefs", Seed is null ? "" : "--seed", Scene is null ? "" : "--scene", Autoplay ? "--autoplay" : "",
+            Levels is null ? "" : "--levels", TourFolder is null ? "" : "--tour", Taps.Count == 0 ? "" : "--tap",
+        ];
+        var clash = chosen.FirstOrDefault(o => o.Length > 0);
+        return clash is null ? null : $"{option} plays what was recorded: {clash} cannot go with it";
     }
 
     /// <summary>What the run tells the game.</summary>
@@ -113,11 +134,17 @@ internal sealed record LaunchOptions
                 case "--frames" when TryPositive(value, out var frames):
                     options = options with { Frames = frames };
                     break;
-                case "--screenshot" or "--prefs" or "--tour" when string.IsNullOrWhiteSpace(value) || value.Contains('\0'):
+                case "--screenshot" or "--prefs" or "--tour" or "--replay" or "--replay-dir" when string.IsNullOrWhiteSpace(value) || value.Contains('\0'):
                     error = $"{name}: '{value}' is not a file path";
                     return null;
                 case "--tour":
                     options = options with { TourFolder = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = value };
+                    break;
+                case "--replay-dir":
+                    options = options with { ReplayFolder = value };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };

@@ -11,8 +11,10 @@ using Brickfall.Engine.Logging;
 using Brickfall.Engine.Platform;
 using Brickfall.Engine.Platform.Preferences;
 using Brickfall.Engine.Resources;
+using Brickfall.Engine.Timing;
 using Brickfall.Hosting;
 using Brickfall.Hosting.Autoplay;
+using Brickfall.Hosting.Replays;
 using Brickfall.Ui.Themes;
 using Raylib_cs;
 
@@ -37,10 +39,12 @@ internal sealed class DesktopHost : IFrameHook
     private readonly WindowPlacement? _placement;
     private readonly Color _startColor;
     private readonly CloseSignals _signals = CloseSignals.Listen();
+    private readonly ManualClock? _replayClock;
     private PlayArea _playArea;
 
-    private DesktopHost(LaunchOptions options, GameHost host, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement)
+    private DesktopHost(LaunchOptions options, GameHost host, GameWindow window, RaylibAudioBackend audio, Logger logger, WindowPlacement? placement, ReplayPlayer? replay, ManualClock? replayClock)
     {
+        _replayClock = replayClock;
         _placement = placement;
         _audio = audio;
         _options = options;
@@ -52,7 +56,9 @@ internal sealed class DesktopHost : IFrameHook
         _lifecycle = new WindowLifecycle(runtime.Platform.Lifecycle, runtime.Platform.Logging.GetLogger(typeof(WindowLifecycle)));
         // The layers in drawing order. The 3D scene renderer goes first, before the interface, which is drawn over it.
         var font = UsableFontFile(runtime.Resources.FindFile("Fonts/DejaVuSans-Bold", [".ttf"])?.FullPath, logger);
-        _renderers = [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)];
+        _renderers = replay is null
+            ? [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging)]
+            : [new SceneRenderer(font), new InterfaceRenderer(runtime.Resources, runtime.Platform.Logging), new ReplayBadge(replay, font)];
         _startup = new StartupMilestones(logger, () => Contexts.sharedInstance.app.isGameReady);
         // The colour the player's theme clears the window to, known before the scene is open; black without a theme.
         _startColor = StoredTheme.Load(runtime.Platform.Preferences, runtime.Templates) is { } theme ? RaylibSpace.ToRaylib(theme.CameraBackgroundColor) : Color.Black;
@@ -61,14 +67,17 @@ internal sealed class DesktopHost : IFrameHook
     public static int Run(LaunchOptions options, string contentRoot) =>
         options.TourFolder is { } folder ? TourRun.Run(options, contentRoot, folder) : Run(options, contentRoot, tour: null);
 
-    /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps.</summary>
-    internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour)
+    /// <summary>Runs one game; with <paramref name="tour"/>, a phase of a tour in the tour's window, guided through its steps; with <paramref name="replay"/>, a recorded level played again.</summary>
+    internal static int Run(LaunchOptions options, string contentRoot, TourVisit? tour, ReplayRequest? replay = null)
     {
+        var platformOptions = DesktopPlatform.OptionsFor(options.PreferencesPath, options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight));
+        // A replay steps its frames by the headless front's fixed frame time, as it was recorded, however long the
+        // window takes to show each: the sweeps and the physics then go exactly as they went.
+        var replayClock = replay is null ? null : new ManualClock(platformOptions.HeadlessStartUtc);
         PlatformServices platform;
         try
         {
-            platform = DesktopPlatform.Create(DesktopPlatform.OptionsFor(
-                options.PreferencesPath, options.ToDeviceOptions(GameWindow.DefaultWidth, GameWindow.DefaultHeight)));
+            platform = DesktopPlatform.Create(platformOptions, clock: replayClock);
         }
         catch (PreferencesInUseException inUse)
         {
@@ -95,15 +104,25 @@ internal sealed class DesktopHost : IFrameHook
             }
             if (tour is not null) tour.Window = window;
 
-            var front = new DesktopHost(options, host, window, audio, logger, placement);
+            var player = replay is null ? null : new ReplayPlayer(replay.Replay, new InputStateFinger(platform.Input));
+            var front = new DesktopHost(options, host, window, audio, logger, placement, player, replayClock);
             host.AddHook(front);
             if (options.DebugPanelFrame is not null || options.Taps.Count > 0) host.AddHook(new LaunchScript(options, front.WindowToScreen));
             var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
             if (autoplay is not null) host.AddHook(autoplay);
             if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input, window)));
+            // The replayed outcome stays on the screen for a moment before the window closes.
+            if (player is not null) host.AddHook(new LingeringReplay(player, ReplayLingerFrames));
+            // A tour's and a replay's plays are no player's levels: they leave no replay.
+            else if (tour is null && ReplayRecording.For(platform.DataFolder, platform.Logging) is { } recorder) host.AddHook(recorder);
             if (options.Frames is { } frames) host.AddHook(new FrameLimit(frames));
 
             var exit = front.Run(scene, out var ended);
+            if (player is not null)
+            {
+                var replayExit = ReplayRun.End(player, replay!.Name);
+                return exit == ExitCode.Success ? replayExit : exit;
+            }
             // A bot run fails when its bot stopped before it had played its levels.
             return ended && autoplay is not null ? autoplay.End(exit) : exit;
         }
@@ -180,6 +199,7 @@ internal sealed class DesktopHost : IFrameHook
         var platform = _runtime.Platform;
         while (!_window.ShouldClose && !platform.Lifecycle.IsQuitRequested && !_signals.Received)
         {
+            _replayClock?.Advance(_replayFrameSeconds);
             _host.BeginFrame();
             _host.RunFrame();
             _window.ApplyTargetFrameRate(platform.FrameTime.TargetFrameRate);
@@ -214,6 +234,11 @@ internal sealed class DesktopHost : IFrameHook
         Raylib.EndDrawing();
         return closedWritten ? ExitCode.Success : ExitCode.Failure;
     }
+
+    // Frames a replay's verdict stays on the screen: three seconds.
+    private const int ReplayLingerFrames = 180;
+
+    private readonly double _replayFrameSeconds = new PlatformOptions().HeadlessFrameSeconds;
 
     private float PixelsPerUnit => _window.Width > 0 ? (float)_window.RenderWidth / _window.Width : 1f;
 

@@ -25,6 +25,8 @@ public sealed partial class AutoplayBot
     private int _peakMoving;
     private int _movingNow;
     private double _outcomeTime;
+    private readonly List<string> _shotPoses = new();
+    private bool _settling;
 
     // A new shape on the screen is a new level; its outcome closes it.
     private void FollowLevel(ScreenView screen)
@@ -38,6 +40,7 @@ public sealed partial class AutoplayBot
         {
             CountMovingBricks();
             var game = Contexts.sharedInstance.game;
+            NoteResolvedShot(game);
             if (game.isLevelComplete || game.isLevelFailed)
                 CloseLevel(game.isLevelComplete, timedOut: false);
             else if (_now - _levelStart > _options.LevelTimeout)
@@ -62,6 +65,8 @@ public sealed partial class AutoplayBot
         _perfectHits = 0;
         _misses = 0;
         _peakMoving = 0;
+        _shotPoses.Clear();
+        _settling = false;
         _bricks.Clear();
         foreach (var child in shape.SceneObject.Children)
             _bricks.Add(child);
@@ -93,6 +98,17 @@ public sealed partial class AutoplayBot
         _movingNow = moving;
     }
 
+    // A shot is resolved when its settling time has run out (the game removes the timer).
+    private void NoteResolvedShot(GameContext game)
+    {
+        var settling = game.hitCountEntity is { hasTimer: true };
+        if (_settling && !settling)
+            _shotPoses.Add(PoseHash());
+        _settling = settling;
+    }
+
+    private string PoseHash() => _runtime!.PhysicsScene.World.PoseHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+
     private bool IsStanding(int brick) =>
         _bricks[brick].ActiveInHierarchy && !_bricks[brick].IsDestroyed &&
         Vector3.DistanceSquared(_bricks[brick].Transform.Position, _startPositions[brick]) < StandingTolerance * StandingTolerance;
@@ -118,6 +134,8 @@ public sealed partial class AutoplayBot
             Frames = (int)(_frames - _levelStartFrame),
             PeakMovingBodies = _peakMoving,
             WallSeconds = wallEnd is { } end && _levelWallStart is { } start ? Math.Round(end - start, 3) : null,
+            ShotPoses = [.. _shotPoses],
+            OutcomePose = PoseHash(),
             TimedOut = timedOut,
         });
         if (timedOut)

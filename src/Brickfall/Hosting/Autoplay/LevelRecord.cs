@@ -35,6 +35,21 @@ public sealed record LevelRecord
     /// <summary>Real seconds the level took; null where the host keeps no real clock.</summary>
     public required double? WallSeconds { get; init; }
 
+    /// <summary>The digest of every body's pose (<c>PhysicsWorld.PoseHash</c>, in hex) when each shot was resolved, in order.</summary>
+    public IReadOnlyList<string> ShotPoses { get; init; } = [];
+
+    /// <summary>The digest of every body's pose when the outcome was seen, in hex.</summary>
+    public string OutcomePose { get; init; } = "";
+
     /// <summary>True when the level came to no outcome in the time the bot gives one.</summary>
     public bool TimedOut { get; init; }
+
+    // The digests are compared one by one: two records of the same play are equal.
+    public bool Equals(LevelRecord? other) =>
+        other is not null && Level == other.Level && Shape == other.Shape && Bricks == other.Bricks && Won == other.Won
+        && Shots == other.Shots && Share.Equals(other.Share) && PerfectHits == other.PerfectHits && Misses == other.Misses
+        && Frames == other.Frames && PeakMovingBodies == other.PeakMovingBodies && Nullable.Equals(WallSeconds, other.WallSeconds)
+        && ShotPoses.SequenceEqual(other.ShotPoses) && OutcomePose == other.OutcomePose && TimedOut == other.TimedOut;
+
+    public override int GetHashCode() => HashCode.Combine(Level, Shape, Won, Shots, Frames, OutcomePose);
 }

@@ -296,6 +296,8 @@ public sealed partial class AimView : EntityView, IAnyStartLevelListener
             var pitch = press < _pressPitches.Count ? _pressPitches[press] : 1f;
             Contexts.audio.CreateAppAudio(_pressSound).AddPitch(pitch);
         }
+        var state = Contexts.gameState;
+        state.ReplaceAimPress(state.hasAimPress ? state.aimPress!.Count + 1 : 1, _currentAimingState);
         AimAnimation();
     }
 

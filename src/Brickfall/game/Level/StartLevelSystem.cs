@@ -60,6 +60,8 @@ public sealed class StartLevelSystem : ReactiveSystem<GameEntity>
             game.RemoveHitCount();
         if (game.hasBallCount)
             game.RemoveBallCount();
+        if (_contexts.gameState.hasAimPress)
+            _contexts.gameState.RemoveAimPress();
         if (game.levelEntity is { } previous)
         {
             // The flag is cleared on the entity itself: clearing it on the context would destroy the entity at once.
