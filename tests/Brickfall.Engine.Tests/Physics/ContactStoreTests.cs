@@ -23,9 +23,7 @@ public class ContactStoreTests
         world.Reserve(bricks.Count);
         var reserved = world.LibraryBytes;
 
-        foreach (var brick in bricks)
-            brick.AddExplosionImpulse(20f, new Vector3(0f, 1f, -Side), 2f * Side);
-        world.RunSeconds(1.5f);
+        Collapse(world, bricks);
 
         Assert.Equal(reserved, world.LibraryBytes);
         Assert.Contains(bricks, brick => brick.Position.Y < Layers - 1f);
@@ -39,9 +37,7 @@ public class ContactStoreTests
         var bricks = Stack(world);
         var before = world.LibraryBytes;
 
-        foreach (var brick in bricks)
-            brick.AddExplosionImpulse(20f, new Vector3(0f, 1f, -Side), 2f * Side);
-        world.RunSeconds(1.5f);
+        Collapse(world, bricks);
 
         Assert.True(world.LibraryBytes > before, "the stack's contacts should outgrow the store a world starts with; the test above would then show nothing");
     }
@@ -59,11 +55,17 @@ public class ContactStoreTests
         world.Reserve(bricks.Count);
         var reserved = world.LibraryBytes;
 
+        Collapse(world, bricks);
+
+        Assert.Equal(reserved, world.LibraryBytes);
+    }
+
+    // Blows the stack apart from its front and lets it fall for a second and a half.
+    private static void Collapse(PhysicsWorld world, List<PhysicsBody> bricks)
+    {
         foreach (var brick in bricks)
             brick.AddExplosionImpulse(20f, new Vector3(0f, 1f, -Side), 2f * Side);
         world.RunSeconds(1.5f);
-
-        Assert.Equal(reserved, world.LibraryBytes);
     }
 
     private static List<PhysicsBody> Stack(PhysicsWorld world)

@@ -7,7 +7,6 @@ using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Input;
 using Brickfall.Engine.Platform.Device;
 using Brickfall.Hosting;
-using Brickfall.Hosting.Autoplay;
 using Brickfall.Services.Settings;
 using Brickfall.Tests.Development.Showcase;
 
@@ -58,7 +57,7 @@ public sealed partial class TourPlanTests
         });
 
         // The guide is a hook of the game's frames, as in the window's tour.
-        var guide = new TourGuide(phase, new InputHands(game.Platform.Input, game.Platform.Device), _ => { }, services);
+        var guide = new TourGuide(phase, HandsOf(game), _ => { }, services);
         game.AddHook(guide);
         var taken = new List<string>();
         for (var i = 0; i < MaxFrames && !guide.IsFinished; i++)
@@ -117,28 +116,12 @@ public sealed partial class TourPlanTests
     private static partial Regex BacktickedName();
 
     // The window's hands without a window: the headless screen is the play area a resized window would fit.
-    private sealed class InputHands(InputState input, DeviceInfo device) : ITourHands
-    {
-        private readonly InputStateFinger _finger = new(input);
-
-        public void Press(Vector2 at) => _finger.Press(at);
-
-        public void Release() => _finger.Release();
-
-        public void PressDebugPanel() => input.PressDebugPanel();
-
-        public void PressArrow(int x, int y)
-        {
-            if (x != 0) input.PressArrow(x);
-            if (y != 0) input.PressVerticalArrow(y);
-        }
-
-        public void ResizeWindow(int width, int height)
+    private static InputStateHands HandsOf(HeadlessGame game) =>
+        new(game.Platform.Input, (width, height) =>
         {
             var area = PlayArea.Fit(width, height, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
-            device.SetScreenSize(area.Width, area.Height);
-        }
-    }
+            game.Platform.Device.SetScreenSize(area.Width, area.Height);
+        });
 
     private sealed class ScriptedHands(ScriptedInput script, DeviceInfo device) : ITourHands
     {

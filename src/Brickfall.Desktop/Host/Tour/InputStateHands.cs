@@ -1,12 +1,14 @@
 using System.Numerics;
-using Brickfall.Desktop.Host.Window;
 using Brickfall.Engine.Input;
 using Brickfall.Hosting.Autoplay;
 
 namespace Brickfall.Desktop.Host.Tour;
 
-/// <summary>A tour's hands on the window: its input, reported after the window was read and before the frame runs, and its size.</summary>
-internal sealed class InputStateHands(InputState input, GameWindow window) : ITourHands
+/// <summary>
+/// A tour's hands on the game's input, reported after the window was read and before the frame runs, and on the size
+/// of what it is drawn in (the window, or a headless screen).
+/// </summary>
+internal sealed class InputStateHands(InputState input, Action<int, int> resize) : ITourHands
 {
     private readonly InputStateFinger _finger = new(input);
 
@@ -22,5 +24,5 @@ internal sealed class InputStateHands(InputState input, GameWindow window) : ITo
         if (y != 0) input.PressVerticalArrow(y);
     }
 
-    public void ResizeWindow(int width, int height) => window.Resize(width, height);
+    public void ResizeWindow(int width, int height) => resize(width, height);
 }

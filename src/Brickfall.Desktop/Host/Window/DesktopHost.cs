@@ -110,7 +110,7 @@ internal sealed class DesktopHost : IFrameHook
             if (options.DebugPanelFrame is not null || options.Taps.Count > 0) host.AddHook(new LaunchScript(options, front.WindowToScreen));
             var autoplay = options.Autoplay ? new AutoplayRun(options, new InputStateFinger(platform.Input)) : null;
             if (autoplay is not null) host.AddHook(autoplay);
-            if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input, window)));
+            if (tour is not null) host.AddHook(tour.Begin(new InputStateHands(platform.Input, window.Resize)));
             // The replayed outcome stays on the screen for a moment before the window closes.
             if (player is not null) host.AddHook(new LingeringReplay(player, ReplayLingerFrames));
             // A tour's and a replay's plays are no player's levels: they leave no replay.

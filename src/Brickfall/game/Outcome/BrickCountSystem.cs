@@ -21,8 +21,7 @@ public sealed class BrickCountSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Timer.Removed());
 
-    protected override bool Filter(GameEntity entity) =>
-        !entity.hasTimer && entity.hasHitCount && _contexts.game.levelEntity is { hasCubeCount: true };
+    protected override bool Filter(GameEntity entity) => OutcomeRules.ResolvesShot(entity, _contexts.game);
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -15,4 +15,11 @@ public static class OutcomeRules
     public const string AllLevelsCompletePopup = "AllLevelsCompletePopup";
 
     public const string LevelFailPopup = "LevelFailPopup";
+
+    /// <summary>
+    /// Whether the timer's removal from <paramref name="entity"/> resolves a shot: the hit count has settled on a
+    /// level whose bricks are counted. The systems that act on a resolution all ask this.
+    /// </summary>
+    public static bool ResolvesShot(GameEntity entity, GameContext game) =>
+        !entity.hasTimer && entity.hasHitCount && game.levelEntity is { hasCubeCount: true };
 }

@@ -1,4 +1,5 @@
 using Brickfall.Ecs;
+using Brickfall.Game.Outcome;
 
 namespace Brickfall.Game.Score;
 
@@ -25,8 +26,7 @@ public sealed class ShotScoreSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Timer.Removed());
 
-    protected override bool Filter(GameEntity entity) =>
-        !entity.hasTimer && entity.hasHitCount && _contexts.game.levelEntity is { hasCubeCount: true };
+    protected override bool Filter(GameEntity entity) => OutcomeRules.ResolvesShot(entity, _contexts.game);
 
     protected override void Execute(List<GameEntity> entities)
     {
