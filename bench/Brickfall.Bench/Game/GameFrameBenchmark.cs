@@ -26,7 +26,8 @@ namespace Brickfall.Bench.Game;
 /// Run under a display; on a machine without one: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Brickfall.Bench -- game-frame.
 /// Options: --threads N (physics threads, default 8), --activations N (most bricks started per physics step, default
 /// the engine's), --lookahead S (the broad phase's lookahead in seconds, default the engine's), --aim-frames N
-/// (default 120), --seconds S (default 5),
+/// (default 120), --seconds S (default 5), --in-line (the physics at the start of each frame instead of beside the
+/// drawing of the frame before, as the window runs it),
 /// --screenshots DIR (a picture of each level standing, one second after the hit and at the end), --level NAME
 /// (that level alone).
 /// </summary>
@@ -44,6 +45,7 @@ public static class GameFrameBenchmark
         var aimFrames = BenchmarkArguments.Int(args, "--aim-frames", 120, minimum: 1);
         var seconds = BenchmarkArguments.Int(args, "--seconds", 5, minimum: 1);
         var screenshots = BenchmarkArguments.String(args, "--screenshots");
+        var inLine = args.Contains("--in-line");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Brickfall game frame benchmark");
@@ -57,8 +59,8 @@ public static class GameFrameBenchmark
             {
                 var index = levels.Names.IndexOf(name);
                 if (index < 0) throw new ArgumentException($"No level is named {name}.");
-                var result = Measure(index, name, threads, activations, lookahead, aimFrames, seconds, screenshots);
-                result.Write(role, threads);
+                var result = Measure(index, name, new Settings(threads, activations, lookahead, aimFrames, seconds, screenshots, inLine));
+                result.Write(role, threads, inLine);
             }
         }
         finally
@@ -67,14 +69,16 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(int level, string levelName, int threads, int activations, float lookahead, int aimFrames, int seconds, string? screenshots)
+    private sealed record Settings(int Threads, int Activations, float Lookahead, int AimFrames, int Seconds, string? Screenshots, bool InLine);
+
+    private static LevelResult Measure(int level, string levelName, Settings settings)
     {
         // A player whose last level is the one to measure: the menu's play button starts it.
         var preferences = Path.Combine(Path.GetTempPath(), $"brickfall-game-frame-{Environment.ProcessId}.json");
         File.WriteAllText(preferences, $"{{\"Integers\":{{\"{PreferenceKeys.HighestLevel}\":{level},\"{PreferenceKeys.GdprConsent}\":1}}}}");
         try
         {
-            return Measure(preferences, levelName, threads, activations, lookahead, aimFrames, seconds, screenshots);
+            return Measure(preferences, levelName, settings);
         }
         finally
         {
@@ -82,10 +86,12 @@ public static class GameFrameBenchmark
         }
     }
 
-    private static LevelResult Measure(string preferences, string levelName, int threads, int activations, float lookahead, int aimFrames, int seconds, string? screenshots)
+    private static LevelResult Measure(string preferences, string levelName, Settings settings)
     {
+        var (threads, activations, lookahead, aimFrames, seconds, screenshots, inLine) = settings;
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
         var engine = game.Engine;
+        engine.PhysicsWhileDrawing = !inLine;
         engine.PhysicsScene.World.ThreadCount = threads;
         if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
         if (lookahead > 0f) engine.PhysicsScene.World.BroadPhaseLookahead = lookahead;
@@ -130,10 +136,12 @@ public static class GameFrameBenchmark
             }
             var afterHit = new FrameTimes(seconds * 60);
             var work = new PhysicsWork();
+            var world = engine.PhysicsScene.World;
             for (var i = 0; i < seconds * 60; i++)
             {
-                afterHit.Add(frame.Measure(1));
-                work.Note(engine.PhysicsScene.World, firstSecond: i < 60);
+                // The counts of the step just finished, read before the next one starts beside the drawing.
+                var firstSecond = i < 60;
+                afterHit.Add(frame.Measure(1, () => work.Note(world, firstSecond)));
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
             Screenshot(screenshots, levelName + "-after.png", frame);
@@ -180,11 +188,17 @@ public static class GameFrameBenchmark
             {
                 engine.BeginFrame();
                 engine.RunFrame();
+                engine.StartPhysicsWhileDrawing();
                 DrawOnly(null);
             }
         }
 
-        public FrameTimes Measure(int count)
+        /// <summary>
+        /// Frames as the window runs them: the physics in line at the start of the frame, or beside the drawing of
+        /// the frame before, when the frame first waits for it (its wait is the frame's physics part then, and the
+        /// step's own time is told apart).
+        /// </summary>
+        public FrameTimes Measure(int count, Action? afterPhysics = null)
         {
             var times = new FrameTimes(count);
             for (var i = 0; i < count; i++)
@@ -192,16 +206,22 @@ public static class GameFrameBenchmark
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 engine.BeginFrame();
+                engine.FinishPhysicsWhileDrawing();
                 engine.RunPhysics();
                 var physics = Stopwatch.GetTimestamp();
+                afterPhysics?.Invoke();
+                var noted = Stopwatch.GetTimestamp();
                 engine.RunAfterPhysics();
+                engine.StartPhysicsWhileDrawing();
                 var systems = Stopwatch.GetTimestamp();
                 DrawOnly(null);
                 var end = Stopwatch.GetTimestamp();
+                var profile = engine.Profile;
                 times.Add(
-                    Stopwatch.GetElapsedTime(start, end).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(start, end).TotalMilliseconds - Stopwatch.GetElapsedTime(physics, noted).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(start, physics).TotalMilliseconds,
-                    Stopwatch.GetElapsedTime(physics, systems).TotalMilliseconds,
+                    profile.PhysicsSeconds * 1000.0,
+                    Stopwatch.GetElapsedTime(noted, systems).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(systems, end).TotalMilliseconds,
                     GC.GetAllocatedBytesForCurrentThread() - allocated);
             }
@@ -218,20 +238,25 @@ public static class GameFrameBenchmark
         }
     }
 
-    /// <summary>Per-frame milliseconds (whole frame and its parts) and bytes allocated on the frame's thread.</summary>
+    /// <summary>
+    /// Per-frame milliseconds (whole frame and its parts: the physics the frame waited for or ran in line, the step's
+    /// own work wherever it ran, the systems, the drawing) and bytes allocated on the frame's thread.
+    /// </summary>
     private sealed class FrameTimes(int capacity)
     {
         // Sized ahead, so that recording a frame allocates nothing of its own.
         public readonly List<double> Total = new(capacity);
         public readonly List<double> Physics = new(capacity);
+        public readonly List<double> Step = new(capacity);
         public readonly List<double> Systems = new(capacity);
         public readonly List<double> Drawing = new(capacity);
         public long Bytes;
 
-        public void Add(double total, double physics, double systems, double drawing, long bytes)
+        public void Add(double total, double physics, double step, double systems, double drawing, long bytes)
         {
             Total.Add(total);
             Physics.Add(physics);
+            Step.Add(step);
             Systems.Add(systems);
             Drawing.Add(drawing);
             Bytes += bytes;
@@ -241,6 +266,7 @@ public static class GameFrameBenchmark
         {
             Total.AddRange(other.Total);
             Physics.AddRange(other.Physics);
+            Step.AddRange(other.Step);
             Systems.AddRange(other.Systems);
             Drawing.AddRange(other.Drawing);
             Bytes += other.Bytes;
@@ -294,13 +320,14 @@ public static class GameFrameBenchmark
     private sealed record LevelResult(string Level, int Bricks, int MaxActivations, double LevelStartMs, FrameTimes Aiming, FrameTimes AfterHit, int FramesToHit, int BricksHit, PhysicsWork Work)
     {
         /// <summary>Two lines: the aiming frames, and the frames of the seconds after the hit with their parts.</summary>
-        public void Write(string role, int threads)
+        public void Write(string role, int threads, bool inLine)
         {
             KeyValuePair<string, object>[] level =
             [
                 new("level", Level),
                 new("bricks", Bricks),
                 new("physics_threads", threads),
+                new("physics", inLine ? "in_line" : "while_drawing"),
                 new("max_activations_per_step", MaxActivations),
                 new("width", Width),
                 new("height", Height),
@@ -322,6 +349,7 @@ public static class GameFrameBenchmark
                     new("peak_pairs", Work.PeakPairs),
                     new("peak_pair_slots", Work.PeakPairSlots),
                     .. Part("physics", AfterHit.Physics),
+                    .. Part("physics_step", AfterHit.Step),
                     .. Part("systems", AfterHit.Systems),
                     .. Part("drawing", AfterHit.Drawing),
                 ],

@@ -18,13 +18,16 @@ namespace Brickfall.Engine.Hosting;
 /// </summary>
 /// <remarks>
 /// A frame is <see cref="BeginFrame"/> (time advances, input edges clear), the host's input and lifecycle
-/// notifications, then <see cref="RunFrame"/>; drawing follows on the desktop. Behaviours reach their runtime
+/// notifications, then <see cref="RunFrame"/>; drawing follows on the desktop, with the physics of the frame's
+/// time beside it when <see cref="PhysicsWhileDrawing"/> is on. Behaviours reach their runtime
 /// through their scene and its <see cref="Stage"/>.
 /// </remarks>
 public sealed class EngineRuntime : IDisposable
 {
     private readonly Logger _logger;
     private bool _disposed;
+    // The frame's physics was finished before its hooks ran; the frame itself steps no further.
+    private bool _physicsFinished;
 
     public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
@@ -44,6 +47,7 @@ public sealed class EngineRuntime : IDisposable
         PhysicsScene.World.ThreadCount = options.PhysicsThreadCount;
         PhysicsScene.World.MinimumMovingBodiesToShare = options.PhysicsMinimumMovingBodiesToShare;
         PhysicsScene.World.Deterministic = options.DeterministicPhysics;
+        PhysicsScene.World.WorkerClock = platform.Clock;
     }
 
     public PlatformServices Platform { get; }
@@ -109,9 +113,56 @@ public sealed class EngineRuntime : IDisposable
         RunAfterPhysics();
     }
 
+    /// <summary>
+    /// Whether a frame's physics runs while the host draws the frame (default false: at the start of the next frame,
+    /// in line). On, the host calls <see cref="StartPhysicsWhileDrawing"/> once <see cref="RunFrame"/> has returned,
+    /// and the steps of the frame's time run on the physics worker while it draws; the next frame waits for them
+    /// (<see cref="FinishPhysicsWhileDrawing"/>) before anything of it runs, then tells their events and moves the
+    /// objects, so the game sees its steps, events and objects in the same order as in line. The picture of a frame
+    /// shows the physics of the frame before, as in line; what the drawing itself touches are the objects'
+    /// transforms only. Set it between frames.
+    /// </summary>
+    public bool PhysicsWhileDrawing { get; set; }
+
+    /// <summary>Starts the steps of this frame's time on the physics worker, when <see cref="PhysicsWhileDrawing"/> is on.</summary>
+    public void StartPhysicsWhileDrawing()
+    {
+        if (!PhysicsWhileDrawing || PhysicsScene.IsAdvancing)
+            return;
+        PhysicsScene.BeginAdvance(Platform.FrameTime.DeltaTime);
+    }
+
+    /// <summary>Waits for the steps started while the last picture was drawn and tells their events; nothing when none runs.</summary>
+    public void FinishPhysicsWhileDrawing()
+    {
+        if (!PhysicsScene.IsAdvancing)
+            return;
+        var waiting = Platform.Clock.MonotonicSeconds;
+        PhysicsScene.World.WaitForWorker();
+        var finishing = Platform.Clock.MonotonicSeconds;
+        Profile.PhysicsSteps = PhysicsScene.CompleteAdvance();
+        Profile.PhysicsWaitSeconds = finishing - waiting;
+        Profile.PhysicsSeconds = PhysicsScene.World.LastWorkerSeconds + (Platform.Clock.MonotonicSeconds - finishing);
+        _physicsFinished = true;
+    }
+
     // The frame's physics apart from the rest, so that a benchmark can time the two.
     internal void RunPhysics()
     {
+        FinishPhysicsWhileDrawing();
+        if (_physicsFinished)
+        {
+            _physicsFinished = false;
+            return;
+        }
+        Profile.PhysicsWaitSeconds = 0;
+        if (PhysicsWhileDrawing)
+        {
+            // The frame's time is stepped while its picture is drawn.
+            Profile.PhysicsSteps = 0;
+            Profile.PhysicsSeconds = 0;
+            return;
+        }
         var physicsStart = Platform.Clock.MonotonicSeconds;
         Profile.PhysicsSteps = PhysicsScene.Advance(Platform.FrameTime.DeltaTime);
         Profile.PhysicsSeconds = Platform.Clock.MonotonicSeconds - physicsStart;
@@ -137,10 +188,18 @@ public sealed class EngineRuntime : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        Platform.Lifecycle.NotifyQuitting();
-        Tweens.KillAll();
-        Stage.Clear();
-        PhysicsScene.Dispose();
-        Platform.Dispose();
+        try
+        {
+            // Steps under way end first: the game's teardown removes bodies.
+            FinishPhysicsWhileDrawing();
+        }
+        finally
+        {
+            Platform.Lifecycle.NotifyQuitting();
+            Tweens.KillAll();
+            Stage.Clear();
+            PhysicsScene.Dispose();
+            Platform.Dispose();
+        }
     }
 }

@@ -17,20 +17,53 @@ public sealed class PhysicsScene : IDisposable
     /// <summary>Runs the fixed steps the frame's time needs; contact and trigger handlers run inside, on this thread.</summary>
     public int Advance(float deltaTime)
     {
+        PushHeldPlacements();
+        var steps = World.Advance(deltaTime);
+        if (steps > 0)
+            PullFreePlacements();
+        return steps;
+    }
+
+    /// <summary>True from <see cref="BeginAdvance"/> until <see cref="CompleteAdvance"/>; neither bodies nor the transforms of free bodies may be touched then.</summary>
+    public bool IsAdvancing => World.IsAdvancing;
+
+    /// <summary>
+    /// <see cref="Advance"/> in two halves: the held bodies take their objects' places and the first step starts on the
+    /// world's worker; <see cref="CompleteAdvance"/> waits for it, tells its events, runs the other steps and moves
+    /// the free objects. Between the two the objects' transforms still show the last step.
+    /// </summary>
+    public void BeginAdvance(float deltaTime)
+    {
+        PushHeldPlacements();
+        World.BeginAdvance(deltaTime);
+    }
+
+    /// <summary>Ends what <see cref="BeginAdvance"/> started; returns the steps run (0 when none was under way).</summary>
+    public int CompleteAdvance()
+    {
+        var steps = World.CompleteAdvance();
+        if (steps > 0)
+            PullFreePlacements();
+        return steps;
+    }
+
+    private void PushHeldPlacements()
+    {
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rigidbody = _bodies[i];
             if (rigidbody.Body.IsKinematic && rigidbody.IsActiveAndEnabled) rigidbody.PushPlacement();
         }
-        var steps = World.Advance(deltaTime);
-        if (steps == 0) return 0;
+    }
+
+    private void PullFreePlacements()
+    {
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rigidbody = _bodies[i];
             var body = rigidbody.Body;
             if (!body.IsKinematic && rigidbody.IsActiveAndEnabled && !body.IsFrozen) rigidbody.PullPlacement();
         }
-        return steps;
     }
 
     internal void Register(Rigidbody rigidbody) => _bodies.Add(rigidbody);

@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld
     {
         ArgumentOutOfRangeException.ThrowIfNegative(bodies);
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         ReserveContacts(bodies * ContactsPerBody);
         if (Deterministic)
             _orderedPairs.EnsureCapacity(bodies * CandidatePairsPerBody);

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     public ulong PoseHash()
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         ulong sum = 0;
         foreach (var rigid in _world.RigidBodies)
         {

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out PhysicsHit hit, int layerMask = PhysicsLayers.All, float maxDistance = float.PositiveInfinity)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         if (!(radius > 0f))
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "A sphere cast needs a positive radius.");
         hit = default;
@@ -48,6 +49,7 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 centre, float radius, Collider[] results, int layerMask = PhysicsLayers.All)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         ArgumentNullException.ThrowIfNull(results);
         if (!(radius > 0f))
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "An overlap sphere needs a positive radius.");
@@ -65,6 +67,7 @@ public sealed partial class PhysicsWorld
     public int OverlapCapsule(Vector3 point0, Vector3 point1, float radius, Collider[] results, int layerMask = PhysicsLayers.All)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         ArgumentNullException.ThrowIfNull(results);
         if (!(radius > 0f))
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "An overlap capsule needs a positive radius.");

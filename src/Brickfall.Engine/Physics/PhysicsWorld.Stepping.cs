@@ -11,6 +11,16 @@ public sealed partial class PhysicsWorld
     public int Advance(float elapsedSeconds)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
+        var steps = TakeSteps(elapsedSeconds);
+        for (var i = 0; i < steps; i++)
+            Step();
+        return steps;
+    }
+
+    // Adds the elapsed time to what is left over and takes from it the whole steps it holds, at most the most per advance.
+    private int TakeSteps(float elapsedSeconds)
+    {
         if (!(elapsedSeconds > 0f) || float.IsInfinity(elapsedSeconds))
             return 0;
         _accumulator += elapsedSeconds;
@@ -18,7 +28,6 @@ public sealed partial class PhysicsWorld
         // A hair of tolerance, so that time handed over in pieces of a step adds up to whole steps.
         while (_accumulator >= StepSeconds - StepTolerance && steps < _maxStepsPerAdvance)
         {
-            Step();
             _accumulator -= StepSeconds;
             steps++;
         }
@@ -39,6 +48,7 @@ public sealed partial class PhysicsWorld
     internal void BeginStep()
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         if (_telling.Count > 0 || _tellingImpacts.Count > 0)
             throw new InvalidOperationException("A contact handler may not step the world it is told from.");
         ActivateWaiting();

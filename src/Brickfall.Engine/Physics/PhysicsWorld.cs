@@ -13,7 +13,8 @@ namespace Brickfall.Engine.Physics;
 /// The host calls <see cref="Advance"/> once a frame with the elapsed time; it runs as many fixed steps as that
 /// time needs, at most <see cref="MaxStepsPerAdvance"/>, and drops a longer backlog so that one slow frame cannot
 /// snowball. Bodies show the pose of the last step; nothing is interpolated between steps.
-/// Everything here is called on the main thread; only the step itself uses worker threads.
+/// Everything here is called on the main thread; only the step itself uses worker threads. <see cref="BeginAdvance"/>
+/// runs a step on a worker while the main thread goes on, until <see cref="CompleteAdvance"/>.
 /// </remarks>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -174,6 +175,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(Vector3 position, Quaternion rotation, bool isKinematic = false)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         var rigid = _world.CreateRigidBody();
         rigid.Position = position;
         rigid.Orientation = ValidRotation(rotation);
@@ -190,6 +192,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public HingeJoint CreateHinge(PhysicsBody body, Vector3 axis, Vector3 connectedAnchor)
     {
         ThrowIfDisposed();
+        ThrowIfAdvancing();
         ThrowIfForeign(body);
         var joint = new HingeJoint(this, body, axis, connectedAnchor);
         body.AddJoint(joint);
@@ -203,6 +206,7 @@ public sealed partial class PhysicsWorld : IDisposable
         ThrowIfForeign(body);
         if (body.IsRemoved || _disposed)
             return;
+        ThrowIfAdvancing();
         body.RemoveJoints();
         ForgetContacts(body);
         body.MarkRemoved();
@@ -218,6 +222,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (_disposed)
             return;
+        ThrowIfAdvancing();
         _world.Trim();
         // The trim gives back the pair table's room too; the next reserve grows it again.
         _reservedContacts = 0;
@@ -228,6 +233,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        _worker?.Dispose();
         _world.Dispose();
     }
 

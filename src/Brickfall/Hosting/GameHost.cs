@@ -55,8 +55,9 @@ public sealed class GameHost : IDisposable
     /// <param name="contentRoot">The content folder.</param>
     /// <param name="launch">What the run tells the game.</param>
     /// <param name="audio">The audio output; null for a silent one that records what was played.</param>
+    /// <param name="drawsFrames">True for a front that draws each frame once it ran (the window): the physics of a frame's time then runs while its picture is drawn (<see cref="PhysicsWhileDrawingFor"/>).</param>
     /// <exception cref="InvalidOperationException">Another run is still going in this process.</exception>
-    public static GameHost Start(PlatformServices platform, string contentRoot, GameLaunch launch, IAudioBackend? audio = null)
+    public static GameHost Start(PlatformServices platform, string contentRoot, GameLaunch launch, IAudioBackend? audio = null, bool drawsFrames = false)
     {
         ArgumentNullException.ThrowIfNull(platform);
         ArgumentNullException.ThrowIfNull(launch);
@@ -78,6 +79,7 @@ public sealed class GameHost : IDisposable
                 PhysicsMinimumMovingBodiesToShare = MovingBodiesWorthSharing,
                 DeterministicPhysics = RepeatablePhysicsFor(launch),
             });
+            engine.PhysicsWhileDrawing = drawsFrames && PhysicsWhileDrawingFor(launch);
         }
         catch
         {
@@ -106,6 +108,12 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static bool RepeatablePhysicsFor(GameLaunch launch) => launch.Seed is not null;
 
+    /// <summary>
+    /// Whether a run that draws its frames steps the physics while it draws: yes, unless it repeats a seed, whose
+    /// steps stay in line with the frames exactly as on the headless host, so that its replays match.
+    /// </summary>
+    public static bool PhysicsWhileDrawingFor(GameLaunch launch) => !RepeatablePhysicsFor(launch);
+
     /// <summary>Adds a hook after those added before: it runs in every frame from the next one on.</summary>
     public void AddHook(IFrameHook hook)
     {
@@ -121,16 +129,27 @@ public sealed class GameHost : IDisposable
         EndFrame();
     }
 
-    /// <summary>Begins a frame (time advances, input edges clear) and lets every hook add its input.</summary>
+    /// <summary>
+    /// Begins a frame (time advances, input edges clear), finishes the physics that ran while the last picture was
+    /// drawn, and lets every hook add its input.
+    /// </summary>
     public void BeginFrame()
     {
         Engine.BeginFrame();
+        Engine.FinishPhysicsWhileDrawing();
         for (var i = 0; i < _hooks.Count; i++)
             _hooks[i].BeforeFrame(Engine);
     }
 
-    /// <summary>Runs the frame the hooks prepared: physics, pointer events, behaviours, tweens.</summary>
-    public void RunFrame() => Engine.RunFrame();
+    /// <summary>
+    /// Runs the frame the hooks prepared: physics, pointer events, behaviours, tweens; then, when the front draws,
+    /// starts the physics of the frame's time, which runs while the front draws and hooks look at the frame.
+    /// </summary>
+    public void RunFrame()
+    {
+        Engine.RunFrame();
+        Engine.StartPhysicsWhileDrawing();
+    }
 
     /// <summary>Lets every hook see the frame that ran.</summary>
     public void EndFrame()

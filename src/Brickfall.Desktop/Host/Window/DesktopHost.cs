@@ -87,7 +87,7 @@ internal sealed class DesktopHost : IFrameHook
         var audio = new RaylibAudioBackend(message => logger.Warn(message));
         var launch = options.ToGameLaunch();
         if (tour?.Services is { } services) launch = launch with { ServiceCompletion = services };
-        var host = GameHost.Start(platform, contentRoot, launch, audio);
+        var host = GameHost.Start(platform, contentRoot, launch, audio, drawsFrames: true);
         GameWindow? window = null;
         try
         {
