@@ -28,7 +28,7 @@ namespace Brickfall.Bench.Game;
 /// the engine's), --lookahead S (the broad phase's lookahead in seconds, default the engine's), --aim-frames N
 /// (default 120), --seconds S (default 5), --in-line (the physics at the start of each frame instead of beside the
 /// drawing of the frame before, as the window runs it),
-/// --screenshots DIR (a picture of each level standing, one second after the hit and at the end), --level NAME
+/// --screenshots DIR (a picture of each level standing, a fifth of a second and one second after the hit, and at the end), --level NAME
 /// (that level alone).
 /// </summary>
 public static class GameFrameBenchmark
@@ -92,6 +92,7 @@ public static class GameFrameBenchmark
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
         var engine = game.Engine;
         engine.PhysicsWhileDrawing = !inLine;
+        engine.PhysicsScene.World.WorkerClock = new StopwatchClock();
         engine.PhysicsScene.World.ThreadCount = threads;
         if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
         if (lookahead > 0f) engine.PhysicsScene.World.BroadPhaseLookahead = lookahead;
@@ -137,13 +138,16 @@ public static class GameFrameBenchmark
             var afterHit = new FrameTimes(seconds * 60);
             var work = new PhysicsWork();
             var world = engine.PhysicsScene.World;
+            int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             for (var i = 0; i < seconds * 60; i++)
             {
                 // The counts of the step just finished, read before the next one starts beside the drawing.
                 var firstSecond = i < 60;
                 afterHit.Add(frame.Measure(1, () => work.Note(world, firstSecond)));
+                if (i == 12) Screenshot(screenshots, levelName + "-releasing.png", frame);
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
+            work.Collections = string.Join("/", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - collectionsBefore[g]));
             Screenshot(screenshots, levelName + "-after.png", frame);
             return new LevelResult(levelName, bricks, engine.PhysicsScene.World.MaxActivationsPerStep, levelStartMs, aiming, afterHit, framesToHit, contexts.game.hitCount?.Value ?? 0, work);
         }
@@ -206,9 +210,14 @@ public static class GameFrameBenchmark
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 engine.BeginFrame();
+                var stepped = engine.PhysicsScene.IsAdvancing;
+                engine.PhysicsScene.World.WaitForWorker();
+                var waited = Stopwatch.GetTimestamp();
                 engine.FinishPhysicsWhileDrawing();
                 engine.RunPhysics();
                 var physics = Stopwatch.GetTimestamp();
+                // A step beside the drawing allocates on the worker; its bytes count to the frame that waited for it.
+                var workerBytes = stepped ? engine.PhysicsScene.World.LastWorkerBytes : 0;
                 afterPhysics?.Invoke();
                 var noted = Stopwatch.GetTimestamp();
                 engine.RunAfterPhysics();
@@ -216,14 +225,14 @@ public static class GameFrameBenchmark
                 var systems = Stopwatch.GetTimestamp();
                 DrawOnly(null);
                 var end = Stopwatch.GetTimestamp();
-                var profile = engine.Profile;
                 times.Add(
                     Stopwatch.GetElapsedTime(start, end).TotalMilliseconds - Stopwatch.GetElapsedTime(physics, noted).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(start, physics).TotalMilliseconds,
-                    profile.PhysicsSeconds * 1000.0,
+                    Stopwatch.GetElapsedTime(waited, physics).TotalMilliseconds,
+                    engine.PhysicsWhileDrawing ? engine.PhysicsScene.World.LastWorkerSeconds * 1000.0 : Stopwatch.GetElapsedTime(start, physics).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(noted, systems).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(systems, end).TotalMilliseconds,
-                    GC.GetAllocatedBytesForCurrentThread() - allocated);
+                    GC.GetAllocatedBytesForCurrentThread() - allocated + workerBytes);
             }
             return times;
         }
@@ -239,23 +248,26 @@ public static class GameFrameBenchmark
     }
 
     /// <summary>
-    /// Per-frame milliseconds (whole frame and its parts: the physics the frame waited for or ran in line, the step's
-    /// own work wherever it ran, the systems, the drawing) and bytes allocated on the frame's thread.
+    /// Per-frame milliseconds (whole frame and its parts: the physics the frame waited for or ran in line, of that the
+    /// completion after the worker's step (its events, further steps, the objects moved), the step's own work
+    /// wherever it ran, the systems, the drawing) and bytes allocated on the frame's thread and by its step.
     /// </summary>
     private sealed class FrameTimes(int capacity)
     {
         // Sized ahead, so that recording a frame allocates nothing of its own.
         public readonly List<double> Total = new(capacity);
         public readonly List<double> Physics = new(capacity);
+        public readonly List<double> Completion = new(capacity);
         public readonly List<double> Step = new(capacity);
         public readonly List<double> Systems = new(capacity);
         public readonly List<double> Drawing = new(capacity);
         public long Bytes;
 
-        public void Add(double total, double physics, double step, double systems, double drawing, long bytes)
+        public void Add(double total, double physics, double completion, double step, double systems, double drawing, long bytes)
         {
             Total.Add(total);
             Physics.Add(physics);
+            Completion.Add(completion);
             Step.Add(step);
             Systems.Add(systems);
             Drawing.Add(drawing);
@@ -267,6 +279,7 @@ public static class GameFrameBenchmark
             Total.AddRange(other.Total);
             Physics.AddRange(other.Physics);
             Step.AddRange(other.Step);
+            Completion.AddRange(other.Completion);
             Systems.AddRange(other.Systems);
             Drawing.AddRange(other.Drawing);
             Bytes += other.Bytes;
@@ -304,9 +317,25 @@ public static class GameFrameBenchmark
         public int PeakContacts;
         public int PeakPairs;
         public int PeakPairSlots;
+        // Jitter's parts of its slowest step, in milliseconds.
+        public readonly double[] SlowestStepParts = new double[(int)Jitter2.World.Timings.Last];
+        public readonly double[] SlowestBroadPhaseParts = new double[(int)Jitter2.Collision.DynamicTree.Timings.Last];
+        private double _slowestStep;
+        // Garbage collections of generations 0, 1 and 2 over the frames.
+        public string Collections = "";
 
         public void Note(Brickfall.Engine.Physics.PhysicsWorld world, bool firstSecond)
         {
+            var parts = world.LibraryPhaseMilliseconds;
+            var total = 0.0;
+            for (var i = 0; i < SlowestStepParts.Length && i < parts.Length; i++) total += parts[i];
+            if (total > _slowestStep)
+            {
+                _slowestStep = total;
+                for (var i = 0; i < SlowestStepParts.Length && i < parts.Length; i++) SlowestStepParts[i] = parts[i];
+                var broadPhase = world.BroadPhasePartMilliseconds;
+                for (var i = 0; i < SlowestBroadPhaseParts.Length && i < broadPhase.Length; i++) SlowestBroadPhaseParts[i] = broadPhase[i];
+            }
             var contacts = world.ActiveContactCount;
             var (slots, pairs) = world.BroadPhasePairs;
             Contacts += contacts;
@@ -348,13 +377,21 @@ public static class GameFrameBenchmark
                     new("peak_contacts", Work.PeakContacts),
                     new("peak_pairs", Work.PeakPairs),
                     new("peak_pair_slots", Work.PeakPairSlots),
+                    new("collections_gen0_gen1_gen2", Work.Collections),
+                    new("slowest_step_parts_ms", Parts<Jitter2.World.Timings>(Work.SlowestStepParts)),
+                    new("slowest_step_broad_phase_parts_ms", Parts<Jitter2.Collision.DynamicTree.Timings>(Work.SlowestBroadPhaseParts)),
                     .. Part("physics", AfterHit.Physics),
+                    .. Part("physics_completion", AfterHit.Completion),
                     .. Part("physics_step", AfterHit.Step),
                     .. Part("systems", AfterHit.Systems),
                     .. Part("drawing", AfterHit.Drawing),
                 ],
             });
         }
+
+        private static string Parts<TParts>(double[] milliseconds)
+            where TParts : struct, Enum =>
+            string.Join(" ", Enum.GetNames<TParts>().Take(milliseconds.Length).Select((name, i) => name + "=" + milliseconds[i].ToString("0.00", CultureInfo.InvariantCulture)));
 
         private static KeyValuePair<string, object>[] Part(string name, List<double> milliseconds)
         {

@@ -121,7 +121,7 @@ internal static class PhysicsBenchmark
         result.EngineThaws = engine.ThawTotal;
     }
 
-    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, StepTimes first, int step, double extraMs, ref long allocated)
+    private static void StepTimed(IBrickScene scene, Stopwatch clock, StepTimes times, FirstSecond first, int step, double extraMs, ref long allocated)
     {
         var before = GC.GetTotalAllocatedBytes(precise: true);
         clock.Restart();
@@ -130,7 +130,7 @@ internal static class PhysicsBenchmark
         allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
         times.Add(milliseconds);
         if (step < 60)
-            first.Add(milliseconds);
+            first.Add(step, milliseconds);
         var (slots, pairs) = scene.BroadPhasePairs;
         times.NotePairs(slots, pairs);
     }
@@ -209,6 +209,8 @@ internal static class PhysicsBenchmark
                 new("first60_median_us", firstEngine.MedianMicroseconds),
                 new("first60_max_us", firstEngine.MaxMicroseconds),
                 new("first60_max_vs_median", firstEngine.MaxMicroseconds / firstEngine.MedianMicroseconds),
+                new("first60_typical_worst_vs_median", r.FirstEngine.TypicalWorstVsMedian),
+                new("first60_typical_worst_step", r.FirstEngine.TypicalWorstStep),
                 new("layer_allocated_bytes_per_step", layerBytesPerStep),
                 new("frozen_at_end", r.EngineFrozen),
                 new("switched_off_by_floor", r.EngineSwitchedOff),
@@ -227,6 +229,8 @@ internal static class PhysicsBenchmark
                 new("first60_median_us", firstPlain.MedianMicroseconds),
                 new("first60_max_us", firstPlain.MaxMicroseconds),
                 new("first60_max_vs_median", firstPlain.MaxMicroseconds / firstPlain.MedianMicroseconds),
+                new("first60_typical_worst_vs_median", r.FirstPlain.TypicalWorstVsMedian),
+                new("first60_typical_worst_step", r.FirstPlain.TypicalWorstStep),
                 new("frozen_at_end", r.PlainFrozen),
                 new("sunk", r.PlainSunk),
             ],
@@ -246,8 +250,8 @@ internal static class PhysicsBenchmark
     {
         public readonly StepTimes Engine = new();
         public readonly StepTimes Plain = new();
-        public readonly StepTimes FirstEngine = new();
-        public readonly StepTimes FirstPlain = new();
+        public readonly FirstSecond FirstEngine = new();
+        public readonly FirstSecond FirstPlain = new();
         public long EngineAllocated;
         public long PlainAllocated;
         public int Steps;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Brickfall.Engine.Physics;
 
@@ -21,6 +22,7 @@ internal static class BoxBoxContacts
     private const int ClipCapacity = 8;
 
     /// <summary>Fills <paramref name="manifold"/> and returns true if the boxes overlap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Find(in OrientedBox a, in OrientedBox b, out BoxManifold manifold)
     {
         manifold = default;

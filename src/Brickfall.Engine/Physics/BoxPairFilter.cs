@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -31,6 +32,8 @@ internal sealed class BoxPairFilter : IBroadPhaseFilter
     /// <summary>True while the pairs are found before each step; the step's own walk then skips them.</summary>
     public bool DetectsBeforeStep { get; set; }
 
+    // Called for every candidate pair of every step, and a collapse is often their first: optimised from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (DetectsBeforeStep && proxyA is RigidBodyShape a && proxyB is RigidBodyShape b && !FindsItself(a, b))
@@ -43,6 +46,7 @@ internal sealed class BoxPairFilter : IBroadPhaseFilter
         a.RigidBody is { EnableCcd: true } || b.RigidBody is { EnableCcd: true };
 
     /// <summary>Registers the contacts of a pair of boxes; false when the pair is done with, true when it needs the general routine.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool DetectBoxes(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (!HeldPairFilter.Moves(proxyA, proxyB))

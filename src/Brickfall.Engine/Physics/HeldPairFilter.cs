@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -16,6 +17,7 @@ internal static class HeldPairFilter
     public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> ForTree =
         static (proxyA, proxyB) => World.DefaultDynamicTreeFilter(proxyA, proxyB) && Moves(proxyA, proxyB);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool Moves(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         return proxyA is not RigidBodyShape { RigidBody: { } bodyA }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -11,6 +12,7 @@ namespace Brickfall.Engine.Physics;
 // tree their velocity scaled to the world's broad-phase lookahead instead; contacts and motion use the true one.
 internal static class TreeVelocity
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static JVector Of(RigidBody? rigid)
     {
         if (rigid is null)

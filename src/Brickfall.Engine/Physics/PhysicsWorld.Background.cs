@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Seconds the step of the last <see cref="BeginAdvance"/> took on the worker, by <see cref="WorkerClock"/>.</summary>
     public double LastWorkerSeconds => _worker?.LastRunSeconds ?? 0.0;
 
+    /// <summary>Bytes the step of the last <see cref="BeginAdvance"/> allocated on the worker.</summary>
+    public long LastWorkerBytes => _worker?.LastRunBytes ?? 0;
+
     /// <summary>
     /// <see cref="Advance"/> in two halves: takes the steps the time needs and starts the first on the world's worker;
     /// <see cref="CompleteAdvance"/> ends it, tells its events and runs the others. Together they do what

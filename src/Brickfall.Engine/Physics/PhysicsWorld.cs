@@ -166,6 +166,12 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Slots of the broad phase's pair set and the candidate pairs in it now.</summary>
     internal (int Slots, int Pairs) BroadPhasePairs => _world.DynamicTree.HashSetInfo;
 
+    /// <summary>Milliseconds of each part of Jitter's last step, in the order of <see cref="World.Timings"/>.</summary>
+    internal ReadOnlySpan<double> LibraryPhaseMilliseconds => _world.DebugTimings;
+
+    /// <summary>Milliseconds of each part of the broad phase's last update, in the order of <see cref="DynamicTree.Timings"/>.</summary>
+    internal ReadOnlySpan<double> BroadPhasePartMilliseconds => _world.DynamicTree.DebugTimings;
+
     /// <summary>Contacts between moving bodies and what they touch, solved in the last step.</summary>
     internal int ActiveContactCount => _world.RawData.ActiveContacts.Length;
 

@@ -33,6 +33,9 @@ internal sealed class StepWorker : IDisposable
     /// <summary>Seconds the last run of the work took on the worker.</summary>
     public double LastRunSeconds { get; private set; }
 
+    /// <summary>Bytes the last run of the work allocated on the worker.</summary>
+    public long LastRunBytes { get; private set; }
+
     public void Start()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -82,6 +85,7 @@ internal sealed class StepWorker : IDisposable
             if (_stopping)
                 return;
             var started = _clock?.MonotonicSeconds ?? 0.0;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 _work();
@@ -91,6 +95,7 @@ internal sealed class StepWorker : IDisposable
                 _failure = exception;
             }
             LastRunSeconds = (_clock?.MonotonicSeconds ?? 0.0) - started;
+            LastRunBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             _done.Release();
         }
     }

@@ -1,0 +1,37 @@
+using Brickfall.Bench.Measuring;
+
+namespace Brickfall.Bench.Physics;
+
+/// <summary>
+/// The steps of a phase's first second over all rounds, kept by their number in the round: besides the worst of all,
+/// the worst of the steps' medians over the rounds, which a single stall of the machine does not make.
+/// </summary>
+internal sealed class FirstSecond
+{
+    private readonly List<double> _all = new();
+    private readonly List<double>[] _byStep = Enumerable.Range(0, 60).Select(_ => new List<double>()).ToArray();
+
+    public void Add(int step, double milliseconds)
+    {
+        _all.Add(milliseconds);
+        _byStep[step].Add(milliseconds);
+    }
+
+    public Timings Timings => Timings.OfMilliseconds(_all);
+
+    /// <summary>The number of the step whose median over the rounds is the largest.</summary>
+    public int TypicalWorstStep => Array.IndexOf(StepMedians, StepMedians.Max());
+
+    /// <summary>The largest median of a step over the rounds, over the median of all first-second steps.</summary>
+    public double TypicalWorstVsMedian => StepMedians.Max() / Median(_all);
+
+    private double[] StepMedians => _byStep.Select(Median).ToArray();
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0) return 0.0;
+        var sorted = values.Order().ToArray();
+        var middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
+    }
+}
