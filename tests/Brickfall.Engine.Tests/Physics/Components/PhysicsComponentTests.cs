@@ -84,6 +84,55 @@ public class PhysicsComponentTests
         AssertNear(new Vector3(3, 1.5f, 0), top.RequireBehaviour<Rigidbody>().Position);
     }
 
+    [Fact]
+    public void BesideTheDrawingAFreeObjectShowsTheLastStepUntilTheNextFrameFinishesTheStepsOfItsTime()
+    {
+        using var content = new TempContent().Write("Scenes/Test.yaml", Scene);
+        using var runtime = Start(content);
+        runtime.PhysicsWhileDrawing = true;
+        runtime.Scenes.LoadSceneAtPath("Scenes/Test");
+        var top = runtime.Stage.Find("Shape/Top")!;
+        var bottom = runtime.Stage.Find("Shape/Bottom")!;
+        var counter = runtime.Stage.Find("Floor")!.RequireBehaviour<TriggerCounter>();
+        FramesBesideDrawing(runtime, 10);
+        bottom.SetActive(false);
+        top.Transform.Position = new Vector3(20, 5, 0);
+        top.RequireBehaviour<Rigidbody>().IsKinematic = false;
+
+        var frames = new List<(float Drawn, float AfterFinish, int Steps)>();
+        for (var i = 0; i < 90; i++)
+        {
+            runtime.BeginFrame();
+            var drawn = top.Transform.Position.Y;
+            runtime.FinishPhysicsWhileDrawing();
+            frames.Add((drawn, top.Transform.Position.Y, runtime.Profile.PhysicsSteps));
+            runtime.RunFrame();
+            runtime.StartPhysicsWhileDrawing();
+            // What is drawn now: the step of this frame's time runs, the object stays where the last step left it.
+            Assert.Equal(frames[^1].AfterFinish, top.Transform.Position.Y);
+        }
+
+        Assert.All(frames.Skip(1), f => Assert.Equal(1, f.Steps));
+        Assert.All(frames.Skip(1).Take(20), f => Assert.True(f.AfterFinish < f.Drawn, $"fell from {f.Drawn} to {f.AfterFinish}"));
+        Assert.Equal(["Top"], counter.entered);
+    }
+
+    [Fact]
+    public void ARuntimeDisposedWhileItsPhysicsRunsBesideTheDrawingFinishesThemFirst()
+    {
+        using var content = new TempContent().Write("Scenes/Test.yaml", Scene);
+        var runtime = Start(content);
+        runtime.PhysicsWhileDrawing = true;
+        runtime.Scenes.LoadSceneAtPath("Scenes/Test");
+        runtime.Stage.Find("Shape/Top")!.RequireBehaviour<Rigidbody>().IsKinematic = false;
+        FramesBesideDrawing(runtime, 5);
+
+        Assert.True(runtime.PhysicsScene.IsAdvancing);
+        runtime.Dispose();
+
+        Assert.False(runtime.PhysicsScene.IsAdvancing);
+    }
+
     private static EngineRuntime Start(TempContent content) =>
         new EngineRuntime(new HeadlessPlatformServices(new PlatformOptions()), new EngineOptions
         {
@@ -97,6 +146,18 @@ public class PhysicsComponentTests
         {
             runtime.BeginFrame();
             runtime.RunFrame();
+        }
+    }
+
+    // As the window runs its frames: the physics of a frame's time is started once the frame ran, while it is drawn.
+    private static void FramesBesideDrawing(EngineRuntime runtime, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            runtime.BeginFrame();
+            runtime.FinishPhysicsWhileDrawing();
+            runtime.RunFrame();
+            runtime.StartPhysicsWhileDrawing();
         }
     }
 
