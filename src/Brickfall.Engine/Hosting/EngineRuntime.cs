@@ -26,8 +26,8 @@ public sealed class EngineRuntime : IDisposable
 {
     private readonly Logger _logger;
     private bool _disposed;
-    // The frame's physics was finished before its hooks ran; the frame itself steps no further.
-    private bool _physicsFinished;
+    // The frame (by its count) whose start finished the physics that ran while the picture before it was drawn.
+    private int _physicsFinishedInFrame = -1;
 
     public EngineRuntime(PlatformServices platform, EngineOptions options)
     {
@@ -143,18 +143,15 @@ public sealed class EngineRuntime : IDisposable
         Profile.PhysicsSteps = PhysicsScene.CompleteAdvance();
         Profile.PhysicsWaitSeconds = finishing - waiting;
         Profile.PhysicsSeconds = PhysicsScene.World.LastWorkerSeconds + (Platform.Clock.MonotonicSeconds - finishing);
-        _physicsFinished = true;
+        _physicsFinishedInFrame = FrameCount;
     }
 
     // The frame's physics apart from the rest, so that a benchmark can time the two.
     internal void RunPhysics()
     {
         FinishPhysicsWhileDrawing();
-        if (_physicsFinished)
-        {
-            _physicsFinished = false;
+        if (_physicsFinishedInFrame == FrameCount)
             return;
-        }
         Profile.PhysicsWaitSeconds = 0;
         if (PhysicsWhileDrawing)
         {

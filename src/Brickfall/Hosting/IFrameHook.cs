@@ -7,7 +7,8 @@ namespace Brickfall.Hosting;
 /// The host calls the hooks in the order they were added: <see cref="BeforeFrame"/> once the frame has begun (time
 /// has advanced, the input edges are cleared, the headless script has played) and before it runs, so that what a
 /// hook puts into the input is the frame's own; <see cref="AfterFrame"/> once it has run (on the window, while its
-/// picture is being drawn).
+/// picture is being drawn and the physics of its time steps: a hook reads no body then, and sees the world again in
+/// the next frame's <see cref="BeforeFrame"/>, after those steps).
 /// </remarks>
 public interface IFrameHook
 {
