@@ -138,12 +138,13 @@ public static class GameFrameBenchmark
             var afterHit = new FrameTimes(seconds * 60);
             var work = new PhysicsWork();
             var world = engine.PhysicsScene.World;
+            Action noteWork = () => work.Note(world);
             int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             for (var i = 0; i < seconds * 60; i++)
             {
                 // The counts of the step just finished, read before the next one starts beside the drawing.
-                var firstSecond = i < 60;
-                afterHit.Add(frame.Measure(1, () => work.Note(world, firstSecond)));
+                work.InFirstSecond = i < 60;
+                afterHit.Add(frame.Measure(1, noteWork));
                 if (i == 12) Screenshot(screenshots, levelName + "-releasing.png", frame);
                 if (i == 60) Screenshot(screenshots, levelName + "-falling.png", frame);
             }
@@ -308,7 +309,8 @@ public static class GameFrameBenchmark
 
     /// <summary>
     /// The physics work of the frames after the hit, as counts that the machine's load does not change: the contacts
-    /// solved, summed over the frames (all, and of the first second), and the largest contact and pair sets.
+    /// solved, summed over the frames (all, and of the first second), and the largest contact and pair sets; besides
+    /// them, Jitter's parts of its slowest step and the collections over the frames.
     /// </summary>
     private sealed class PhysicsWork
     {
@@ -323,8 +325,10 @@ public static class GameFrameBenchmark
         private double _slowestStep;
         // Garbage collections of generations 0, 1 and 2 over the frames.
         public string Collections = "";
+        // Whether the step noted next is of the first second after the hit.
+        public bool InFirstSecond;
 
-        public void Note(Brickfall.Engine.Physics.PhysicsWorld world, bool firstSecond)
+        public void Note(Brickfall.Engine.Physics.PhysicsWorld world)
         {
             var parts = world.LibraryPhaseMilliseconds;
             var total = 0.0;
@@ -339,7 +343,7 @@ public static class GameFrameBenchmark
             var contacts = world.ActiveContactCount;
             var (slots, pairs) = world.BroadPhasePairs;
             Contacts += contacts;
-            if (firstSecond) ContactsFirstSecond += contacts;
+            if (InFirstSecond) ContactsFirstSecond += contacts;
             PeakContacts = Math.Max(PeakContacts, contacts);
             PeakPairs = Math.Max(PeakPairs, pairs);
             PeakPairSlots = Math.Max(PeakPairSlots, slots);
