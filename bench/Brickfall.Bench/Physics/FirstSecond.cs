@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brickfall.Bench.Measuring;
 
 namespace Brickfall.Bench.Physics;
@@ -24,6 +25,9 @@ internal sealed class FirstSecond
 
     /// <summary>The largest median of a step over the rounds, over the median of all first-second steps.</summary>
     public double TypicalWorstVsMedian => StepMedians.Max() / Median(_all);
+
+    /// <summary>The medians over the rounds of the first ten steps, in microseconds, as one line.</summary>
+    public string FirstTenMicroseconds => string.Join(" ", StepMedians.Take(10).Select(ms => (ms * 1000).ToString("0", CultureInfo.InvariantCulture)));
 
     private double[] StepMedians => _byStep.Select(Median).ToArray();
 
