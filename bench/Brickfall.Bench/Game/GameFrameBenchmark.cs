@@ -4,6 +4,7 @@ using System.Numerics;
 using Brickfall.Bench.Measuring;
 using Brickfall.Desktop.Host.Window;
 using Brickfall.Desktop.Interface;
+using Brickfall.Desktop.Platform;
 using Brickfall.Desktop.Rendering;
 using Brickfall.Engine.Hosting;
 using Brickfall.Engine.Platform.Device;
@@ -92,7 +93,7 @@ public static class GameFrameBenchmark
         using var game = HeadlessGame.Start(new HeadlessOptions { Device = new DeviceOptions { Country = "US", ScreenWidth = Width, ScreenHeight = Height }, PreferencesPath = preferences });
         var engine = game.Engine;
         engine.PhysicsWhileDrawing = !inLine;
-        engine.PhysicsScene.World.WorkerClock = new StopwatchClock();
+        engine.PhysicsScene.World.WorkerClock = new SystemClock();
         engine.PhysicsScene.World.ThreadCount = threads;
         if (activations > 0) engine.PhysicsScene.World.MaxActivationsPerStep = activations;
         if (lookahead > 0f) engine.PhysicsScene.World.BroadPhaseLookahead = lookahead;

@@ -21,21 +21,20 @@ internal sealed class FirstSecond
     public Timings Timings => Timings.OfMilliseconds(_all);
 
     /// <summary>The number of the step whose median over the rounds is the largest.</summary>
-    public int TypicalWorstStep => Array.IndexOf(StepMedians, StepMedians.Max());
+    public int TypicalWorstStep
+    {
+        get
+        {
+            var medians = StepMedians();
+            return Array.IndexOf(medians, medians.Max());
+        }
+    }
 
     /// <summary>The largest median of a step over the rounds, over the median of all first-second steps.</summary>
-    public double TypicalWorstVsMedian => StepMedians.Max() / Median(_all);
+    public double TypicalWorstVsMedian => StepMedians().Max() / Percentile.Of(_all, 0.5);
 
     /// <summary>The medians over the rounds of the first ten steps, in microseconds, as one line.</summary>
-    public string FirstTenMicroseconds => string.Join(" ", StepMedians.Take(10).Select(ms => (ms * 1000).ToString("0", CultureInfo.InvariantCulture)));
+    public string FirstTenMicroseconds => string.Join(" ", StepMedians().Take(10).Select(ms => (ms * 1000).ToString("0", CultureInfo.InvariantCulture)));
 
-    private double[] StepMedians => _byStep.Select(Median).ToArray();
-
-    private static double Median(List<double> values)
-    {
-        if (values.Count == 0) return 0.0;
-        var sorted = values.Order().ToArray();
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
-    }
+    private double[] StepMedians() => _byStep.Select(times => Percentile.Of(times, 0.5)).ToArray();
 }

@@ -137,11 +137,9 @@ public sealed class EngineRuntime : IDisposable
     {
         if (!PhysicsScene.IsAdvancing)
             return;
-        var waiting = Platform.Clock.MonotonicSeconds;
         PhysicsScene.World.WaitForWorker();
         var finishing = Platform.Clock.MonotonicSeconds;
         Profile.PhysicsSteps = PhysicsScene.CompleteAdvance();
-        Profile.PhysicsWaitSeconds = finishing - waiting;
         Profile.PhysicsSeconds = PhysicsScene.World.LastWorkerSeconds + (Platform.Clock.MonotonicSeconds - finishing);
         _physicsFinishedInFrame = FrameCount;
     }
@@ -152,7 +150,6 @@ public sealed class EngineRuntime : IDisposable
         FinishPhysicsWhileDrawing();
         if (_physicsFinishedInFrame == FrameCount)
             return;
-        Profile.PhysicsWaitSeconds = 0;
         if (PhysicsWhileDrawing)
         {
             // The frame's time is stepped while its picture is drawn.

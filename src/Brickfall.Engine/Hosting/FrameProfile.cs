@@ -10,9 +10,6 @@ public sealed class FrameProfile
     /// <summary>Seconds of real time the last frame's physics steps took, contact handlers included (when they ran while a picture was drawn: the worker's step, then its events and any further steps on the frame's thread).</summary>
     public double PhysicsSeconds { get; internal set; }
 
-    /// <summary>Seconds the frame waited for the physics step that ran while the last picture was drawn (0 when the physics ran in line).</summary>
-    public double PhysicsWaitSeconds { get; internal set; }
-
     /// <summary>Draw calls of the last picture's 3D scene.</summary>
     public int DrawCalls { get; set; }
 
